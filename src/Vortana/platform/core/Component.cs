@@ -1,0 +1,79 @@
+using System.Collections;
+
+namespace Vortana.Platform;
+
+/// <summary>
+/// A unit of behaviour on a scene object. The engine calls, in this order: <see cref="Awake"/> once when
+/// the object is first active, <see cref="OnEnable"/> whenever it becomes enabled and active,
+/// <see cref="Start"/> once before its first frame, then <see cref="Update"/> and <see cref="LateUpdate"/>
+/// every frame while enabled; <see cref="OnDisable"/> and <see cref="OnDestroy"/> on the way out.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private bool enabled = true;
+
+    internal bool awoken, started, isEnabledLive, destroyed;
+    internal int engineIndex = -1;
+
+    public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on a scene object");
+    public Transform Transform => SceneObject.Transform;
+    public string Name => SceneObject.Name;
+    public Engine Engine => SceneObject.Engine;
+    public bool IsDestroyed => destroyed;
+
+    /// <summary>Enabled and on an active object: the component gets its per-frame calls.</summary>
+    public bool IsActiveAndEnabled => isEnabledLive;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (owner == null || destroyed) return;
+            if (value) Engine.OnComponentActivated(this);
+            else Engine.OnComponentDeactivated(this);
+        }
+    }
+
+    internal void Bind(SceneObject o) => owner = o;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Called on a copy made by <see cref="SceneObject.Instantiate"/> after its references are remapped;
+    /// reset per-instance state (lists, buffers) here.</summary>
+    protected internal virtual void OnCloned() { }
+
+    internal Component CloneRaw()
+    {
+        var c = (Component)MemberwiseClone();
+        c.owner = null;
+        c.awoken = c.started = c.isEnabledLive = c.destroyed = false;
+        c.engineIndex = -1;
+        return c;
+    }
+
+    /// <summary>Starts a step-wise routine on this component's object. It stops when the object is
+    /// destroyed or switched off.</summary>
+    public Routine StartRoutine(IEnumerator body) => Engine.Scheduler.Start(body, SceneObject);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Engine.Scheduler.StopAllOn(SceneObject);
+
+    /// <summary>Shorthand for the game's "get the component on my object".</summary>
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+}

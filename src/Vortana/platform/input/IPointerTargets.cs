@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Vortana.Platform;
+
+/// <summary>What the screen's controls tell a host that drives the pointer by name (scripts, tests).
+/// Points are window pixels, origin top left, like <see cref="InputState.PointerPosition"/>.</summary>
+public interface IPointerTargets
+{
+    /// <summary>The centre of the active control named <paramref name="name"/> when a click there would reach
+    /// it (active, interactable, top-most at its centre); otherwise false and the reason.</summary>
+    bool TryGetClickPoint(string name, out Vector2 point, out string reason);
+
+    /// <summary>A point of the play area that no control covers, or false when there is none.</summary>
+    bool TryGetPlayAreaPoint(out Vector2 point);
+
+    /// <summary>Names of the active objects that carry a clickable control, in drawing order.</summary>
+    void GetActiveClickableNames(List<string> into);
+}

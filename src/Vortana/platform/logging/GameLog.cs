@@ -1,0 +1,56 @@
+namespace Vortana.Platform;
+
+/// <summary>The platform log: every line is kept in memory (tests and the snapshot read them), written to
+/// standard error and appended to the log file, one line per entry with its level.</summary>
+public sealed class GameLog : IDisposable
+{
+    private readonly List<LogLine> lines = new();
+    private readonly bool toStderr;
+    private StreamWriter? file;
+
+    public GameLog(string? path = null, bool toStderr = true)
+    {
+        this.toStderr = toStderr;
+        if (path == null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (toStderr) Console.Error.WriteLine($"[warning] log file '{path}' cannot be opened: {e.Message}");
+        }
+    }
+
+    public IReadOnlyList<LogLine> Lines => lines;
+
+    /// <summary>Raised for every new line (the desktop's in-game console and tests listen).</summary>
+    public event Action<LogLine>? LineWritten;
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text);
+        lines.Add(line);
+        string formatted = $"[{line.LevelName}] {text}";
+        if (toStderr) Console.Error.WriteLine(formatted);
+        file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {formatted}");
+        LineWritten?.Invoke(line);
+    }
+
+    public bool Contains(string text)
+    {
+        for (int i = 0; i < lines.Count; i++) if (lines[i].Text == text) return true;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        file?.Dispose();
+        file = null;
+    }
+}

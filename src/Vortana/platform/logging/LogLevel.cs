@@ -1,0 +1,3 @@
+namespace Vortana.Platform;
+
+public enum LogLevel { Info, Warning, Error }

@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Vortana.Platform;
+
+/// <summary>A camera at its object's placement, looking along its forward (+Z). Cameras draw in depth order.</summary>
+public sealed class Camera : Component
+{
+    public bool Orthographic { get; set; } = true;
+    /// <summary>Half the view's height in world units (orthographic).</summary>
+    public float OrthographicSize { get; set; } = 5f;
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.1f;
+    public float FarClip { get; set; } = 200f;
+    /// <summary>The part of the window drawn to, in 0..1 of width and height (origin bottom left).</summary>
+    public RectF Rect { get; set; } = new(0, 0, 1, 1);
+    public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.15f);
+    /// <summary>Whether this camera clears to its background first.</summary>
+    public bool ClearColor { get; set; } = true;
+    public float Depth { get; set; }
+    /// <summary>Bit mask of the render layers drawn.</summary>
+    public int CullingMask { get; set; } = -1;
+    /// <summary>The post-processing of this camera (bloom and grade); off by default.</summary>
+    public bool PostProcessing { get; set; }
+
+    /// <summary>Pixel size of the whole window, as the host reports it.</summary>
+    public static Vector2 ScreenSize
+    {
+        get
+        {
+            var i = Engine.Current?.Input;
+            return i == null ? new Vector2(540, 960) : new Vector2(Math.Max(1, i.ScreenWidth), Math.Max(1, i.ScreenHeight));
+        }
+    }
+
+    public float Aspect
+    {
+        get
+        {
+            var s = ScreenSize;
+            float w = s.X * Rect.Width, h = s.Y * Rect.Height;
+            return h <= 0 ? 1 : Math.Max(1e-4f, w / h);
+        }
+    }
+
+    /// <summary>A ray from a screen pixel (origin bottom left, as the game's screen points are).</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var s = ScreenSize;
+        float vx = (screenPoint.X / s.X - Rect.X) / Rect.Width * 2f - 1f;
+        float vy = (screenPoint.Y / s.Y - Rect.Y) / Rect.Height * 2f - 1f;
+        var t = Transform;
+        if (Orthographic)
+        {
+            var origin = t.Position + t.Right * (vx * OrthographicSize * Aspect) + t.Up * (vy * OrthographicSize);
+            return new Ray(origin, t.Forward);
+        }
+        float tan = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        var dir = t.Forward + t.Right * (vx * tan * Aspect) + t.Up * (vy * tan);
+        return new Ray(t.Position, Vector3.Normalize(dir));
+    }
+
+    /// <summary>Where a world point lands on the screen, in pixels (origin bottom left); Z is the depth.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var t = Transform;
+        var rel = world - t.Position;
+        float x = Vector3.Dot(rel, t.Right), y = Vector3.Dot(rel, t.Up), z = Vector3.Dot(rel, t.Forward);
+        float vx, vy;
+        if (Orthographic) { vx = x / (OrthographicSize * Aspect); vy = y / OrthographicSize; }
+        else
+        {
+            float tan = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+            float zz = Math.Max(1e-4f, z);
+            vx = x / (zz * tan * Aspect); vy = y / (zz * tan);
+        }
+        var s = ScreenSize;
+        return new Vector3(((vx + 1f) * 0.5f * Rect.Width + Rect.X) * s.X, ((vy + 1f) * 0.5f * Rect.Height + Rect.Y) * s.Y, z);
+    }
+}

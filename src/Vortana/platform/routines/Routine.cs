@@ -1,0 +1,26 @@
+using System.Collections;
+
+namespace Vortana.Platform;
+
+/// <summary>A running step-wise routine. Yield it from another routine to wait until it ends.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> stack = new();
+    internal SceneObject? owner;
+    internal Scheduler? scheduler;
+    internal object? wait;
+    internal double waitLeft;
+    internal bool waitingEndOfFrame;
+
+    /// <summary>True until the routine has run to its end or was stopped.</summary>
+    public bool IsRunning { get; internal set; }
+    public bool IsDone => !IsRunning;
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        stack.Clear();
+        wait = null;
+    }
+}

@@ -1,0 +1,22 @@
+using Vortana.Platform;
+
+namespace Vortana.Scenes;
+
+/// <summary>The application's scenes: registers their builders and names the one the application opens on.</summary>
+public static class GameScenes
+{
+    /// <summary>The scene the hosts load first.</summary>
+    public static string FirstScene { get; set; } = TestScene.Name;
+
+    public static void Register(Engine engine)
+    {
+        engine.Scenes.Register(TestScene.Name, TestScene.Build);
+    }
+
+    /// <summary>Registers the scenes and loads the first one.</summary>
+    public static void Boot(Engine engine)
+    {
+        Register(engine);
+        engine.Scenes.LoadScene(FirstScene);
+    }
+}
