@@ -186,6 +186,9 @@ public sealed class Engine : IDisposable
         clock.FrameCount++;
         clock.Now = clock.Now.AddSeconds(unscaledDelta);
 
+        // Systems ordered below zero run first: they turn the host's input into events.
+        int si = 0;
+        for (; si < systems.Count && systems[si].Order < 0; si++) systems[si].Tick(dt, unscaledDelta);
         StartPending();
         int n = live.Count;
         for (int i = 0; i < n; i++)
@@ -204,7 +207,7 @@ public sealed class Engine : IDisposable
             try { c.LateUpdate(); }
             catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed in LateUpdate: {e}"); }
         }
-        for (int i = 0; i < systems.Count; i++) systems[i].Tick(dt, unscaledDelta);
+        for (int i = si; i < systems.Count; i++) systems[i].Tick(dt, unscaledDelta);
         RenderHook?.Invoke();
         Scheduler.EndOfFrame();
         CompactLive();

@@ -1,6 +1,8 @@
 namespace Vortana.Platform;
 
-/// <summary>Something the engine advances once per frame after the routines (tweens, particles, audio).</summary>
+/// <summary>Something the engine advances once per frame. Systems with a negative <see cref="Order"/> run at the
+/// start of the frame, before any component (input dispatch); the others after the routines and
+/// late updates (tweens, particles, audio), lower first.</summary>
 public interface IFrameSystem
 {
     /// <summary>Lower runs first.</summary>
