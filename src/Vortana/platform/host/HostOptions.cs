@@ -1,0 +1,23 @@
+namespace Vortana.Platform;
+
+/// <summary>The command-line options shared by the headless and window hosts.</summary>
+public sealed class HostOptions
+{
+    public bool Headless { get; set; }
+    /// <summary>A script of commands to play (headless: as fast as possible; window: in real time).</summary>
+    public string? ScriptFile { get; set; }
+    /// <summary>Where the snapshot is written when the run ends, for any reason.</summary>
+    public string? DumpFile { get; set; }
+    public string? DataDir { get; set; }
+    public int? Seed { get; set; }
+    /// <summary>Start of the local date and time (headless).</summary>
+    public DateTime? Now { get; set; }
+    /// <summary>Frames per second of the fixed step (headless).</summary>
+    public int Fps { get; set; } = 60;
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; set; }
+    /// <summary>Benchmark mode: play rounds with a bot and print the figures.</summary>
+    public bool Bench { get; set; }
+    /// <summary>With <see cref="Bench"/>: measure in a window instead of headless.</summary>
+    public bool Window { get; set; }
+}
