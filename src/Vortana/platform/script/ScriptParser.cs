@@ -95,7 +95,7 @@ public static class ScriptParser
 
     private static double ReadSeconds(string word, string rest, int number)
     {
-        if (!double.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s))
+        if (!double.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s < 0)
             throw new ScriptException(number, $"{word} needs a number of seconds, 0 or more (such as 1.5), not '{rest}'");
         if (s > MaxSeconds) throw new ScriptException(number, $"{word} {rest}: at most ten years of seconds ({MaxSeconds}) can be given");
         return s;
