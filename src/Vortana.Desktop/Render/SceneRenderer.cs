@@ -18,6 +18,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitMaterial lit = new();
     private readonly AmbientLight fallbackAmbient = new();
     private readonly BloomPass bloom = new();
+    private readonly ParticleRenderer particleRenderer = new();
+    private ParticleItem[] effects = new ParticleItem[32];
+    private int effectCount;
     private DrawItem[] items = new DrawItem[256];
     private int itemCount;
     private Camera[] cameras = new Camera[4];
@@ -28,6 +31,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Meshes drawn in the last frame (after culling), for the benchmark and tests.</summary>
     public int DrawnMeshes { get; private set; }
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int DrawnParticles { get; private set; }
     /// <summary>Mesh renderers found in the last frame.</summary>
     public int FoundMeshes => itemCount;
 
@@ -37,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
         meshes.Load();
         lit.Load();
         bloom.Load();
+        particleRenderer.Load();
         loaded = true;
     }
 
@@ -44,6 +50,7 @@ public sealed class SceneRenderer : IDisposable
     public void Render(Engine engine, int width, int height)
     {
         DrawnMeshes = 0;
+        DrawnParticles = 0;
         if (!loaded || width <= 0 || height <= 0) return;
         Collect(engine.Scenes);
         SortCameras();
@@ -140,6 +147,19 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
+        if (effectCount > 0)
+        {
+            var right = Vector3.Transform(Vector3.UnitX, rotation);
+            var up = Vector3.Transform(Vector3.UnitY, rotation);
+            for (int i = 0; i < effectCount; i++)
+            {
+                ref var e = ref effects[i];
+                int layer = e.Effect.RenderLayer;
+                if (layer < 0 || layer > 31 || (mask & (1 << layer)) == 0) continue;
+                DrawnParticles += particleRenderer.Draw(e, frustum, right, up, meshes, lit);
+            }
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
@@ -151,6 +171,8 @@ public sealed class SceneRenderer : IDisposable
     {
         for (int i = 0; i < itemCount; i++) items[i].Renderer = null!;
         itemCount = 0;
+        for (int i = 0; i < effectCount; i++) effects[i].Effect = null!;
+        effectCount = 0;
         cameraCount = 0;
         CollectScene(scenes.ActiveScene);
         CollectScene(scenes.PersistentScene);
@@ -175,6 +197,7 @@ public sealed class SceneRenderer : IDisposable
             var c = comps[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is MeshRenderer mr) AddItem(mr, world);
+            else if (c is ParticleEffect pe) AddEffect(pe, world);
             else if (c is Camera cam) AddCamera(cam);
         }
         var children = t.Children;
@@ -196,6 +219,15 @@ public sealed class SceneRenderer : IDisposable
         float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
         float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
         it.Radius = meshes.Radius(r.Mesh) * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
+    }
+
+    private void AddEffect(ParticleEffect e, in Matrix4x4 world)
+    {
+        if (e.ParticleCount == 0) return;
+        if (effectCount == effects.Length) Array.Resize(ref effects, effects.Length * 2);
+        ref var it = ref effects[effectCount++];
+        it.Effect = e;
+        it.SimulationToWorld = e.Main.SimulationSpace == ParticleSimulationSpace.Local ? world : Matrix4x4.Identity;
     }
 
     private void AddCamera(Camera cam)
@@ -233,6 +265,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (!loaded) return;
         bloom.Dispose();
+        particleRenderer.Dispose();
         lit.Dispose();
         meshes.Dispose();
         loaded = false;

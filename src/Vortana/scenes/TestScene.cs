@@ -43,5 +43,28 @@ public static class TestScene
             mr.Color = Color.Lerp(Color.FromHex("#FFFFFF"), Color.FromHex("#FFE3EC"), t);
             if (i == Widths.Length - 1) mr.Emission = 0.15f;
         }
+
+        BuildStream();
+    }
+
+    /// <summary>A slow stream of soft glowing motes rising behind the tower.</summary>
+    private static void BuildStream()
+    {
+        var o = new SceneObject("Stream");
+        o.Transform.Position = new Vector3(0, -1.2f, 2.5f);
+        var fx = o.AddComponent<ParticleEffect>();
+        fx.Additive = true;
+        fx.Main.StartLifetime = MinMaxFloat.Between(3.5f, 5f);
+        fx.Main.StartSpeed = MinMaxFloat.Between(0.5f, 1.1f);
+        fx.Main.StartSize = MinMaxFloat.Between(0.08f, 0.3f);
+        fx.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFD6A5B0"), Color.FromHex("#FF9EC0B0"));
+        fx.Main.MaxParticles = 400;
+        fx.Emission.RateOverTime = 40f;
+        fx.Shape.Kind = ParticleShapeKind.Cone;
+        fx.Shape.Radius = 1.4f;
+        fx.Shape.Angle = 12f;
+        fx.SizeOverLifetime.Start = 1f;
+        fx.SizeOverLifetime.End = 0.4f;
+        fx.ColorOverLifetime.AlphaCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, 1f), new Keyframe(0.7f, 0.8f), new Keyframe(1f, 0f));
     }
 }
