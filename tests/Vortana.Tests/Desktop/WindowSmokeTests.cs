@@ -11,24 +11,28 @@ public class WindowSmokeTests
     public void The_window_plays_a_script_and_saves_a_picture_that_is_not_blank()
     {
         using var dir = new TempFolder();
-        string shot = dir.File("shots/frame.png");
+        string plain = dir.File("shots/plain.png");
+        string glowing = dir.File("shots/glowing.png");
         string dump = dir.File("dump.json");
-        string script = dir.Write("smoke.script", $"wait 4\nback\nkey Space\nscreenshot {shot}\nframes 2\n");
+        // P switches the test scene's post-processing, so both ways of drawing a camera are seen.
+        string script = dir.Write("smoke.script", $"wait 3\nback\nkey Space\nscreenshot {plain}\nkey P\nwait 1\nscreenshot {glowing}\nframes 2\n");
         using var display = VirtualDisplay.Open();
 
         var run = GameProcess.Run(new[] { "--script", script, "--data-dir", dir.File("data"), "--dump", dump },
             env => { env["DISPLAY"] = display.Name; env.Remove("WAYLAND_DISPLAY"); });
 
         Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Errors}");
-        Assert.True(File.Exists(shot), $"no screenshot\n{run.Errors}");
         using (var json = JsonDocument.Parse(File.ReadAllText(dump)))
             Assert.InRange(json.RootElement.GetProperty("frame").GetInt32(), 200, 100_000);
-
-        var (width, height, colours, commonest) = Inspect(shot);
-        Assert.Equal((540, 960), (width, height));
-        // A lit, shaded scene has many colours; a frame that was never drawn has one or two.
-        Assert.True(colours >= 64, $"only {colours} colours in the picture");
-        Assert.True(commonest < 0.97, $"one colour covers {commonest:P0} of the picture");
+        foreach (var shot in new[] { plain, glowing })
+        {
+            Assert.True(File.Exists(shot), $"no {Path.GetFileName(shot)}\n{run.Errors}");
+            var (width, height, colours, commonest) = Inspect(shot);
+            Assert.Equal((540, 960), (width, height));
+            // A lit, shaded scene has many colours; a frame that was never drawn has one or two.
+            Assert.True(colours >= 64, $"only {colours} colours in {Path.GetFileName(shot)}");
+            Assert.True(commonest < 0.97, $"one colour covers {commonest:P0} of {Path.GetFileName(shot)}");
+        }
     }
 
     [Fact]
