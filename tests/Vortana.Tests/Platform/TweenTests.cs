@@ -382,4 +382,32 @@ public class TweenTests
             resumed = Time.frameCount;
         }
     }
+
+    [Fact]
+    public void Inserted_items_nested_sequences_and_delayed_calls_run_at_their_times()
+    {
+        using var engine = NewEngine();
+        var trace = new List<string>();
+        var a = new Box();
+        var b = new Box();
+        int f0 = Time.frameCount;
+        string At() => $"@{Time.frameCount - f0}";
+        var inner = Tweens.Sequence()
+            .AppendInterval(0.25f)
+            .AppendCallback(() => trace.Add("inner" + At()))
+            .Append(TweenOf(b, 1f, 0.25f));
+        var outer = Tweens.Sequence()
+            .Append(TweenOf(a, 1f, 1f).SetEase(Ease.Linear))
+            .Insert(0.5f, inner)
+            .InsertCallback(0.25f, () => trace.Add("quarter" + At()))
+            .OnComplete(() => trace.Add("outer" + At()));
+        Tweens.DelayedCall(0.5f, () => trace.Add("delayed" + At()));
+        Tweens.DelayedCall(0.5f, () => trace.Add("real" + At()), unscaled: true);
+        Assert.Equal(1f, outer.Duration, 4);
+        // The outer sequence and the two calls; what a sequence holds is not counted on its own.
+        Assert.Equal(3, Tweens.Manager.ActiveCount);
+        Steps(engine, 60);
+        Assert.Equal(new[] { "quarter@15", "delayed@30", "real@30", "inner@45", "outer@60" }, trace);
+        Assert.Equal((1f, 1f), (a.Value, b.Value));
+    }
 }
