@@ -63,6 +63,26 @@ public class TweenTests
         Assert.Equal(2.5f, box.Value, 4);
     }
 
+    [Fact]
+    public void A_start_action_sets_the_value_the_tween_starts_from()
+    {
+        using var engine = NewEngine();
+        var icon = new SceneObject("icon").AddComponent<MeshRenderer>();
+        icon.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var active = new Color(1f, 0.2f, 0.2f, 1f);
+        var seq = Tweens.Sequence()
+            .Append(icon.TweenAlpha(active.a, 0.5f).SetEase(Ease.Linear).OnStart(() => icon.Color = active.WithAlpha(0f)))
+            .SetDelay(0.1f);
+        Steps(engine, 6 + 15);
+        Assert.Equal((1f, 0.2f, 0.2f), (icon.Color.r, icon.Color.g, icon.Color.b));
+        Assert.Equal(0.5f, icon.Color.a, 4);
+        Assert.True(seq.IsActive);
+
+        var box = new Box { Value = 9f };
+        TweenOf(box, 1f, 1f).SetRelative().OnStart(() => box.Value = 0f).Complete(withCallbacks: true);
+        Assert.Equal(1f, box.Value);
+    }
+
     public static TheoryData<string, bool, float, int> Endings => new()
     {
         // how, by target, value afterwards, completion actions run
