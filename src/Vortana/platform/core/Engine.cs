@@ -14,6 +14,7 @@ public sealed class Engine : IDisposable
     private readonly List<IFrameSystem> systems = new();
     private readonly Dictionary<Type, object> services = new();
     private int buildDepth;
+    private double tickCarry;
     // Index of the system being ticked (-1 outside the system passes), kept right when a system is
     // added during a pass so that none is ticked twice or skipped.
     private int systemCursor = -1;
@@ -188,7 +189,11 @@ public sealed class Engine : IDisposable
         clock.Time += dt;
         clock.UnscaledTime += unscaledDelta;
         clock.FrameCount++;
-        clock.Now = clock.Now.AddSeconds(unscaledDelta);
+        // Carry the part of a tick that a step leaves, so the date keeps pace with the steps.
+        double ticks = unscaledDelta * (double)TimeSpan.TicksPerSecond + tickCarry;
+        long whole = (long)Math.Round(ticks);
+        tickCarry = ticks - whole;
+        clock.Now = clock.Now.AddTicks(whole);
 
         // Systems ordered below zero run first: they turn the host's input into events.
         for (systemCursor = 0; systemCursor < systems.Count && systems[systemCursor].Order < 0; systemCursor++)
