@@ -3,9 +3,9 @@ using System.Collections;
 namespace Vortana.Platform;
 
 /// <summary>
-/// A value that moves over time: after <see cref="Delay"/> it starts (its start value is read then),
-/// moves for <see cref="Duration"/> seconds along <see cref="Ease"/> and completes in the frame that
-/// reaches its end. Made by <see cref="Tweens"/> and the tween extensions; configured with the fluent
+/// A value that moves over time: after <see cref="Delay"/> it starts (its start action runs, then its
+/// start value is read), moves for <see cref="Duration"/> seconds along <see cref="Ease"/> and
+/// completes in the frame that reaches its end. Made by <see cref="Tweens"/> and the tween extensions; configured with the fluent
 /// setters of <see cref="TweenSettings"/>. A tween on a destroyed object ends silently.
 /// </summary>
 public abstract class Tween
@@ -18,6 +18,7 @@ public abstract class Tween
     internal double sequenceAt;
     internal double elapsed;
     internal bool started, finished, killed, paused;
+    private bool completing;
     internal Action? onStart, onUpdate, onComplete;
 
     private protected Tween(TweenManager? manager, bool register = true)
@@ -62,8 +63,11 @@ public abstract class Tween
     /// update and completion actions run; without, none does.</summary>
     public void Complete(bool withCallbacks = false)
     {
-        if (!IsActive) return;
-        JumpToEnd(withCallbacks);
+        // A completion asked for by the tween's own actions while it completes is the same one.
+        if (!IsActive || completing) return;
+        completing = true;
+        try { JumpToEnd(withCallbacks); }
+        finally { completing = false; }
     }
 
     public void Pause() => paused = true;
@@ -95,9 +99,10 @@ public abstract class Tween
         {
             if (time < Delay - Epsilon) return;
             started = true;
-            Begin();
+            // The start action runs first, so it can prepare the value the tween starts from.
             Invoke(onStart);
             if (!IsActive) return;
+            Begin();
         }
         double local = time - Delay;
         bool end = local >= Duration - Epsilon;
@@ -115,8 +120,8 @@ public abstract class Tween
         if (!started)
         {
             started = true;
-            Begin();
             if (withCallbacks) { Invoke(onStart); if (!IsActive) return; }
+            Begin();
         }
         elapsed = Delay + Duration;
         ApplyEnd();
