@@ -14,8 +14,7 @@ public class OfflineAdsTests
         var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
         engine.SetService<IPlatformServices>(new FakePlatformServices { Reachable = network });
         VK_APIController.RequestIDFA(_ => throw new InvalidOperationException("never called"));
-        AdFactory.Instance.Init(new AdMobManager(ServiceIDs.ad_admobAppID, ServiceIDs.ad_admobRewarded, ServiceIDs.ad_admobInterstitial, ServiceIDs.ad_admobBannerID));
-        ArAdManager.instance.Init();
+        GameAds.Setup();
         return engine;
     }
 
@@ -31,6 +30,10 @@ public class OfflineAdsTests
         using var engine = SetUp(network: true);
         Assert.True(AdFactory.Instance.CheckInit());
         Assert.True(engine.Log.Contains("Init AdFactory with AdMobManager"));
+        Assert.Equal(ServiceIDs.ad_admobRewarded, AdMobManager.DefaultRewaredPlacement);
+        Assert.Equal(ServiceIDs.ad_admobInterstitial, AdMobManager.DefaultIterstitialPlacement);
+        Assert.Equal(ServiceIDs.ad_admobBannerID, AdMobManager.DefaultBannerPlacement);
+        Assert.Equal(ServiceIDs.ad_admobAppID, AdMobManager.AppId);
 
         var results = new List<RewardResult>();
         StepUntil(engine, AdFactory.Instance.ShowRewardedAds(results.Add, "", "continue"));
