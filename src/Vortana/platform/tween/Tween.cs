@@ -18,6 +18,7 @@ public abstract class Tween
     internal double sequenceAt;
     internal double elapsed;
     internal bool started, finished, killed, paused;
+    private bool completing;
     internal Action? onStart, onUpdate, onComplete;
 
     private protected Tween(TweenManager? manager, bool register = true)
@@ -62,8 +63,11 @@ public abstract class Tween
     /// update and completion actions run; without, none does.</summary>
     public void Complete(bool withCallbacks = false)
     {
-        if (!IsActive) return;
-        JumpToEnd(withCallbacks);
+        // A completion asked for by the tween's own actions while it completes is the same one.
+        if (!IsActive || completing) return;
+        completing = true;
+        try { JumpToEnd(withCallbacks); }
+        finally { completing = false; }
     }
 
     public void Pause() => paused = true;
