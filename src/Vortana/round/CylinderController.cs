@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Native;
 using Vortana.Platform;
 
 namespace Vortana.Round;
@@ -41,7 +42,7 @@ public sealed class CylinderController : Component
     /// <summary>The hammer slide off to the left.</summary>
     public void Hammer()
     {
-        RoundSeams.Haptics.VibrationAsPeek();
+        VK_APIController.VibrationAsPeek();
         Transform.TweenLocalMoveX(-6f, 2f).SetEase(Ease.OutCubic);
     }
 

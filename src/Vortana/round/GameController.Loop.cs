@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vortana.Ads;
+using Vortana.Native;
 using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Screens;
@@ -30,7 +31,7 @@ public sealed partial class GameController
                 while (!inputFinish) yield return null;
 
                 inputText?.SetActive(false);
-                if (Judge()) continue;
+                if (!Judge()) continue;
                 if (life > 0)
                 {
                     // A player still holding after a failure lifts the finger before the next piece.
@@ -101,12 +102,12 @@ public sealed partial class GameController
         {
             GameDataManager.SetTopScore(score);
             isTopScore = true;
-            RoundSeams.Leaderboard.ReportScore(score, RoundSeams.LeaderboardHighScore);
+            Social.ReportScore(score, GPGSIds.leaderboard_high_score, null);
             clip = highScoreGameOverSfx;
         }
         Play(clip);
         if (Ar.isARMode && score > GameDataManager.TopScoreAR)
-            RoundSeams.Leaderboard.ReportScore(score, RoundSeams.LeaderboardHighScoreAR);
+            Social.ReportScore(score, GPGSIds.leaderboard_high_score_ar, null);
     }
 
     /// <summary>Pulls the camera back to frame the whole tower, offers the share screen after a remarkable

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Vortana.Native;
 using Vortana.Platform;
 
 namespace Vortana.Round;
@@ -78,7 +79,7 @@ public sealed partial class GameController
                 clip = plusLifeSfx;
             }
             Play(clip);
-            RoundSeams.Haptics.VibrationAsPeek();
+            VK_APIController.VibrationAsPeek();
             currentCylinder.SetWidth(L);
             PlayPerfectFX(piece.Transform);
         }
@@ -113,7 +114,7 @@ public sealed partial class GameController
         piece.Explode();
         PerlinShaker.ShakePosition(mainCam!.Transform, new Vector3(0f, 0.1f, 0f), 0.5f, 30f, true, false);
         Play(noSfx);
-        RoundSeams.Haptics.VibrationAsNope();
+        VK_APIController.VibrationAsNope();
         return true;
     }
 

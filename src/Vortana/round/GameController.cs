@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortana.Cosmetics;
+using Vortana.Native;
 using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Screens;
@@ -171,13 +172,13 @@ public sealed partial class GameController : Component
 
     protected internal override void Awake()
     {
-        RoundSeams.Haptics.RequestIDFA(OnIDFAComplete);
+        VK_APIController.RequestIDFA(OnIDFAComplete);
         firstTransform = Require(firstCylinder, nameof(firstCylinder)).Transform;
         Instance = this;
         RoundSeams.Ads.Setup();
     }
 
-    private static void OnIDFAComplete() { }
+    private static void OnIDFAComplete(VK_APIController.ATTrackingManagerAuthorizationStatus status) { }
 
     protected internal override void Start()
     {
