@@ -21,7 +21,7 @@ public sealed class RoundBenchBot : IBenchBot
     public void BeforeFrame(Engine e, int frame)
     {
         var g = GameController.Instance;
-        if (g == null || g.IsDestroyed) return;
+        if (g == null || g.IsDestroyed || g.RoundLoop == null) return;
         if (!g.isUIStart)
         {
             Release(e);
