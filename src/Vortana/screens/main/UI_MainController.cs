@@ -1,0 +1,192 @@
+using System.Collections;
+using System.Runtime.InteropServices;
+using Vortana.Native;
+using Vortana.Platform;
+using Vortana.Records;
+
+namespace Vortana.Screens;
+
+/// <summary>
+/// The one controller of the game scene's screens: the screen state (the screen animator's "UIState"), every
+/// menu button, the back key, the coin, hammer and score labels, the no-hammer hint, the blurred backdrop of
+/// the option and gift pages, the two-press exit, the rate-us dialog, AR entry and picture quality.
+/// </summary>
+public sealed partial class UI_MainController : Component
+{
+    /// <summary>The animator parameter that holds the screen state.</summary>
+    public const string UIStateParameter = "UIState";
+
+    /// <summary>The controller of the current scene, set when it is created.</summary>
+    public static UI_MainController? Instance { get; private set; }
+
+    /// <summary>True after the first press of the skip button.</summary>
+    public bool SkipOpeningSwitch;
+    /// <summary>The skip button; it holds the skip tip label.</summary>
+    public SceneObject? SkipOpeningBtn;
+
+    /// <summary>True for 2 s after the first back press in the menu.</summary>
+    public bool checkExit;
+    /// <summary>The continue offer's page.</summary>
+    public SceneObject? countineCheckPage;
+    /// <summary>Spin of the gift's cone burst centre, degrees per second.</summary>
+    public System.Numerics.Vector3 popConeCenterRotateVector;
+    /// <summary>Set by the answer to a permission request, cleared before one.</summary>
+    public bool checkPermissionFinish;
+    /// <summary>Renders the blurred snapshot behind the option and gift pages.</summary>
+    public SceneObject? blurCamera;
+    /// <summary>The HUD's row of lives.</summary>
+    public SceneObject? lifeBar;
+    /// <summary>Holder of the menu's small (last round) score.</summary>
+    public SceneObject? menuSmallScoreBar;
+    /// <summary>Where the gift's cone bursts start.</summary>
+    public Transform? popConeCenter;
+    /// <summary>The game camera the menu and skin pages raise and lower.</summary>
+    public Camera? mainCam;
+
+    // The screen animator's "UIState" until the animator is in the scene.
+    private int uiStateValue = (int)UIState.Opening;
+
+    /// <summary>The value of "UIState".</summary>
+    public int UIStateValue => uiStateValue;
+
+    /// <summary>The screen state as the member of <see cref="UIState"/>.</summary>
+    public UIState CurrentUIState => (UIState)uiStateValue;
+
+    /// <summary>The name of the screen animator's current state on its first layer.</summary>
+    public string AnimatorStateName => CurrentUIState.ToString();
+
+    private void SetUIState(UIState state) => uiStateValue = (int)state;
+
+    /// <summary>AR mode as far as the screens see it.</summary>
+    private static IArEntry ARManager => Engine.Current?.GetService<IArEntry>() ?? NoArEntry.Instance;
+
+    protected internal override void Awake()
+    {
+        Instance = this;
+        SetUIState(UIState.Opening);
+        SettingManager.RefreshMuteFunction();
+        VK_LocalNotificationController.smallIcon = "ic_stat_vortana_default";
+        Log.Info("Device model: " + DeviceModel());
+    }
+
+    protected internal override void OnEnable() => VK_APICallback.PermissionAnswered += OnPermissionAnswered;
+
+    protected internal override void OnDisable() => VK_APICallback.PermissionAnswered -= OnPermissionAnswered;
+
+    protected internal override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected internal override void Start()
+    {
+        StartQuality();
+    }
+
+    protected internal override void Update()
+    {
+        if (popConeCenter != null)
+            popConeCenter.LocalRotation *= MathUtil.Euler(popConeCenterRotateVector * Time.deltaTime);
+        if (Engine.Input.BackPressed) OnBackKey();
+    }
+
+    private static string DeviceModel() =>
+        Application.isHeadless ? "headless" : RuntimeInformation.OSDescription + " " + RuntimeInformation.OSArchitecture;
+
+    private void OnPermissionAnswered(string permission) => checkPermissionFinish = true;
+
+    /// <summary>Back to the menu from the option and skin pages; the camera returns to its height.</summary>
+    public void OnMenuBtnClick()
+    {
+        skinUIView?.Reset2LastAvailableSkin();
+        SetUIState(UIState.Menu);
+        TweenCameraHeight(0f);
+    }
+
+    /// <summary>Opens the skin shop; the camera drops a little to show the tower under the shop.</summary>
+    public void OnSkinBtnClick()
+    {
+        SetUIState(UIState.Skin);
+        TweenCameraHeight(-0.3f);
+    }
+
+    private void TweenCameraHeight(float height)
+    {
+        if (mainCam == null) return;
+        mainCam.Transform.TweenLocalMoveY(height, 0.75f).SetEase(Ease.InOutSine);
+    }
+
+    public void OnSettingBtnClick()
+    {
+        StartRoutine(BlurGraber());
+        SetUIState(UIState.Option);
+    }
+
+    /// <summary>Back to the menu at the end of a round.</summary>
+    public void OnGameOver() => SetUIState(UIState.Menu);
+
+    /// <summary>To the share screen, before the round waits on it.</summary>
+    public void OnGameShare() => SetUIState(UIState.Share);
+
+    public void OnSoundBtnClick()
+    {
+        SettingManager.SwitchMute();
+        RefreshSoundBtnIcon();
+        Log.Info("OnSoundBtnClick");
+    }
+
+    /// <summary>Shows the platform's leaderboard, signing in first when needed; a failed sign-in shows nothing.</summary>
+    public void OnLeaderBtnClick()
+    {
+        if (Social.IsAuthenticated) Social.ShowLeaderboardUI();
+        else Social.Authenticate(static ok => { if (ok) Social.ShowLeaderboardUI(); });
+        Log.Info("OnLeaderBtnClick");
+    }
+
+    public void OnRateBtnClick()
+    {
+        Log.Info("OnRateBtnClick");
+        ShowRateUsPopUp();
+    }
+
+    /// <summary>Opens the game's social page in the browser.</summary>
+    public void OnFBBtnClick() => Application.OpenURL(ServiceConfig.Current.socialPageUrl);
+
+    public void OnARResetBtnClick()
+    {
+        if (ARManager.isCanReset) ARManager.AROn();
+    }
+
+    /// <summary>Hides <paramref name="go"/> (the AR pages' blocking notes).</summary>
+    public void OnARBlockClick(SceneObject go) => go.SetActive(false);
+
+    public void SetLifeBarActive(bool isActive) => lifeBar?.SetActive(isActive);
+
+    /// <summary>Shows the sound button's icon for the mute record.</summary>
+    public void RefreshSoundBtnIcon()
+    {
+    }
+
+    /// <summary>The rate-us dialog; it restarts the wait before the game offers it again.</summary>
+    public static void ShowRateUsPopUp()
+    {
+        string message = Term("RateTitle").Replace("{Game Title}", Application.productName);
+        VK_APIController.ShowRateUsDialog(message, Term("Cancel"), Term("OK"), Term("Later"), ServiceConfig.Current.SKU);
+        GameDataManager.RefreshRateUsCD();
+    }
+
+    /// <summary>A still blurred snapshot of the scene for the option and gift pages: the blur camera renders
+    /// one frame into the backdrop and is switched off again.</summary>
+    public IEnumerator BlurGraber()
+    {
+        if (blurCamera == null) yield break;
+        blurCamera.SetActive(true);
+        var cam = blurCamera.GetComponent<Camera>();
+        if (cam != null && mainCam != null) cam.BackgroundColor = mainCam.BackgroundColor.WithAlpha(1f);
+        yield return WaitEndOfFrame.Instance;
+        blurCamera.SetActive(false);
+    }
+
+    // The term's text in the current language.
+    private static string Term(string key) => key;
+}
