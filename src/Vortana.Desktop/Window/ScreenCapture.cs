@@ -53,7 +53,7 @@ public sealed unsafe class ScreenCapture
         }
     }
 
-    private static byte[]? Encode(Image image)
+    private static byte[]? Encode(Raylib_cs.Image image)
     {
         if (image.Data == null || image.Width <= 0 || image.Height <= 0) return null;
         int size = 0;

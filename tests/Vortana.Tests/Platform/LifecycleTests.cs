@@ -143,4 +143,40 @@ public class LifecycleTests
         Assert.Equal(new Vector3(1, 2, 3), cchild.LocalPosition);
         Assert.Same(child.Transform, rec.Child);
     }
+
+    private sealed class CountingSystem(int order, List<string> trace, Action? onTick = null) : IFrameSystem
+    {
+        public int Order => order;
+        public void Tick(float deltaTime, float unscaledDeltaTime)
+        {
+            trace.Add($"{order}");
+            onTick?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void Frame_systems_run_in_order_once_per_frame_even_when_one_is_added_during_a_pass()
+    {
+        using var engine = NewEngine();
+        var trace = new List<string>();
+        var box = new float[1];
+        bool made = false;
+        // A late system whose first tick makes the first tween, which adds the tween manager (order 100)
+        // ahead of it in the middle of the pass.
+        engine.AddSystem(new CountingSystem(400, trace, () =>
+        {
+            if (made) return;
+            made = true;
+            Tweens.To(() => box[0], v => box[0] = v, 1f, 1f);
+        }));
+        engine.AddSystem(new CountingSystem(-5, trace));
+        engine.AddSystem(new CountingSystem(50, trace));
+        engine.Step(Frame);
+        Assert.Equal(new[] { "-5", "50", "400" }, trace);
+        Assert.NotNull(engine.GetSystem<TweenManager>());
+        trace.Clear();
+        engine.Step(Frame);
+        Assert.Equal(new[] { "-5", "50", "400" }, trace);
+        Assert.True(box[0] > 0f);
+    }
 }

@@ -63,6 +63,26 @@ public class TweenTests
         Assert.Equal(2.5f, box.Value, 4);
     }
 
+    [Fact]
+    public void A_start_action_sets_the_value_the_tween_starts_from()
+    {
+        using var engine = NewEngine();
+        var icon = new SceneObject("icon").AddComponent<MeshRenderer>();
+        icon.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var active = new Color(1f, 0.2f, 0.2f, 1f);
+        var seq = Tweens.Sequence()
+            .Append(icon.TweenAlpha(active.a, 0.5f).SetEase(Ease.Linear).OnStart(() => icon.Color = active.WithAlpha(0f)))
+            .SetDelay(0.1f);
+        Steps(engine, 6 + 15);
+        Assert.Equal((1f, 0.2f, 0.2f), (icon.Color.r, icon.Color.g, icon.Color.b));
+        Assert.Equal(0.5f, icon.Color.a, 4);
+        Assert.True(seq.IsActive);
+
+        var box = new Box { Value = 9f };
+        TweenOf(box, 1f, 1f).SetRelative().OnStart(() => box.Value = 0f).Complete(withCallbacks: true);
+        Assert.Equal(1f, box.Value);
+    }
+
     public static TheoryData<string, bool, float, int> Endings => new()
     {
         // how, by target, value afterwards, completion actions run
@@ -381,5 +401,33 @@ public class TweenTests
             yield return t.WaitForCompletion();
             resumed = Time.frameCount;
         }
+    }
+
+    [Fact]
+    public void Inserted_items_nested_sequences_and_delayed_calls_run_at_their_times()
+    {
+        using var engine = NewEngine();
+        var trace = new List<string>();
+        var a = new Box();
+        var b = new Box();
+        int f0 = Time.frameCount;
+        string At() => $"@{Time.frameCount - f0}";
+        var inner = Tweens.Sequence()
+            .AppendInterval(0.25f)
+            .AppendCallback(() => trace.Add("inner" + At()))
+            .Append(TweenOf(b, 1f, 0.25f));
+        var outer = Tweens.Sequence()
+            .Append(TweenOf(a, 1f, 1f).SetEase(Ease.Linear))
+            .Insert(0.5f, inner)
+            .InsertCallback(0.25f, () => trace.Add("quarter" + At()))
+            .OnComplete(() => trace.Add("outer" + At()));
+        Tweens.DelayedCall(0.5f, () => trace.Add("delayed" + At()));
+        Tweens.DelayedCall(0.5f, () => trace.Add("real" + At()), unscaled: true);
+        Assert.Equal(1f, outer.Duration, 4);
+        // The outer sequence and the two calls; what a sequence holds is not counted on its own.
+        Assert.Equal(3, Tweens.Manager.ActiveCount);
+        Steps(engine, 60);
+        Assert.Equal(new[] { "quarter@15", "delayed@30", "real@30", "inner@45", "outer@60" }, trace);
+        Assert.Equal((1f, 1f), (a.Value, b.Value));
     }
 }

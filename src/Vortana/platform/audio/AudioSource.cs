@@ -9,6 +9,8 @@ namespace Vortana.Platform;
 public sealed class AudioSource : Component
 {
     private const double LostVoiceGrace = 0.5;
+    // So that 60 steps of 1/60 s play a clip of 1 s to its end in the 60th frame.
+    private const double ClockEpsilon = 1e-5;
     private float volume = 1f;
     private bool playing, paused;
     private int voice;
@@ -125,7 +127,7 @@ public sealed class AudioSource : Component
         }
         // A voice may lag the clock a little; without one the clock decides. A voice that keeps
         // playing well past the clip's end is taken as lost.
-        if (time >= length && (voice == 0 || backend == null || time >= length + LostVoiceGrace))
+        if (time >= length - ClockEpsilon && (voice == 0 || backend == null || time >= length + LostVoiceGrace))
         {
             StopVoice();
             Finish();

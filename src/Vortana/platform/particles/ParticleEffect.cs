@@ -54,18 +54,16 @@ public sealed class ParticleEffect : Component
 
     private RandomSource Random => random ??= new RandomSource(Engine.Random.Range(0, int.MaxValue));
 
-    private enum Op { Play, Stop, StopAndClear, Clear }
-
     /// <summary>Starts emitting (a one-shot effect starts its cycle over, keeping live particles; a running
     /// stream goes on), with the effects below it.</summary>
-    public void Play(bool withChildren = true) => Apply(Op.Play, withChildren);
+    public void Play(bool withChildren = true) => Apply(ParticleOp.Play, withChildren);
 
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/>.</summary>
     public void Stop(bool withChildren = true, bool clear = false) =>
-        Apply(clear ? Op.StopAndClear : Op.Stop, withChildren);
+        Apply(clear ? ParticleOp.StopAndClear : ParticleOp.Stop, withChildren);
 
     /// <summary>Removes every live particle (emission goes on if playing).</summary>
-    public void Clear(bool withChildren = true) => Apply(Op.Clear, withChildren);
+    public void Clear(bool withChildren = true) => Apply(ParticleOp.Clear, withChildren);
 
     /// <summary>Emits <paramref name="n"/> particles now.</summary>
     public void Emit(int n)
@@ -74,13 +72,13 @@ public sealed class ParticleEffect : Component
         for (int i = 0; i < n; i++) EmitOne();
     }
 
-    private void Apply(Op op, bool withChildren)
+    private void Apply(ParticleOp op, bool withChildren)
     {
         if (withChildren) ApplyTree(Transform, op);
         else ApplySelf(op);
     }
 
-    private static void ApplyTree(Transform t, Op op)
+    private static void ApplyTree(Transform t, ParticleOp op)
     {
         var comps = t.SceneObject.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -89,11 +87,11 @@ public sealed class ParticleEffect : Component
         for (int i = 0; i < ch.Count; i++) ApplyTree(ch[i], op);
     }
 
-    private void ApplySelf(Op op)
+    private void ApplySelf(ParticleOp op)
     {
         switch (op)
         {
-            case Op.Play:
+            case ParticleOp.Play:
                 if (emitting && Main.Loop) return;
                 emitting = true;
                 cycleTime = 0;
@@ -101,9 +99,9 @@ public sealed class ParticleEffect : Component
                 rateCarry = 0;
                 EnsureCapacity();
                 break;
-            case Op.Stop: emitting = false; break;
-            case Op.StopAndClear: emitting = false; count = 0; break;
-            case Op.Clear: count = 0; break;
+            case ParticleOp.Stop: emitting = false; break;
+            case ParticleOp.StopAndClear: emitting = false; count = 0; break;
+            case ParticleOp.Clear: count = 0; break;
         }
     }
 

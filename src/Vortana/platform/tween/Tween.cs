@@ -3,9 +3,9 @@ using System.Collections;
 namespace Vortana.Platform;
 
 /// <summary>
-/// A value that moves over time: after <see cref="Delay"/> it starts (its start value is read then),
-/// moves for <see cref="Duration"/> seconds along <see cref="Ease"/> and completes in the frame that
-/// reaches its end. Made by <see cref="Tweens"/> and the tween extensions; configured with the fluent
+/// A value that moves over time: after <see cref="Delay"/> it starts (its start action runs, then its
+/// start value is read), moves for <see cref="Duration"/> seconds along <see cref="Ease"/> and
+/// completes in the frame that reaches its end. Made by <see cref="Tweens"/> and the tween extensions; configured with the fluent
 /// setters of <see cref="TweenSettings"/>. A tween on a destroyed object ends silently.
 /// </summary>
 public abstract class Tween
@@ -99,9 +99,10 @@ public abstract class Tween
         {
             if (time < Delay - Epsilon) return;
             started = true;
-            Begin();
+            // The start action runs first, so it can prepare the value the tween starts from.
             Invoke(onStart);
             if (!IsActive) return;
+            Begin();
         }
         double local = time - Delay;
         bool end = local >= Duration - Epsilon;
@@ -119,8 +120,8 @@ public abstract class Tween
         if (!started)
         {
             started = true;
-            Begin();
             if (withCallbacks) { Invoke(onStart); if (!IsActive) return; }
+            Begin();
         }
         elapsed = Delay + Duration;
         ApplyEnd();

@@ -37,7 +37,8 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Runs when the delay is over, before the first change (replaces an earlier action).</summary>
+    /// <summary>Runs when the delay is over, before the start value is read, so it may set the value the
+    /// tween starts from (replaces an earlier action).</summary>
     public static T OnStart<T>(this T tween, Action? action) where T : Tween
     {
         tween.onStart = action;

@@ -1,0 +1,7 @@
+namespace Vortana.Platform;
+
+/// <summary>The pointer moved over the control or one of its children.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData data);
+}
