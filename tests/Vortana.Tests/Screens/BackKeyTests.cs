@@ -78,17 +78,31 @@ public class BackKeyTests
     [Fact]
     public void Back_during_the_opening_shows_the_tip_then_skips_after_the_mask_fade()
     {
-        using var run = new ScreenRun();
+        Image tip = null!;
+        SceneObject skip = null!;
+        using var run = new ScreenRun(scene: ui =>
+        {
+            skip = new SceneObject("SkipOpeningButton");
+            tip = new SceneObject("Tip", skip.Transform).AddComponent<Image>();
+            tip.Alpha = 0;
+            ui.SkipOpeningBtn = skip;
+            ui.skipTipText = tip;
+        });
         run.Step();
         Assert.Equal(UIState.Opening, run.Ui.CurrentUIState);
         run.Back();
         Assert.True(run.Ui.SkipOpeningSwitch);
         Assert.Equal(UIState.Opening, run.Ui.CurrentUIState);
+        run.Wait(0.55f);
+        Assert.Equal(1f, tip.Alpha);
         run.Back();
         run.Wait(0.2f);
         Assert.Equal(UIState.Opening, run.Ui.CurrentUIState);
+        Assert.InRange(run.Ui.MaskImg!.Alpha, 0.5f, 0.99f);
         run.Wait(0.1f);
         Assert.Equal(UIState.SkipOpening, run.Ui.CurrentUIState);
+        Assert.Equal(0f, run.Ui.MaskImg.Alpha);
+        Assert.False(skip.ActiveSelf);
         // In the menu reached by the skip the back key asks to exit.
         run.Back();
         Assert.Single(run.Toasts());

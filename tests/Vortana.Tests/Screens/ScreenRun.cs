@@ -16,7 +16,8 @@ internal sealed class ScreenRun : IDisposable
     public float FrameTime = 1f / 60;
 
     /// <param name="prepare">Runs on the engine before the controller is created (records, services).</param>
-    public ScreenRun(Action<Engine>? prepare = null)
+    /// <param name="scene">Sets the controller's scene references before it wakes.</param>
+    public ScreenRun(Action<Engine>? prepare = null, Action<UI_MainController>? scene = null)
     {
         Engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
         Engine.SetService<INativePlugin>(Plugin);
@@ -31,6 +32,9 @@ internal sealed class ScreenRun : IDisposable
             Ui = ui.AddComponent<UI_MainController>();
             Ui.mainCam = MainCam;
             Ui.postProcessCamera = MainCam;
+            Ui.MaskImg = new SceneObject("Mask").AddComponent<Image>();
+            Ui.MaskImg.Alpha = 0;
+            scene?.Invoke(Ui);
         }
     }
 

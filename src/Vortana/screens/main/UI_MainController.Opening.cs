@@ -4,9 +4,6 @@ namespace Vortana.Screens;
 
 public sealed partial class UI_MainController
 {
-    private float maskAlpha;
-    private float skipTipAlpha;
-
     /// <summary>The first press shows the skip tip; each later press fades the mask in and, once it is opaque,
     /// jumps to the menu.</summary>
     public void OnSkipOpningBtnClick()
@@ -14,19 +11,32 @@ public sealed partial class UI_MainController
         if (!SkipOpeningSwitch)
         {
             SkipOpeningSwitch = true;
-            Tweens.To(() => skipTipAlpha, a => skipTipAlpha = a, 1f, 0.5f, this);
+            FadeSkipTip(1f);
             return;
         }
-        Tweens.To(() => maskAlpha, a => maskAlpha = a, 1f, 0.25f, this).OnComplete(OnSkipMaskOpaque);
+        if (MaskImg == null)
+        {
+            Tweens.DelayedCall(0.25f, OnSkipMaskOpaque);
+            return;
+        }
+        var mask = MaskImg;
+        Tweens.To(() => mask.Alpha, a => mask.Alpha = a, 1f, 0.25f, mask).OnComplete(OnSkipMaskOpaque);
     }
 
     private void OnSkipMaskOpaque()
     {
         SetUIState(UIState.SkipOpening);
         SkipOpeningBtn?.SetActive(false);
-        maskAlpha = 0f;
+        if (MaskImg != null) MaskImg.Alpha = 0f;
+    }
+
+    private void FadeSkipTip(float alpha)
+    {
+        if (skipTipText == null) return;
+        var tip = skipTipText;
+        Tweens.To(() => tip.Alpha, a => tip.Alpha = a, alpha, 0.5f, tip);
     }
 
     /// <summary>Fades the skip tip out.</summary>
-    public void HideSkipOpeningTipText() => Tweens.To(() => skipTipAlpha, a => skipTipAlpha = a, 0f, 0.5f, this);
+    public void HideSkipOpeningTipText() => FadeSkipTip(0f);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Vortana.Native;
 using Vortana.Platform;
@@ -23,15 +24,35 @@ public sealed partial class UI_MainController : Component
     public bool SkipOpeningSwitch;
     /// <summary>The skip button; it holds the skip tip label.</summary>
     public SceneObject? SkipOpeningBtn;
+    /// <summary>The skip tip ("- Skip -"), faded in on the first press.</summary>
+    public Graphic? skipTipText;
+    /// <summary>Full-screen mask faded to opaque when the opening is skipped.</summary>
+    public Image? MaskImg;
 
     /// <summary>True for 2 s after the first back press in the menu.</summary>
     public bool checkExit;
     /// <summary>The continue offer's page.</summary>
     public SceneObject? countineCheckPage;
     /// <summary>Spin of the gift's cone burst centre, degrees per second.</summary>
-    public System.Numerics.Vector3 popConeCenterRotateVector;
+    public Vector3 popConeCenterRotateVector;
+    public RectTransform? GiftBtnRect;
+    public RectTransform? SkinBtnRect;
     /// <summary>Set by the answer to a permission request, cleared before one.</summary>
     public bool checkPermissionFinish;
+    /// <summary>The hammer button of the round.</summary>
+    public Button? hammerBtn;
+    /// <summary>The hint shown when no hammer is left.</summary>
+    public RectTransform? buyTip;
+    public CanvasGroup? buyTipCanvasGroup;
+    /// <summary>The hint's running show-and-hide, if any.</summary>
+    public Sequence? buyTipSequence;
+    /// <summary>Shows the screenshot on the share screen.</summary>
+    public RawImage? screenShopPanel;
+    public Image? soundBtnImg;
+    public Sprite? soundOnIcon;
+    public Sprite? soundMuteIcon;
+    /// <summary>The images that show the blurred snapshot.</summary>
+    public RawImage[] blurIMG = Array.Empty<RawImage>();
     /// <summary>Renders the blurred snapshot behind the option and gift pages.</summary>
     public SceneObject? blurCamera;
     /// <summary>The HUD's row of lives.</summary>
@@ -52,6 +73,8 @@ public sealed partial class UI_MainController : Component
     /// <summary>The screen state as the member of <see cref="UIState"/>.</summary>
     public UIState CurrentUIState => (UIState)uiStateValue;
 
+    public RawImage[] BlurIMG => blurIMG;
+
     /// <summary>The name of the screen animator's current state on its first layer.</summary>
     public string AnimatorStateName => CurrentUIState.ToString();
 
@@ -65,7 +88,15 @@ public sealed partial class UI_MainController : Component
         Instance = this;
         SetUIState(UIState.Opening);
         SettingManager.RefreshMuteFunction();
+        RefreshSoundBtnIcon();
         VK_LocalNotificationController.smallIcon = "ic_stat_vortana_default";
+        // Screens taller than 2:1 shift the skin and gift buttons by their pivots.
+        var screen = Camera.ScreenSize;
+        if (screen.Y / screen.X > 2.0f)
+        {
+            if (SkinBtnRect != null) SkinBtnRect.Pivot = new Vector2(0.8f, SkinBtnRect.Pivot.Y);
+            if (GiftBtnRect != null) GiftBtnRect.Pivot = new Vector2(0.2f, GiftBtnRect.Pivot.Y);
+        }
         Log.Info("Device model: " + DeviceModel());
     }
 
@@ -165,6 +196,31 @@ public sealed partial class UI_MainController : Component
     /// <summary>Shows the sound button's icon for the mute record.</summary>
     public void RefreshSoundBtnIcon()
     {
+        if (soundBtnImg != null) soundBtnImg.Sprite = SettingManager.isMute ? soundMuteIcon : soundOnIcon;
+    }
+
+    public void SwitchHammerBtn(bool on) => hammerBtn?.SceneObject.SetActive(on);
+
+    /// <summary>The share screen shows <paramref name="texture"/>.</summary>
+    public void SetScreenShotTexture(Texture texture)
+    {
+        if (screenShopPanel != null) screenShopPanel.Texture = texture;
+    }
+
+    /// <summary>Shows the no-hammer hint for 3 s; a hint already showing starts over from where it stands.</summary>
+    public void HammerHint()
+    {
+        Log.Info("HammerHint");
+        buyTipSequence?.Kill();
+        if (buyTipCanvasGroup == null) return;
+        var group = buyTipCanvasGroup;
+        var seq = Tweens.Sequence();
+        seq.Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.2f, group))
+            .AppendInterval(3f)
+            .Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.2f, group));
+        seq.OnStart(() => { if (buyTip != null) buyTip.Transform.LocalScale = Vector3.One; })
+            .OnComplete(() => buyTipSequence = null);
+        buyTipSequence = seq;
     }
 
     /// <summary>The rate-us dialog; it restarts the wait before the game offers it again.</summary>
@@ -183,6 +239,8 @@ public sealed partial class UI_MainController : Component
         blurCamera.SetActive(true);
         var cam = blurCamera.GetComponent<Camera>();
         if (cam != null && mainCam != null) cam.BackgroundColor = mainCam.BackgroundColor.WithAlpha(1f);
+        float h = cam?.Rect.Height ?? 1f;
+        for (int i = 0; i < blurIMG.Length; i++) blurIMG[i].UvRect = new RectF(0, 1 - h, 1, h);
         yield return WaitEndOfFrame.Instance;
         blurCamera.SetActive(false);
     }

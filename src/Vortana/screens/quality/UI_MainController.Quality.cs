@@ -10,6 +10,9 @@ public sealed partial class UI_MainController
 
     /// <summary>The game camera whose post-processing (bloom and grade) is on at level 0.</summary>
     public Camera? postProcessCamera;
+    /// <summary>The quality button's icons by level: 0 high, 1 low.</summary>
+    public Sprite[] QualityImg = Array.Empty<Sprite>();
+    public Image? qualityBtnImg;
 
     /// <summary>The persisted picture quality: 0 high, 1 low.</summary>
     public static int QUALITY_SETTING
@@ -70,5 +73,6 @@ public sealed partial class UI_MainController
 
     private void RefreshQualityBtnImg(int q)
     {
+        if (qualityBtnImg != null && q >= 0 && q < QualityImg.Length) qualityBtnImg.Sprite = QualityImg[q];
     }
 }
