@@ -16,6 +16,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary meshes = new();
     private readonly LitMaterial lit = new();
     private readonly AmbientLight fallbackAmbient = new();
+    // The view's shake this frame (the desktop's vibration), as a fraction of the view's height.
+    private Vector2 shake;
     private readonly BloomPass bloom = new();
     private readonly ParticleRenderer particleRenderer = new();
     private readonly SceneCollector scene = new();
@@ -48,6 +50,7 @@ public sealed class SceneRenderer : IDisposable
         if (!loaded || width <= 0 || height <= 0) return;
         scene.Collect(engine.Scenes);
         var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
+        shake = engine.GetService<Vortana.Native.Desktop.ViewShake>()?.Offset ?? Vector2.Zero;
         for (int i = 0; i < scene.CameraCount; i++)
         {
             var cam = scene.Camera(i);
@@ -92,7 +95,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
 
         Rlgl.Viewport(vp.X, vp.Y, vp.Width, vp.Height);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        // The shake moves the picture, not the camera: a shift after projection, the same for every depth.
+        var shaken = shake == Vector2.Zero ? proj
+            : proj * Matrix4x4.CreateTranslation(2f * shake.X * vp.Height / Math.Max(1, vp.Width), 2f * shake.Y, 0f);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(shaken));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
