@@ -11,6 +11,7 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(TestScene.Name, TestScene.Build);
+        engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
     }
 
     /// <summary>Registers the scenes and loads the first one.</summary>
