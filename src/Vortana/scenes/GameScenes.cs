@@ -12,6 +12,7 @@ public static class GameScenes
     {
         engine.Scenes.Register(TestScene.Name, TestScene.Build);
         engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
+        engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
     }
 
     /// <summary>Registers the scenes and loads the first one.</summary>
