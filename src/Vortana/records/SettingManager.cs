@@ -1,3 +1,5 @@
+using Vortana.Platform;
+
 namespace Vortana.Records;
 
 /// <summary>The persisted mute switch and its effect on the global audio volume.</summary>
@@ -20,5 +22,5 @@ public static class SettingManager
     }
 
     /// <summary>Applies the record to the global volume without writing it.</summary>
-    public static void RefreshMuteFunction() => GlobalVolume.Set(isMute ? 0f : 1f);
+    public static void RefreshMuteFunction() => AudioListener.volume = isMute ? 0f : 1f;
 }

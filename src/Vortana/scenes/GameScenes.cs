@@ -6,11 +6,12 @@ namespace Vortana.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene the hosts load first.</summary>
-    public static string FirstScene { get; set; } = TestScene.Name;
+    public static string FirstScene { get; set; } = GameARScene.Name;
 
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(TestScene.Name, TestScene.Build);
+        engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
     }
 
     /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads

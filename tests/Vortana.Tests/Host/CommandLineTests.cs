@@ -101,7 +101,7 @@ public class CommandLineTests
     {
         var c = new Shell();
         Assert.Equal(0, c.Run("--bench", "--frames", "50"));
-        Assert.Matches(@"^bench: 50 frames in [0-9.]+ s \(no bot\): [0-9]+ frames per second, [0-9.]+ bytes allocated per frame, GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+\r?\n$",
+        Assert.Matches(@"^bench: 50 frames in [0-9.]+ s \(bot playing\): [0-9]+ frames per second, [0-9.]+ bytes allocated per frame, GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+\r?\n$",
             c.Out.ToString());
     }
 

@@ -125,14 +125,14 @@ public class PlayerRecordTests
         using var e = NewEngine();
         SettingManager.SwitchMute();
         Assert.Equal("True", e.Prefs.GetString(RecordKeys.PP_IS_MUTE));
-        Assert.Equal(0f, GlobalVolume.Value);
+        Assert.Equal(0f, AudioListener.volume);
         SettingManager.SwitchMute();
         Assert.Equal("False", e.Prefs.GetString(RecordKeys.PP_IS_MUTE));
-        Assert.Equal(1f, GlobalVolume.Value);
+        Assert.Equal(1f, AudioListener.volume);
 
         e.Prefs.SetString(RecordKeys.PP_IS_MUTE, "true");
         SettingManager.RefreshMuteFunction();
-        Assert.Equal(0f, GlobalVolume.Value);
+        Assert.Equal(0f, AudioListener.volume);
         Assert.Equal("true", e.Prefs.GetString(RecordKeys.PP_IS_MUTE));
     }
 
