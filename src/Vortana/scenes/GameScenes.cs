@@ -15,10 +15,13 @@ public static class GameScenes
         engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
     }
 
-    /// <summary>Registers the scenes and loads the first one.</summary>
+    /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads
+    /// the first scene.</summary>
     public static void Boot(Engine engine)
     {
         Register(engine);
+        Vortana.Native.Services.Install(engine);
+        if (engine.GetService<Vortana.Round.IAdSetup>() == null) engine.SetService<Vortana.Round.IAdSetup>(new Vortana.Ads.GameAdSetup());
         engine.Scenes.LoadScene(FirstScene);
     }
 }
