@@ -1,17 +1,50 @@
+using Vortana.Records;
+using Vortana.Round;
+
 namespace Vortana.Screens;
 
 public sealed partial class UI_MainController
 {
-    // The round's side of the hand-over flags.
-    internal bool roundIsUIStart;
-    internal bool roundSharePanelFinish;
+    private static GameController Game =>
+        GameController.Instance ?? throw new InvalidOperationException("the game scene has no round controller");
 
+    /// <summary>The start control: the round begins once, however often it is pressed.</summary>
     public void OnStartBtnClick()
     {
-        if (roundIsUIStart) return;
+        UpdateGameHammerText();
+        var game = Game;
+        if (game.isUIStart) return;
+        // The tower of the last round stays on show in the menu until a new round is started.
+        game.ViewInit();
         SetUIState(UIState.Game);
-        roundIsUIStart = true;
+        game.isUIStart = true;
     }
 
-    public void OnShareCloseBtnClick() => roundSharePanelFinish = true;
+    private static IRoundActions? Actions => Vortana.Platform.Engine.Current?.GetService<IRoundActions>();
+
+    public void OnShareBtnClick()
+    {
+        if (Actions is { } a) a.StartShare();
+        else Vortana.Platform.Log.Warning("OnShareBtnClick: the round cannot share yet");
+    }
+
+    /// <summary>Leaves the share screen; the round's game-over sequence goes on.</summary>
+    public void OnShareCloseBtnClick() => Game.sharePanelFinish = true;
+
+    /// <summary>Strikes with a hammer, or shows the hint when there is none.</summary>
+    public void OnHammerBtnClick()
+    {
+        if (GameDataManager.Hammer <= 0)
+        {
+            HammerHint();
+            return;
+        }
+        if (Actions is not { } a)
+        {
+            Vortana.Platform.Log.Warning("OnHammerBtnClick: the round has no hammer strike yet");
+            return;
+        }
+        a.UseHammer();
+        HammerText?.SetTextAnimation(Digits(GameDataManager.Hammer));
+    }
 }

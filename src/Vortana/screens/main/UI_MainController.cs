@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using Vortana.Native;
 using Vortana.Platform;
 using Vortana.Records;
+using Vortana.Round;
 
 namespace Vortana.Screens;
 
@@ -12,7 +13,7 @@ namespace Vortana.Screens;
 /// menu button, the back key, the coin, hammer and score labels, the no-hammer hint, the blurred backdrop of
 /// the option and gift pages, the two-press exit, the rate-us dialog, AR entry and picture quality.
 /// </summary>
-public sealed partial class UI_MainController : Component
+public sealed partial class UI_MainController : Component, IRoundScreens
 {
     /// <summary>The animator parameter that holds the screen state.</summary>
     public const string UIStateParameter = "UIState";
@@ -20,14 +21,20 @@ public sealed partial class UI_MainController : Component
     /// <summary>The controller of the current scene, set when it is created.</summary>
     public static UI_MainController? Instance { get; private set; }
 
+    /// <summary>The screen animator; its integer "UIState" is the screen state.</summary>
+    public Animator? ui_ani;
     /// <summary>True after the first press of the skip button.</summary>
     public bool SkipOpeningSwitch;
     /// <summary>The skip button; it holds the skip tip label.</summary>
     public SceneObject? SkipOpeningBtn;
     /// <summary>The skip tip ("- Skip -"), faded in on the first press.</summary>
     public Graphic? skipTipText;
+    /// <summary>Plays the clip "All_SkipOpening".</summary>
+    public ClipPlayer? All_Animation;
     /// <summary>Full-screen mask faded to opaque when the opening is skipped.</summary>
     public Image? MaskImg;
+    /// <summary>The coin label's colour, recorded when the controller is created.</summary>
+    public Color originalCurrencyTextColor = Color.white;
 
     /// <summary>True for 2 s after the first back press in the menu.</summary>
     public bool checkExit;
@@ -37,8 +44,12 @@ public sealed partial class UI_MainController : Component
     public Vector3 popConeCenterRotateVector;
     public RectTransform? GiftBtnRect;
     public RectTransform? SkinBtnRect;
+    /// <summary>Shows the running platform and the version.</summary>
+    public Label? versionText;
     /// <summary>Set by the answer to a permission request, cleared before one.</summary>
     public bool checkPermissionFinish;
+    /// <summary>Hammer count in the round.</summary>
+    public JuicyTextMeshPro? HammerText;
     /// <summary>The hammer button of the round.</summary>
     public Button? hammerBtn;
     /// <summary>The hint shown when no hammer is left.</summary>
@@ -51,34 +62,39 @@ public sealed partial class UI_MainController : Component
     public Image? soundBtnImg;
     public Sprite? soundOnIcon;
     public Sprite? soundMuteIcon;
+    /// <summary>The menu's large score (the best).</summary>
+    public JuicyTextMeshPro? menuBigScore;
+    /// <summary>The menu's small score (the last round).</summary>
+    public JuicyTextMeshPro? menuSmallScore;
+    /// <summary>Holder of the menu's small score.</summary>
+    public SceneObject? menuSmallScoreBar;
+    /// <summary>The coin balance, shown in every state.</summary>
+    public JuicyTextMeshPro? currencyText;
     /// <summary>The images that show the blurred snapshot.</summary>
     public RawImage[] blurIMG = Array.Empty<RawImage>();
     /// <summary>Renders the blurred snapshot behind the option and gift pages.</summary>
     public SceneObject? blurCamera;
     /// <summary>The HUD's row of lives.</summary>
     public SceneObject? lifeBar;
-    /// <summary>Holder of the menu's small (last round) score.</summary>
-    public SceneObject? menuSmallScoreBar;
     /// <summary>Where the gift's cone bursts start.</summary>
     public Transform? popConeCenter;
     /// <summary>The game camera the menu and skin pages raise and lower.</summary>
     public Camera? mainCam;
 
-    // The screen animator's "UIState" until the animator is in the scene.
-    private int uiStateValue = (int)UIState.Opening;
+    private Animator Screen => ui_ani ?? throw new InvalidOperationException("the main screen has no screen animator");
 
     /// <summary>The value of "UIState".</summary>
-    public int UIStateValue => uiStateValue;
+    public int UIStateValue => Screen.GetInteger(UIStateParameter);
 
     /// <summary>The screen state as the member of <see cref="UIState"/>.</summary>
-    public UIState CurrentUIState => (UIState)uiStateValue;
+    public UIState CurrentUIState => (UIState)UIStateValue;
 
     public RawImage[] BlurIMG => blurIMG;
 
     /// <summary>The name of the screen animator's current state on its first layer.</summary>
-    public string AnimatorStateName => CurrentUIState.ToString();
+    public string AnimatorStateName => Screen.CurrentStateName(0);
 
-    private void SetUIState(UIState state) => uiStateValue = (int)state;
+    private void SetUIState(UIState state) => Screen.SetInteger(UIStateParameter, (int)state);
 
     /// <summary>AR mode as far as the screens see it.</summary>
     private static IArEntry ARManager => Engine.Current?.GetService<IArEntry>() ?? NoArEntry.Instance;
@@ -89,6 +105,9 @@ public sealed partial class UI_MainController : Component
         SetUIState(UIState.Opening);
         SettingManager.RefreshMuteFunction();
         RefreshSoundBtnIcon();
+        SetCurrencyText(GameDataManager.Currency, false);
+        var coinLabel = currencyText?.GetComponent<Label>();
+        if (coinLabel != null) originalCurrencyTextColor = coinLabel.Color;
         VK_LocalNotificationController.smallIcon = "ic_stat_vortana_default";
         // Screens taller than 2:1 shift the skin and gift buttons by their pivots.
         var screen = Camera.ScreenSize;
@@ -112,6 +131,7 @@ public sealed partial class UI_MainController : Component
     protected internal override void Start()
     {
         StartQuality();
+        if (versionText != null) versionText.Text = Application.platform + "-" + Application.version;
     }
 
     protected internal override void Update()
@@ -153,8 +173,14 @@ public sealed partial class UI_MainController : Component
         SetUIState(UIState.Option);
     }
 
-    /// <summary>Back to the menu at the end of a round.</summary>
-    public void OnGameOver() => SetUIState(UIState.Menu);
+    /// <summary>Back to the menu at the end of a round, with the round's scores on it.</summary>
+    public void OnGameOver()
+    {
+        SetUIState(UIState.Menu);
+        // The round loop refreshes the menu's scores only when it starts; without this the menu would
+        // never show the round just played.
+        RefreshMenuScoreView();
+    }
 
     /// <summary>To the share screen, before the round waits on it.</summary>
     public void OnGameShare() => SetUIState(UIState.Share);
@@ -193,6 +219,9 @@ public sealed partial class UI_MainController : Component
 
     public void SetLifeBarActive(bool isActive) => lifeBar?.SetActive(isActive);
 
+    /// <summary>Prepares the round's view (camera, tower, hint).</summary>
+    public void GameViewInit() => Game.ViewInit();
+
     /// <summary>Shows the sound button's icon for the mute record.</summary>
     public void RefreshSoundBtnIcon()
     {
@@ -224,6 +253,8 @@ public sealed partial class UI_MainController : Component
     }
 
     /// <summary>The rate-us dialog; it restarts the wait before the game offers it again.</summary>
+    void IRoundScreens.ShowRateUsPopUp() => ShowRateUsPopUp();
+
     public static void ShowRateUsPopUp()
     {
         string message = Term("RateTitle").Replace("{Game Title}", Application.productName);
@@ -245,6 +276,5 @@ public sealed partial class UI_MainController : Component
         blurCamera.SetActive(false);
     }
 
-    // The term's text in the current language.
-    private static string Term(string key) => key;
+    private static string Term(string key) => Terms.Get(key);
 }

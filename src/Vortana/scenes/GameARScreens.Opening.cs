@@ -1,0 +1,54 @@
+using System.Numerics;
+using Vortana.Platform;
+using Vortana.Screens;
+
+namespace Vortana.Scenes;
+
+public static partial class GameARScreens
+{
+    private static void BuildOpening(Transform root, UI_MainController ui)
+    {
+        var page = Page(root, OpeningPage);
+
+        var sky = Ui.Image(page, "Sky", null, ScreenStyle.Night);
+        sky.Fill();
+        sky.RaycastTarget = false;
+
+        var glow = Ui.Image(page, "Glow", Icons.Ring, ScreenStyle.Rose.WithAlpha(0f));
+        glow.Place(new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(760, 760));
+        glow.RaycastTarget = false;
+
+        var title = Ui.Node(page, "Title");
+        title.AddComponent<CanvasGroup>().Alpha = 0f;
+        title.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.58f));
+        title.GetComponent<RectTransform>()!.SizeDelta = new Vector2(1000, 260);
+        var name = ScreenStyle.Shadowed(Ui.Label(title.Transform, "Name", Application.productName.ToUpperInvariant(), 170, ScreenStyle.Cream), 8);
+        name.Bold = true;
+        name.WordWrap = false;
+        name.Fill();
+
+        var underline = Ui.Image(page, "Underline", Icons.RoundedRect(5), ScreenStyle.Gold);
+        underline.Place(new Vector2(0.5f, 0.58f), new Vector2(0, -140), new Vector2(0, 10));
+        underline.RaycastTarget = false;
+
+        var tagline = ScreenStyle.Term(page, "Tagline", "Tagline", 54, ScreenStyle.Muted);
+        tagline.Place(new Vector2(0.5f, 0.58f), new Vector2(0, -230), new Vector2(960, 90));
+        tagline.Alpha = 0f;
+
+        var touch = ScreenStyle.Term(page, "TouchToSkip", "Touch to skip", 44, ScreenStyle.Cream);
+        touch.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(900, 70));
+        var pulse = touch.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
+        pulse.duration = 1.8f;
+        pulse.initAlpha = 0.55f;
+        pulse.magnetude = 0.35f;
+
+        // Anywhere on the opening counts as the skip button; its tip asks for a second touch.
+        var skip = Ui.Button(page, "SkipOpeningButton", null, Color.clear, ui.OnSkipOpningBtnClick);
+        skip.Fill();
+        var tip = ScreenStyle.Shadowed(ScreenStyle.Term(skip.Transform, "SkipTip", "- Skip -", 56, ScreenStyle.Gold, bold: true));
+        tip.Place(new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(700, 90));
+        tip.Alpha = 0f;
+        ui.SkipOpeningBtn = skip.SceneObject;
+        ui.skipTipText = tip;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Vortana.Platform;
+using Vortana.Screens;
+
+namespace Vortana.Scenes;
+
+/// <summary>
+/// The screens of the game scene on one canvas driven by the screen animator: the opening, the menu, the
+/// round's HUD, the option page, the skin, share and gift pages, the coin bar over them and the mask of the
+/// skip. Builds the main screen controller with every reference it needs.
+/// </summary>
+public static partial class GameARScreens
+{
+    public const string CanvasName = "Screens";
+    public const string OpeningPage = "OpeningPage";
+    public const string MenuPage = "MenuPage";
+    public const string GamePage = "GamePage";
+    public const string OptionPage = "OptionPage";
+    public const string SkinPage = "SkinPage";
+    public const string SharePage = "SharePage";
+    public const string GiftPage = "GiftPage";
+    public const string TopBar = "TopBar";
+    public const string SkipClip = "All_SkipOpening";
+
+    /// <summary>Every page the screen states show or hide.</summary>
+    public static readonly string[] Pages = { OpeningPage, MenuPage, GamePage, OptionPage, SkinPage, SharePage, GiftPage, TopBar };
+
+    /// <summary>What the scene builder wires into the round controller.</summary>
+    public sealed class Parts
+    {
+        public required UI_MainController Main { get; init; }
+        public required JuicyTextMeshPro ScoreText { get; init; }
+        public required JuicyTextMeshPro TopScoreText { get; init; }
+        public required LifeBarView LifeBar { get; init; }
+        /// <summary>The round's hold hint.</summary>
+        public required SceneObject HoldHint { get; init; }
+    }
+
+    /// <summary>The screens' canvas with its pages and the controller on it.</summary>
+    public static Parts Build(Engine engine, Camera mainCam, Camera blurCam)
+    {
+        var canvas = Ui.Canvas(CanvasName, sortOrder: 10);
+        var root = canvas.Transform;
+        var ui = canvas.SceneObject.AddComponent<UI_MainController>();
+        ui.mainCam = mainCam;
+        ui.postProcessCamera = mainCam;
+        ui.blurCamera = blurCam.SceneObject;
+
+        var animator = canvas.SceneObject.AddComponent<Animator>();
+        animator.Controller = ScreenController();
+        ui.ui_ani = animator;
+        var clips = canvas.SceneObject.AddComponent<ClipPlayer>();
+        clips.AddClip(SkipOpeningClip());
+        ui.All_Animation = clips;
+
+        var hud = BuildGame(root, ui);
+        BuildMenu(engine, root, ui);
+        BuildSkin(root, ui);
+        BuildOption(engine, root, ui);
+        BuildGift(root, ui);
+        BuildShare(root, ui);
+        BuildTopBar(root, ui);
+        BuildOpening(root, ui);
+
+        // Over everything: the mask the skip fades through.
+        var mask = Ui.Image(root, "Mask", null, Color.black.WithAlpha(0f));
+        mask.Fill();
+        mask.RaycastTarget = false;
+        ui.MaskImg = mask;
+
+        foreach (var page in Pages)
+        {
+            var o = root.Find(page)?.SceneObject;
+            o?.SetActive(page == OpeningPage);
+        }
+
+        EnsureCallbackObject();
+        engine.Snapshot.Add(new ScreensSnapshotSection());
+        return new Parts { Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold };
+    }
+
+    // The plugin's answers (the camera permission of AR mode) arrive at this object.
+    private static void EnsureCallbackObject()
+    {
+        if (SceneObject.Find(Native.VK_APICallback.ObjectName) != null) return;
+        new SceneObject(Native.VK_APICallback.ObjectName).AddComponent<Native.VK_APICallback>();
+    }
+
+    /// <summary>A page under the canvas: full size, with a group for the screen states to fade.</summary>
+    private static Transform Page(Transform root, string name) => Ui.Page(root, name).Transform;
+
+    /// <summary>A full-screen backdrop behind a page: where the blurred snapshot of the game view goes.
+    /// The renderer cannot draw a camera into a texture yet, so it is a translucent dim for now.</summary>
+    private static RawImage Backdrop(Transform page, string name)
+    {
+        var img = Ui.RawImage(page, name);
+        img.Fill();
+        img.Color = ScreenStyle.Dim;
+        return img;
+    }
+}
