@@ -31,6 +31,8 @@ public static class GameARScene
         ambient.Equator = AmbientEquator;
         ambient.Ground = AmbientGround;
 
+        Vortana.Native.NativeSceneObjects.Build();
+
         var audio = new SceneObject("AudioManager").AddComponent<AudioManager>();
         audio.sfxMixerGroup = new AudioGroup("Sfx");
         audio.voiceMixerGroup = new AudioGroup("Voice");
