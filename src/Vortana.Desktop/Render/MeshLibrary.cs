@@ -8,7 +8,6 @@ public sealed unsafe class MeshLibrary : IDisposable
 {
     private static readonly int KindCount = Enum.GetValues<PrimitiveMesh>().Length;
     private readonly Mesh[] meshes = new Mesh[KindCount];
-    private readonly float[] radii = new float[KindCount];
     private bool loaded;
 
     public void Load()
@@ -18,7 +17,6 @@ public sealed unsafe class MeshLibrary : IDisposable
         {
             var data = PrimitiveGeometry.Build((PrimitiveMesh)i);
             meshes[i] = Upload(data);
-            radii[i] = data.BoundingRadius;
         }
         loaded = true;
     }
@@ -27,7 +25,7 @@ public sealed unsafe class MeshLibrary : IDisposable
     public Mesh Get(PrimitiveMesh kind) => meshes[Index(kind)];
 
     /// <summary>Radius about the mesh's origin that holds it, before scaling.</summary>
-    public float Radius(PrimitiveMesh kind) => radii[Index(kind)];
+    public float Radius(PrimitiveMesh kind) => PrimitiveBounds.Radius(kind);
 
     private static int Index(PrimitiveMesh kind)
     {

@@ -30,7 +30,7 @@ internal sealed class ParticleRenderer : IDisposable
         var particles = effect.Particles;
         if (particles.Length == 0) return 0;
         var toWorld = item.SimulationToWorld;
-        float scale = MaxScale(toWorld);
+        float scale = SceneCollector.MaxScale(toWorld);
         return effect.RenderMode == ParticleRenderMode.Mesh
             ? DrawMeshes(effect, particles, toWorld, scale, frustum, meshes, lit)
             : DrawBillboards(effect, particles, toWorld, scale, frustum, cameraRight, cameraUp);
@@ -101,14 +101,6 @@ internal sealed class ParticleRenderer : IDisposable
     }
 
     private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
-
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        float sx = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        float sy = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        float sz = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
-    }
 
     public void Dispose()
     {

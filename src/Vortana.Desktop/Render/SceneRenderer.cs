@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Vortana.Platform;
 using PColor = Vortana.Platform.Color;
-using Transform = Vortana.Platform.Transform;
 using Camera = Vortana.Platform.Camera;
 
 namespace Vortana.Desktop.Render;
@@ -17,14 +16,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary meshes = new();
     private readonly LitMaterial lit = new();
     private readonly AmbientLight fallbackAmbient = new();
+    // The view's shake this frame (the desktop's vibration), as a fraction of the view's height.
+    private Vector2 shake;
     private readonly BloomPass bloom = new();
     private readonly ParticleRenderer particleRenderer = new();
-    private ParticleItem[] effects = new ParticleItem[32];
-    private int effectCount;
-    private DrawItem[] items = new DrawItem[256];
-    private int itemCount;
-    private Camera[] cameras = new Camera[4];
-    private int cameraCount;
+    private readonly SceneCollector scene = new();
     private float[] transparentDepth = new float[64];
     private int[] transparentIndex = new int[64];
     private bool loaded;
@@ -34,7 +30,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Particles drawn in the last frame.</summary>
     public int DrawnParticles { get; private set; }
     /// <summary>Mesh renderers found in the last frame.</summary>
-    public int FoundMeshes => itemCount;
+    public int FoundMeshes => scene.ItemCount;
 
     public void Load()
     {
@@ -52,12 +48,12 @@ public sealed class SceneRenderer : IDisposable
         DrawnMeshes = 0;
         DrawnParticles = 0;
         if (!loaded || width <= 0 || height <= 0) return;
-        Collect(engine.Scenes);
-        SortCameras();
+        scene.Collect(engine.Scenes);
         var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
-        for (int i = 0; i < cameraCount; i++)
+        shake = engine.GetService<Vortana.Native.Desktop.ViewShake>()?.Offset ?? Vector2.Zero;
+        for (int i = 0; i < scene.CameraCount; i++)
         {
-            var cam = cameras[i];
+            var cam = scene.Camera(i);
             var vp = CameraMath.Viewport(cam.Rect, width, height);
             if (vp.IsEmpty) continue;
             if (cam.PostProcessing && bloom.Begin(vp.Width, vp.Height))
@@ -67,7 +63,6 @@ public sealed class SceneRenderer : IDisposable
             }
             else DrawCamera(cam, vp, width, height, ambient);
         }
-        Array.Clear(cameras, 0, cameraCount);
     }
 
     private void DrawCamera(Camera cam, PixelRect vp, int targetWidth, int targetHeight, AmbientLight ambient)
@@ -100,7 +95,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
 
         Rlgl.Viewport(vp.X, vp.Y, vp.Width, vp.Height);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        // The shake moves the picture, not the camera: a shift after projection, the same for every depth.
+        var shaken = shake == Vector2.Zero ? proj
+            : proj * Matrix4x4.CreateTranslation(2f * shake.X * vp.Height / Math.Max(1, vp.Width), 2f * shake.Y, 0f);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(shaken));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -109,13 +107,11 @@ public sealed class SceneRenderer : IDisposable
         int mask = cam.CullingMask;
         int transparentCount = 0;
         var material = lit.Material;
-        for (int i = 0; i < itemCount; i++)
+        for (int i = 0; i < scene.ItemCount; i++)
         {
-            ref var it = ref items[i];
+            if (!scene.IsVisible(i, frustum, mask)) continue;
+            ref var it = ref scene.Item(i);
             var r = it.Renderer;
-            int layer = r.RenderLayer;
-            if (layer < 0 || layer > 31 || (mask & (1 << layer)) == 0) continue;
-            if (!frustum.Intersects(it.Centre, it.Radius)) continue;
             var color = r.Color;
             if (color.a <= 0f) continue;
             if (color.a < 0.999f)
@@ -138,7 +134,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
             for (int k = 0; k < transparentCount; k++)
             {
-                ref var it = ref items[transparentIndex[k]];
+                ref var it = ref scene.Item(transparentIndex[k]);
                 var r = it.Renderer;
                 lit.SetSurface(r.Color, r.Emission, r.Unlit, r.Mesh == PrimitiveMesh.Cylinder);
                 Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Transpose(it.World));
@@ -147,15 +143,14 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        if (effectCount > 0)
+        if (scene.EffectCount > 0)
         {
             var right = Vector3.Transform(Vector3.UnitX, rotation);
             var up = Vector3.Transform(Vector3.UnitY, rotation);
-            for (int i = 0; i < effectCount; i++)
+            for (int i = 0; i < scene.EffectCount; i++)
             {
-                ref var e = ref effects[i];
-                int layer = e.Effect.RenderLayer;
-                if (layer < 0 || layer > 31 || (mask & (1 << layer)) == 0) continue;
+                ref var e = ref scene.Effect(i);
+                if (!SceneCollector.OnLayer(e.Effect.RenderLayer, mask)) continue;
                 DrawnParticles += particleRenderer.Draw(e, frustum, right, up, meshes, lit);
             }
         }
@@ -165,87 +160,6 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
-    }
-
-    private void Collect(SceneManager scenes)
-    {
-        for (int i = 0; i < itemCount; i++) items[i].Renderer = null!;
-        itemCount = 0;
-        for (int i = 0; i < effectCount; i++) effects[i].Effect = null!;
-        effectCount = 0;
-        cameraCount = 0;
-        CollectScene(scenes.ActiveScene);
-        CollectScene(scenes.PersistentScene);
-    }
-
-    private void CollectScene(Scene scene)
-    {
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var o = roots[i];
-            if (o.ActiveSelf && !o.IsDestroyed) Visit(o.Transform, Matrix4x4.Identity);
-        }
-    }
-
-    private void Visit(Transform t, in Matrix4x4 parentWorld)
-    {
-        var world = t.LocalMatrix * parentWorld;
-        var comps = t.SceneObject.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (!c.Enabled || c.IsDestroyed) continue;
-            if (c is MeshRenderer mr) AddItem(mr, world);
-            else if (c is ParticleEffect pe) AddEffect(pe, world);
-            else if (c is Camera cam) AddCamera(cam);
-        }
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (child.SceneObject.ActiveSelf) Visit(child, world);
-        }
-    }
-
-    private void AddItem(MeshRenderer r, in Matrix4x4 world)
-    {
-        if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
-        ref var it = ref items[itemCount++];
-        it.Renderer = r;
-        it.World = world;
-        it.Centre = new Vector3(world.M41, world.M42, world.M43);
-        float sx = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
-        float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
-        float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        it.Radius = meshes.Radius(r.Mesh) * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
-    }
-
-    private void AddEffect(ParticleEffect e, in Matrix4x4 world)
-    {
-        if (e.ParticleCount == 0) return;
-        if (effectCount == effects.Length) Array.Resize(ref effects, effects.Length * 2);
-        ref var it = ref effects[effectCount++];
-        it.Effect = e;
-        it.SimulationToWorld = e.Main.SimulationSpace == ParticleSimulationSpace.Local ? world : Matrix4x4.Identity;
-    }
-
-    private void AddCamera(Camera cam)
-    {
-        if (cameraCount == cameras.Length) Array.Resize(ref cameras, cameras.Length * 2);
-        cameras[cameraCount++] = cam;
-    }
-
-    // Stable, so cameras of equal depth draw in scene order.
-    private void SortCameras()
-    {
-        for (int i = 1; i < cameraCount; i++)
-        {
-            var c = cameras[i];
-            int j = i - 1;
-            while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
-            cameras[j + 1] = c;
-        }
     }
 
     private void EnsureTransparent(int n)

@@ -101,6 +101,7 @@ internal sealed class WindowRun
         engine.SetService<IAudioBackend>(audio);
         engine.AddSystem(audio);
         engine.SetService<IPlatformServices>(new DesktopPlatformServices(engine.Log));
+        engine.SetService<Vortana.Native.Desktop.IDesktopNotifier>(NotifySendNotifier.FromPath(engine.Log));
         screenshots = new ScreenCapture(engine.Log);
         WindowHost.SetCapture(screenshots);
 

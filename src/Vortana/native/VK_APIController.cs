@@ -12,7 +12,7 @@ public partial class VK_APIController : Component
     private static NativeObject? controller;
     private static NativeObject? gameServiceController;
     private static Action<ATTrackingManagerAuthorizationStatus>? requestCallback;
-    private const string PP_PERMISSION_REQUEST_TIME = "PP_PERMISSION_REQUEST_TIME";
+    private const string PP_PERMISSION_REQUEST_TIME = Vortana.Records.RecordKeys.PP_PERMISSION_REQUEST_TIME;
     private static bool vibrationEnabled = true;
     private static Action<string>? DatePickerOnResultCallback;
     private static Action? PositiveCallback;

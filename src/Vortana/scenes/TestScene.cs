@@ -4,7 +4,8 @@ using Vortana.Platform;
 namespace Vortana.Scenes;
 
 /// <summary>A lit test scene of the engine: a stack of discs of different widths under an orthographic camera
-/// tilted down 15°, in a warm three-colour ambient light.</summary>
+/// tilted down 15°, in a warm three-colour ambient light, with a stream of soft motes behind; P switches the
+/// camera's post-processing.</summary>
 public static class TestScene
 {
     public const string Name = "EngineTest";
@@ -29,6 +30,7 @@ public static class TestScene
         var cam = camObj.AddComponent<Camera>();
         cam.OrthographicSize = 2.2f;
         cam.BackgroundColor = Color.FromHex("#2B2340");
+        camObj.AddComponent<PostProcessingKey>();
 
         var baseObj = new SceneObject("Base");
         for (int i = 0; i < Widths.Length; i++)

@@ -207,16 +207,17 @@ public static class Icons
         PixelsPerUnit = 64f / Math.Max(0.01f, radius),
     };
 
-    /// <summary>A rounded badge that shows a short text in the font of <paramref name="language"/>.</summary>
-    public static Sprite Badge(string name, string text, string language, Color textColor) =>
-        new(name, roundCorner.Value)
-        {
-            Border = new Vector4(64, 64, 64, 64),
-            PixelsPerUnit = 64f / 28f,
-            BadgeText = text,
-            BadgeLanguage = language,
-            BadgeTextColor = textColor,
-        };
+    /// <summary>A rounded badge of <paramref name="background"/> that shows a short text in the font of
+    /// <paramref name="language"/> (the language button's icons).</summary>
+    public static Sprite Badge(string name, string text, string language, Color background, Color textColor)
+    {
+        var rim = Color.LerpUnclamped(background, Color.white, 0.35f);
+        var picture = new PictureBuilder(N, N)
+            .Fill(p => Sdf.Box(p, Vector2.Zero, new(0.94f, 0.94f), 0.34f), rim)
+            .Fill(p => Sdf.Box(p, Vector2.Zero, new(0.84f, 0.84f), 0.26f), background)
+            .Build(name);
+        return new Sprite(name, picture) { BadgeText = text, BadgeLanguage = language, BadgeTextColor = textColor };
+    }
 
     /// <summary>Every named icon, for pickers and the sample page.</summary>
     public static Sprite[] All() => new[]

@@ -1,0 +1,8 @@
+namespace Vortana.Platform;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}
