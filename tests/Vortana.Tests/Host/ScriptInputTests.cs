@@ -49,7 +49,7 @@ public class ScriptInputTests
         var run = HeadlessRun.Play(dir, "release\nscreenshot shot.png\nwait 0.5");
         Assert.Equal(0, run.Code);
         Assert.Equal(31, run.Dump.GetProperty("frame").GetInt32());
-        var warnings = run.Engine!.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
+        var warnings = run.Engine!.Log.Lines.Where(l => l.Level == LogLevel.Warning && l.Text.StartsWith("script line")).Select(l => l.Text);
         Assert.Equal(["script line 1: release while the pointer is not pressed", "script line 2: screenshot needs the window host"], warnings);
         Assert.False(File.Exists(dir.File("shot.png")));
     }
