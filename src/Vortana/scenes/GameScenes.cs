@@ -12,6 +12,7 @@ public static class GameScenes
     {
         engine.Scenes.Register(TestScene.Name, TestScene.Build);
         engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
+        engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
     }
 
     /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads
@@ -20,7 +21,6 @@ public static class GameScenes
     {
         Register(engine);
         Vortana.Native.Services.Install(engine);
-        if (engine.GetService<Vortana.Round.IAdSetup>() == null) engine.SetService<Vortana.Round.IAdSetup>(new Vortana.Ads.GameAdSetup());
         engine.Scenes.LoadScene(FirstScene);
     }
 }
