@@ -54,10 +54,10 @@ public class DesktopOverlayViewTests
     public void Dialog_buttons_are_clicked_by_name_and_nothing_beneath_takes_the_pointer_meanwhile()
     {
         using var run = new DesktopRun();
-        var game = Ui.Canvas("GameCanvas");
+        var game = Vortana.Platform.Ui.Canvas("GameCanvas");
         bool gameClicked = false;
         // In a corner, away from the dialog's panel: only the dimmed screen covers it.
-        Ui.Button(game.Transform, "GameBtn", onClick: () => gameClicked = true).Place(new System.Numerics.Vector2(0.05f, 0.05f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100));
+        Vortana.Platform.Ui.Button(game.Transform, "GameBtn", onClick: () => gameClicked = true).Place(new System.Numerics.Vector2(0.05f, 0.05f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100));
         run.Step();
         Assert.Contains("GameBtn", Clickable(run));
 
