@@ -139,6 +139,8 @@ public sealed class DesktopOverlayView : Component
         bannerTitle.Text = n.Title;
         bannerMessage.Text = n.Message;
         bannerAccent.Color = n.Color;
+        // Room for the buttons only when there are some.
+        bannerPanel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(1000, n.Actions.Count > 0 ? 300 : 200);
         for (int i = 0; i < MaxButtons; i++)
         {
             bool on = i < n.Actions.Count;
@@ -153,7 +155,7 @@ public sealed class DesktopOverlayView : Component
         shownBoard = view;
         boardPanel.SetActive(view != null);
         if (view == null) return;
-        boardHeader.Text = "Leaderboards\n<size=36>" + view.UserName.Replace('<', '‹') + "</size>";
+        boardHeader.Text = "Leaderboards\n<size=36>" + view.UserName.Replace("<", "< ") + "</size>";
         int n = Math.Min(MaxBoards, view.Boards.Count);
         float top = 1280, height = n == 0 ? 0 : 1080f / n;
         for (int i = 0; i < MaxBoards; i++)
@@ -170,7 +172,7 @@ public sealed class DesktopOverlayView : Component
     private static string BoardText(LeaderboardBoard board)
     {
         var sb = new StringBuilder();
-        sb.Append("<b>").Append(board.Title.Replace('<', '‹')).Append("</b>");
+        sb.Append("<b>").Append(board.Title.Replace("<", "< ")).Append("</b>");
         if (board.Entries.Count == 0) sb.Append("\nNo scores yet.");
         for (int i = 0; i < board.Entries.Count; i++)
         {
@@ -223,9 +225,9 @@ public sealed class DesktopOverlayView : Component
         datePart = Ui.Node(panel.Transform, "OverlayDate");
         datePart.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 300));
         dateLabel = Ui.Label(datePart.Transform, "OverlayDateText", "", 64).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 120));
-        DateStep(datePart.Transform, "OverlayDateYearMinus", "−Y", new Vector2(0, 1), p => p.StepYears(-1));
-        DateStep(datePart.Transform, "OverlayDateMonthMinus", "−M", new Vector2(0, 0.5f), p => p.StepMonths(-1));
-        DateStep(datePart.Transform, "OverlayDateDayMinus", "−D", new Vector2(0, 0), p => p.StepDays(-1));
+        DateStep(datePart.Transform, "OverlayDateYearMinus", "-Y", new Vector2(0, 1), p => p.StepYears(-1));
+        DateStep(datePart.Transform, "OverlayDateMonthMinus", "-M", new Vector2(0, 0.5f), p => p.StepMonths(-1));
+        DateStep(datePart.Transform, "OverlayDateDayMinus", "-D", new Vector2(0, 0), p => p.StepDays(-1));
         DateStep(datePart.Transform, "OverlayDateYearPlus", "+Y", new Vector2(1, 1), p => p.StepYears(1));
         DateStep(datePart.Transform, "OverlayDateMonthPlus", "+M", new Vector2(1, 0.5f), p => p.StepMonths(1));
         DateStep(datePart.Transform, "OverlayDateDayPlus", "+D", new Vector2(1, 0), p => p.StepDays(1));
