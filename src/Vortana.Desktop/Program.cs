@@ -1,10 +1,12 @@
+using Vortana.Desktop.Cli;
+using Vortana.Platform;
+
 namespace Vortana.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.Error.WriteLine("Vortana: the hosts are not built yet");
-        return 1;
-    }
+    public static int Main(string[] args) =>
+        new Launcher(Console.Out, Console.Error, Environment.GetEnvironmentVariable, RunWindow).Run(args);
+
+    private static int RunWindow(HostOptions options) => Window.WindowHost.Run(options);
 }

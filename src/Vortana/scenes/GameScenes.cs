@@ -6,18 +6,22 @@ namespace Vortana.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene the hosts load first.</summary>
-    public static string FirstScene { get; set; } = TestScene.Name;
+    public static string FirstScene { get; set; } = GameARScene.Name;
 
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(TestScene.Name, TestScene.Build);
+        engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
         engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
     }
 
-    /// <summary>Registers the scenes and loads the first one.</summary>
+    /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads
+    /// the first scene.</summary>
     public static void Boot(Engine engine)
     {
         Register(engine);
+        Vortana.Native.Services.Install(engine);
+        if (engine.GetService<Vortana.Round.IAdSetup>() == null) engine.SetService<Vortana.Round.IAdSetup>(new Vortana.Ads.GameAdSetup());
         engine.Scenes.LoadScene(FirstScene);
     }
 }

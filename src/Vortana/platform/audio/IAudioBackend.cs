@@ -13,4 +13,10 @@ public interface IAudioBackend
     /// <summary>Changes a playing voice's volume and pitch.</summary>
     void Update(int voice, float volume, float pitch);
     bool IsPlaying(int voice);
+
+    /// <summary>Holds a voice where it is. A backend that cannot pause stops it (the default), and then
+    /// <see cref="Resume"/> answers false.</summary>
+    void Pause(int voice) => Stop(voice);
+    /// <summary>Continues a paused voice; false when it cannot (the source then goes on silently).</summary>
+    bool Resume(int voice) => false;
 }

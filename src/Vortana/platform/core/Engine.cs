@@ -14,6 +14,10 @@ public sealed class Engine : IDisposable
     private readonly List<IFrameSystem> systems = new();
     private readonly Dictionary<Type, object> services = new();
     private int buildDepth;
+    private double tickCarry;
+    // Index of the system being ticked (-1 outside the system passes), kept right when a system is
+    // added during a pass so that none is ticked twice or skipped.
+    private int systemCursor = -1;
 
     public Engine(EngineOptions? options = null)
     {
@@ -62,6 +66,7 @@ public sealed class Engine : IDisposable
         int i = 0;
         while (i < systems.Count && systems[i].Order <= system.Order) i++;
         systems.Insert(i, system);
+        if (systemCursor >= 0 && i <= systemCursor) systemCursor++;
     }
 
     public T? GetSystem<T>() where T : class, IFrameSystem
@@ -184,11 +189,16 @@ public sealed class Engine : IDisposable
         clock.Time += dt;
         clock.UnscaledTime += unscaledDelta;
         clock.FrameCount++;
-        clock.Now = clock.Now.AddSeconds(unscaledDelta);
+        // Carry the part of a tick that a step leaves, so the date keeps pace with the steps.
+        double ticks = unscaledDelta * (double)TimeSpan.TicksPerSecond + tickCarry;
+        long whole = (long)Math.Round(ticks);
+        tickCarry = ticks - whole;
+        clock.Now = clock.Now.AddTicks(whole);
 
         // Systems ordered below zero run first: they turn the host's input into events.
-        int si = 0;
-        for (; si < systems.Count && systems[si].Order < 0; si++) systems[si].Tick(dt, unscaledDelta);
+        for (systemCursor = 0; systemCursor < systems.Count && systems[systemCursor].Order < 0; systemCursor++)
+            systems[systemCursor].Tick(dt, unscaledDelta);
+        systemCursor = -1;
         StartPending();
         int n = live.Count;
         for (int i = 0; i < n; i++)
@@ -207,7 +217,13 @@ public sealed class Engine : IDisposable
             try { c.LateUpdate(); }
             catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed in LateUpdate: {e}"); }
         }
-        for (int i = si; i < systems.Count; i++) systems[i].Tick(dt, unscaledDelta);
+        // Input systems added meanwhile (below zero) wait for the next frame.
+        for (systemCursor = 0; systemCursor < systems.Count; systemCursor++)
+        {
+            var s = systems[systemCursor];
+            if (s.Order >= 0) s.Tick(dt, unscaledDelta);
+        }
+        systemCursor = -1;
         RenderHook?.Invoke();
         Scheduler.EndOfFrame();
         CompactLive();

@@ -66,13 +66,13 @@ public sealed class SceneObject
     {
         bool now = ActiveInHierarchy;
         if (now == wasActive) return;
-        PropagateActive(now);
+        PropagateActive(now, true);
     }
 
-    private void PropagateActive(bool active)
+    private void PropagateActive(bool active, bool changedHere)
     {
-        // Only nodes whose own switch is on follow the parent's change.
-        if (!activeSelf) return;
+        // Below the node that changed, only nodes whose own switch is on follow the change.
+        if (!changedHere && !activeSelf) return;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -81,7 +81,7 @@ public sealed class SceneObject
         }
         if (!active) Engine.Scheduler.StopAllOn(this);
         var ch = Transform.Children;
-        for (int i = 0; i < ch.Count; i++) ch[i].SceneObject.PropagateActive(active);
+        for (int i = 0; i < ch.Count; i++) ch[i].SceneObject.PropagateActive(active, false);
     }
 
     public T AddComponent<T>() where T : Component, new()

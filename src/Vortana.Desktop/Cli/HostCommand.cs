@@ -1,0 +1,97 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Vortana.Platform;
+
+namespace Vortana.Desktop.Cli;
+
+/// <summary>The program's command line: its options, their checks, and how they become <see cref="HostOptions"/>.</summary>
+public sealed class HostCommand
+{
+    public const string NowFormat = "yyyy-MM-ddTHH:mm:ss";
+
+    private readonly Option<bool> headless = new("--headless") { Description = "Run without a window or audio, in fixed steps." };
+    private readonly Option<string?> script = new("--script") { Description = "Play the commands of this script file.", HelpName = "FILE" };
+    private readonly Option<string?> dump = new("--dump") { Description = "Write the snapshot to this file when the run ends.", HelpName = "FILE" };
+    private readonly Option<string?> dataDir = new("--data-dir") { Description = $"Keep records and the log in this folder (else ${DataPaths.DataDirVariable}, else the user's data folder).", HelpName = "DIR" };
+    private readonly Option<int?> seed = new("--seed") { Description = "Seed of the random source (headless default 0).", HelpName = "N" };
+    private readonly Option<DateTime?> now = new("--now") { Description = "Start of the local date and time, as " + NowFormat + ".", HelpName = "DATETIME" };
+    private readonly Option<int> fps = new("--fps") { Description = "Frames per second of the fixed step.", HelpName = "N", DefaultValueFactory = _ => 60 };
+    private readonly Option<int?> frames = new("--frames") { Description = "Stop after this many frames (with --bench: frames measured).", HelpName = "N" };
+    private readonly Option<bool> bench = new("--bench") { Description = "Measure frames per second and allocations per frame." };
+    private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
+
+    public HostCommand()
+    {
+        seed.CustomParser = r => ParseInt(r, int.MinValue, int.MaxValue);
+        fps.CustomParser = r => ParseInt(r, 1, 1000) ?? 60;
+        frames.CustomParser = r => ParseInt(r, 0, int.MaxValue);
+        now.CustomParser = ParseNow;
+        dataDir.Validators.Add(r => NotBlank(r, "--data-dir"));
+        script.Validators.Add(r => NotBlank(r, "--script"));
+        dump.Validators.Add(r => NotBlank(r, "--dump"));
+
+        Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window }) Root.Options.Add(o);
+        Root.Validators.Add(CheckCombination);
+    }
+
+    public RootCommand Root { get; }
+
+    public HostOptions Read(ParseResult r) => new()
+    {
+        Headless = r.GetValue(headless),
+        ScriptFile = r.GetValue(script),
+        DumpFile = r.GetValue(dump),
+        DataDir = r.GetValue(dataDir),
+        Seed = r.GetValue(seed),
+        Now = r.GetValue(now),
+        Fps = r.GetValue(fps),
+        Frames = r.GetValue(frames),
+        Bench = r.GetValue(bench),
+        Window = r.GetValue(window),
+    };
+
+    private void CheckCombination(CommandResult r)
+    {
+        bool isBench = r.GetValue(bench);
+        if (r.GetValue(window) && r.GetValue(headless))
+            r.AddError("--window and --headless cannot be used together");
+        else if (r.GetValue(window) && !isBench)
+            r.AddError("--window only goes with --bench (the game opens a window by itself)");
+        if (isBench && (r.GetValue(script) != null || r.GetValue(dump) != null))
+            r.AddError("--bench plays no script and writes no snapshot: leave out --script and --dump");
+    }
+
+    private static int? ParseInt(ArgumentResult r, int min, int max)
+    {
+        string name = OptionName(r);
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+        {
+            r.AddError(max == int.MaxValue && min == int.MinValue
+                ? $"{name} needs a whole number, not '{text}'"
+                : max == int.MaxValue ? $"{name} needs a whole number of {min} or more, not '{text}'"
+                : $"{name} needs a whole number from {min} to {max}, not '{text}'");
+            return null;
+        }
+        return v;
+    }
+
+    private static DateTime? ParseNow(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (DateTime.TryParseExact(text, NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
+            return DateTime.SpecifyKind(t, DateTimeKind.Local);
+        r.AddError($"--now needs a local date and time as {NowFormat} (such as 2025-03-14T09:30:00), not '{text}'");
+        return null;
+    }
+
+    private static void NotBlank(OptionResult r, string name)
+    {
+        for (int i = 0; i < r.Tokens.Count; i++)
+            if (string.IsNullOrWhiteSpace(r.Tokens[i].Value)) r.AddError($"{name} needs a name, not an empty one");
+    }
+
+    private static string OptionName(ArgumentResult r) => r.Parent is OptionResult o ? o.Option.Name : r.Argument.Name;
+}

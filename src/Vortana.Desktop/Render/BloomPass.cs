@@ -1,0 +1,123 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vortana.Desktop.Render;
+
+/// <summary>
+/// A camera's post-processing: the camera draws into a texture, its bright parts are blurred at half size
+/// and added back, and a gentle colour grade is applied as it is drawn into the camera's viewport.
+/// </summary>
+public sealed class BloomPass : IDisposable
+{
+    public float Threshold { get; set; } = 0.72f;
+    public float Strength { get; set; } = 0.55f;
+
+    private RenderTexture2D scene, pingA, pingB;
+    private int width, height, halfWidth, halfHeight;
+    private Shader bright, blur, combine;
+    private int locThreshold, locStep, locBloom, locGlow;
+    private bool loaded;
+
+    public void Load()
+    {
+        if (loaded) return;
+        bright = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BrightFragment);
+        blur = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BlurFragment);
+        combine = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.CombineFragment);
+        locThreshold = Raylib.GetShaderLocation(bright, "uThreshold");
+        locStep = Raylib.GetShaderLocation(blur, "uStep");
+        locBloom = Raylib.GetShaderLocation(combine, "uBloom");
+        locGlow = Raylib.GetShaderLocation(combine, "texture1");
+        loaded = true;
+    }
+
+    /// <summary>Starts drawing into the offscreen picture of a viewport's size; false when it cannot be made.</summary>
+    public bool Begin(int w, int h)
+    {
+        if (!loaded || w <= 0 || h <= 0) return false;
+        if (w != width || h != height) Resize(w, h);
+        if (scene.Id == 0) return false;
+        Raylib.BeginTextureMode(scene);
+        return true;
+    }
+
+    /// <summary>Finishes the picture and draws it, graded and glowing, into <paramref name="viewport"/> of the
+    /// window (GL pixels, origin bottom left) whose height is <paramref name="targetHeight"/>.</summary>
+    public void End(PixelRect viewport, int targetHeight)
+    {
+        Raylib.EndTextureMode();
+        var white = new Raylib_cs.Color(255, 255, 255, 255);
+
+        Raylib.BeginTextureMode(pingA);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        Raylib.BeginShaderMode(bright);
+        Raylib.SetShaderValue(bright, locThreshold, Threshold, ShaderUniformDataType.Float);
+        Draw(scene, width, height, new Rectangle(0, 0, halfWidth, halfHeight), white);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+
+        for (int pass = 1; pass <= 2; pass++)
+        {
+            BlurInto(pingB, pingA, new Vector2(pass / (float)halfWidth, 0), white);
+            BlurInto(pingA, pingB, new Vector2(0, pass / (float)halfHeight), white);
+        }
+
+        var dest = new Rectangle(viewport.X, targetHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        Raylib.BeginShaderMode(combine);
+        Raylib.SetShaderValue(combine, locBloom, Strength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueTexture(combine, locGlow, pingA.Texture);
+        Draw(scene, width, height, dest, white);
+        Raylib.EndShaderMode();
+    }
+
+    private void BlurInto(RenderTexture2D target, RenderTexture2D source, Vector2 step, Raylib_cs.Color white)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginShaderMode(blur);
+        Raylib.SetShaderValue(blur, locStep, step, ShaderUniformDataType.Vec2);
+        Draw(source, halfWidth, halfHeight, new Rectangle(0, 0, halfWidth, halfHeight), white);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    // Render textures are stored bottom up: a negative source height draws them upright.
+    private static void Draw(RenderTexture2D source, int w, int h, Rectangle dest, Raylib_cs.Color tint) =>
+        Raylib.DrawTexturePro(source.Texture, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0f, tint);
+
+    private void Resize(int w, int h)
+    {
+        Unload();
+        width = w;
+        height = h;
+        halfWidth = Math.Max(1, w / 2);
+        halfHeight = Math.Max(1, h / 2);
+        scene = Raylib.LoadRenderTexture(w, h);
+        pingA = Raylib.LoadRenderTexture(halfWidth, halfHeight);
+        pingB = Raylib.LoadRenderTexture(halfWidth, halfHeight);
+        Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(pingA.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(pingB.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(pingA.Texture, TextureWrap.Clamp);
+        Raylib.SetTextureWrap(pingB.Texture, TextureWrap.Clamp);
+        Raylib.SetTextureWrap(scene.Texture, TextureWrap.Clamp);
+    }
+
+    private void Unload()
+    {
+        if (scene.Id != 0) Raylib.UnloadRenderTexture(scene);
+        if (pingA.Id != 0) Raylib.UnloadRenderTexture(pingA);
+        if (pingB.Id != 0) Raylib.UnloadRenderTexture(pingB);
+        scene = pingA = pingB = default;
+        width = height = 0;
+    }
+
+    public void Dispose()
+    {
+        if (!loaded) return;
+        Unload();
+        Raylib.UnloadShader(bright);
+        Raylib.UnloadShader(blur);
+        Raylib.UnloadShader(combine);
+        loaded = false;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Vortana.Platform;
+
+namespace Vortana.Desktop.Render;
+
+/// <summary>
+/// Walks the active scene and the scene kept across loads once a frame, top down through active objects,
+/// and gathers what there is to draw: enabled cameras (in depth order, scene order among equals), mesh
+/// renderers with their world matrices and bounding spheres, and particle effects with live particles.
+/// Its arrays are kept between frames, so a warm frame allocates nothing.
+/// </summary>
+public sealed class SceneCollector
+{
+    private DrawItem[] items = new DrawItem[256];
+    private ParticleItem[] effects = new ParticleItem[32];
+    private Camera[] cameras = new Camera[4];
+
+    public int ItemCount { get; private set; }
+    public int EffectCount { get; private set; }
+    public int CameraCount { get; private set; }
+
+    internal ref DrawItem Item(int index) => ref items[index];
+    internal ref ParticleItem Effect(int index) => ref effects[index];
+    public Camera Camera(int index) => cameras[index];
+    public MeshRenderer Renderer(int index) => items[index].Renderer;
+
+    /// <summary>The world bounding sphere of the mesh renderer at <paramref name="index"/>.</summary>
+    public (Vector3 Centre, float Radius) Bounds(int index) => (items[index].Centre, items[index].Radius);
+
+    public void Collect(SceneManager scenes)
+    {
+        Array.Clear(items, 0, ItemCount);
+        Array.Clear(effects, 0, EffectCount);
+        Array.Clear(cameras, 0, CameraCount);
+        ItemCount = EffectCount = CameraCount = 0;
+        CollectScene(scenes.ActiveScene);
+        CollectScene(scenes.PersistentScene);
+        SortCameras();
+    }
+
+    /// <summary>Whether the mesh renderer at <paramref name="index"/> is on a layer of <paramref name="cullingMask"/>
+    /// and reaches into <paramref name="frustum"/>.</summary>
+    public bool IsVisible(int index, in Frustum frustum, int cullingMask)
+    {
+        ref var it = ref items[index];
+        return OnLayer(it.Renderer.RenderLayer, cullingMask) && frustum.Intersects(it.Centre, it.Radius);
+    }
+
+    public static bool OnLayer(int layer, int cullingMask) => layer >= 0 && layer <= 31 && (cullingMask & (1 << layer)) != 0;
+
+    private void CollectScene(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var o = roots[i];
+            if (o.ActiveSelf && !o.IsDestroyed) Visit(o.Transform, Matrix4x4.Identity, true);
+        }
+    }
+
+    private void Visit(Vortana.Platform.Transform t, in Matrix4x4 parentWorld, bool root)
+    {
+        var local = Compose(t.LocalScale, t.LocalRotation, t.LocalPosition);
+        var world = root ? local : local * parentWorld;
+        var comps = t.SceneObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is MeshRenderer mr) AddItem(mr, world);
+            else if (c is ParticleEffect pe) AddEffect(pe, world);
+            else if (c is Camera cam) AddCamera(cam);
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.SceneObject.ActiveSelf) Visit(child, world, false);
+        }
+    }
+
+    private void AddItem(MeshRenderer r, in Matrix4x4 world)
+    {
+        if (ItemCount == items.Length) Array.Resize(ref items, items.Length * 2);
+        ref var it = ref items[ItemCount++];
+        it.Renderer = r;
+        it.World = world;
+        it.Centre = new Vector3(world.M41, world.M42, world.M43);
+        it.Radius = PrimitiveBounds.Radius(r.Mesh) * MaxScale(world);
+    }
+
+    private void AddEffect(ParticleEffect e, in Matrix4x4 world)
+    {
+        if (e.ParticleCount == 0) return;
+        if (EffectCount == effects.Length) Array.Resize(ref effects, effects.Length * 2);
+        ref var it = ref effects[EffectCount++];
+        it.Effect = e;
+        it.SimulationToWorld = e.Main.SimulationSpace == ParticleSimulationSpace.Local ? world : Matrix4x4.Identity;
+    }
+
+    private void AddCamera(Camera cam)
+    {
+        if (CameraCount == cameras.Length) Array.Resize(ref cameras, cameras.Length * 2);
+        cameras[CameraCount++] = cam;
+    }
+
+    // Stable, so cameras of equal depth draw in scene order.
+    private void SortCameras()
+    {
+        for (int i = 1; i < CameraCount; i++)
+        {
+            var c = cameras[i];
+            int j = i - 1;
+            while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
+            cameras[j + 1] = c;
+        }
+    }
+
+    /// <summary>Scale, then rotation, then translation, as one matrix (row vectors), without multiplying three.</summary>
+    public static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+        m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+        m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+        m.M41 = position.X; m.M42 = position.Y; m.M43 = position.Z;
+        return m;
+    }
+
+    /// <summary>The largest stretch of a matrix's axes (its scale, ignoring shear).</summary>
+    public static float MaxScale(in Matrix4x4 m)
+    {
+        float sx = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float sy = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float sz = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Raylib_cs;
+using Vortana.Platform;
+using PColor = Vortana.Platform.Color;
+using Camera = Vortana.Platform.Camera;
+
+namespace Vortana.Desktop.Render;
+
+/// <summary>
+/// Draws the loaded scenes: every enabled camera on an active object in depth order, each into its
+/// viewport, with the meshes it can see. Opaque meshes first, then transparent ones far to near.
+/// Works from arrays kept between frames, so a warm frame allocates nothing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly MeshLibrary meshes = new();
+    private readonly LitMaterial lit = new();
+    private readonly AmbientLight fallbackAmbient = new();
+    // The view's shake this frame (the desktop's vibration), as a fraction of the view's height.
+    private Vector2 shake;
+    private readonly BloomPass bloom = new();
+    private readonly ParticleRenderer particleRenderer = new();
+    private readonly SceneCollector scene = new();
+    private float[] transparentDepth = new float[64];
+    private int[] transparentIndex = new int[64];
+    private bool loaded;
+
+    /// <summary>Meshes drawn in the last frame (after culling), for the benchmark and tests.</summary>
+    public int DrawnMeshes { get; private set; }
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int DrawnParticles { get; private set; }
+    /// <summary>Mesh renderers found in the last frame.</summary>
+    public int FoundMeshes => scene.ItemCount;
+
+    public void Load()
+    {
+        if (loaded) return;
+        meshes.Load();
+        lit.Load();
+        bloom.Load();
+        particleRenderer.Load();
+        loaded = true;
+    }
+
+    /// <summary>Draws every camera into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Render(Engine engine, int width, int height)
+    {
+        DrawnMeshes = 0;
+        DrawnParticles = 0;
+        if (!loaded || width <= 0 || height <= 0) return;
+        scene.Collect(engine.Scenes);
+        var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
+        shake = engine.GetService<Vortana.Native.Desktop.ViewShake>()?.Offset ?? Vector2.Zero;
+        for (int i = 0; i < scene.CameraCount; i++)
+        {
+            var cam = scene.Camera(i);
+            var vp = CameraMath.Viewport(cam.Rect, width, height);
+            if (vp.IsEmpty) continue;
+            if (cam.PostProcessing && bloom.Begin(vp.Width, vp.Height))
+            {
+                DrawCamera(cam, new PixelRect(0, 0, vp.Width, vp.Height), vp.Width, vp.Height, ambient);
+                bloom.End(vp, height);
+            }
+            else DrawCamera(cam, vp, width, height, ambient);
+        }
+    }
+
+    private void DrawCamera(Camera cam, PixelRect vp, int targetWidth, int targetHeight, AmbientLight ambient)
+    {
+        var t = cam.Transform;
+        var eye = t.Position;
+        var rotation = t.Rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var view = CameraMath.View(eye, rotation);
+        var proj = CameraMath.Projection(cam, vp.Aspect);
+        var frustum = Frustum.FromMatrix(view * proj);
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(vp.X, vp.Y, vp.Width, vp.Height);
+        if (cam.ClearColor)
+        {
+            Raylib.ClearBackground(ToRaylib(cam.BackgroundColor));
+        }
+        else
+        {
+            // Depth only: what earlier cameras drew stays, this camera draws on top of it.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        Rlgl.DisableScissorTest();
+
+        Rlgl.Viewport(vp.X, vp.Y, vp.Width, vp.Height);
+        // The shake moves the picture, not the camera: a shift after projection, the same for every depth.
+        var shaken = shake == Vector2.Zero ? proj
+            : proj * Matrix4x4.CreateTranslation(2f * shake.X * vp.Height / Math.Max(1, vp.Width), 2f * shake.Y, 0f);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(shaken));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        lit.SetCamera(ambient, eye, forward, cam.Orthographic);
+        int mask = cam.CullingMask;
+        int transparentCount = 0;
+        var material = lit.Material;
+        for (int i = 0; i < scene.ItemCount; i++)
+        {
+            if (!scene.IsVisible(i, frustum, mask)) continue;
+            ref var it = ref scene.Item(i);
+            var r = it.Renderer;
+            var color = r.Color;
+            if (color.a <= 0f) continue;
+            if (color.a < 0.999f)
+            {
+                EnsureTransparent(transparentCount + 1);
+                transparentIndex[transparentCount] = i;
+                // Negated so that an ascending sort puts the farthest first.
+                transparentDepth[transparentCount] = -Vector3.Dot(it.Centre - eye, forward);
+                transparentCount++;
+                continue;
+            }
+            lit.SetSurface(color, r.Emission, r.Unlit, r.Mesh == PrimitiveMesh.Cylinder);
+            Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Transpose(it.World));
+            DrawnMeshes++;
+        }
+
+        if (transparentCount > 0)
+        {
+            Array.Sort(transparentDepth, transparentIndex, 0, transparentCount);
+            Rlgl.DisableDepthMask();
+            for (int k = 0; k < transparentCount; k++)
+            {
+                ref var it = ref scene.Item(transparentIndex[k]);
+                var r = it.Renderer;
+                lit.SetSurface(r.Color, r.Emission, r.Unlit, r.Mesh == PrimitiveMesh.Cylinder);
+                Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Transpose(it.World));
+                DrawnMeshes++;
+            }
+            Rlgl.EnableDepthMask();
+        }
+
+        if (scene.EffectCount > 0)
+        {
+            var right = Vector3.Transform(Vector3.UnitX, rotation);
+            var up = Vector3.Transform(Vector3.UnitY, rotation);
+            for (int i = 0; i < scene.EffectCount; i++)
+            {
+                ref var e = ref scene.Effect(i);
+                if (!SceneCollector.OnLayer(e.Effect.RenderLayer, mask)) continue;
+                DrawnParticles += particleRenderer.Draw(e, frustum, right, up, meshes, lit);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+    }
+
+    private void EnsureTransparent(int n)
+    {
+        if (n <= transparentIndex.Length) return;
+        Array.Resize(ref transparentIndex, transparentIndex.Length * 2);
+        Array.Resize(ref transparentDepth, transparentDepth.Length * 2);
+    }
+
+    internal static Raylib_cs.Color ToRaylib(PColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.b * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.a * 255f), 0, 255));
+
+    public void Dispose()
+    {
+        if (!loaded) return;
+        bloom.Dispose();
+        particleRenderer.Dispose();
+        lit.Dispose();
+        meshes.Dispose();
+        loaded = false;
+    }
+}

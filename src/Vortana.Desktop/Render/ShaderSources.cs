@@ -1,0 +1,156 @@
+namespace Vortana.Desktop.Render;
+
+/// <summary>The GLSL 330 programs of the renderer.</summary>
+internal static class ShaderSources
+{
+    /// <summary>Meshes: world position and normal (engine space) for the lighting.</summary>
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec2 texCoord;
+        void main()
+        {
+            texCoord = vertexTexCoord;
+            worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Colour times the three-colour ambient gradient by the normal's height, a wrapped soft key
+    /// light from above the viewer's left shoulder, and a fresnel rim in the sky colour.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPos;
+        in vec3 worldNormal;
+        in vec2 texCoord;
+        uniform vec4 uColor;
+        uniform float uBand;
+        uniform float uEmission;
+        uniform float uUnlit;
+        uniform vec3 uSky;
+        uniform vec3 uEquator;
+        uniform vec3 uGround;
+        uniform vec3 uViewDir;
+        uniform vec3 uEyePos;
+        uniform float uOrtho;
+        out vec4 finalColor;
+
+        vec3 ambientAt(float y)
+        {
+            return y >= 0.0 ? mix(uEquator, uSky, y) : mix(uEquator, uGround, -y);
+        }
+
+        void main()
+        {
+            if (uUnlit > 0.5) { finalColor = uColor; return; }
+            vec3 n = normalize(worldNormal);
+            vec3 v = uOrtho > 0.5 ? uViewDir : normalize(uEyePos - worldPos);
+            if (dot(n, v) < -0.2) n = -n;
+            vec3 ambient = ambientAt(n.y);
+            // The key light follows the view, from above the viewer's left, so any camera shows rounded sides.
+            vec3 side = normalize(cross(vec3(0.0, 1.0, 0.0), v) + vec3(1e-4, 0.0, 0.0));
+            vec3 key = normalize(v * 0.6 + side * 0.55 + vec3(0.0, 0.5, 0.0));
+            const float wrap = 0.6;
+            float diffuse = clamp((dot(n, key) + wrap) / (1.0 + wrap), 0.0, 1.0);
+            diffuse = diffuse * diffuse * (3.0 - 2.0 * diffuse);
+            float facing = clamp(dot(n, v), 0.0, 1.0);
+            float rim = pow(1.0 - facing, 2.5);
+            float light = 0.64 + 0.42 * diffuse;
+            // Round sides of a disc: a soft lip of light at the top edge, a little shade where it sits.
+            float sideness = uBand * (1.0 - abs(n.y));
+            float lip = smoothstep(0.22, 0.0, texCoord.y);
+            float seat = smoothstep(0.55, 1.0, texCoord.y);
+            light *= 1.0 + sideness * (0.12 * lip - 0.16 * seat);
+            vec3 base = uColor.rgb;
+            vec3 lit = base * ambient * light;
+            lit += rim * 0.2 * mix(uSky, vec3(1.0), 0.4);
+            lit += base * uEmission;
+            finalColor = vec4(lit, uColor.a);
+        }
+        """;
+
+    /// <summary>Full-screen passes and billboards: raylib's own vertex layout.</summary>
+    public const string PassVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Keeps what is brighter than the threshold, with a soft knee.</summary>
+    public const string BrightFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform float uThreshold;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+            float l = max(c.r, max(c.g, c.b));
+            float knee = 0.25;
+            float soft = clamp(l - uThreshold + knee, 0.0, 2.0 * knee);
+            soft = soft * soft / (4.0 * knee + 1e-4);
+            float w = max(soft, l - uThreshold) / max(l, 1e-4);
+            finalColor = vec4(c * w, 1.0);
+        }
+        """;
+
+    /// <summary>One direction of a nine-tap gaussian.</summary>
+    public const string BlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 uStep;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb * 0.227027;
+            c += texture(texture0, fragTexCoord + uStep * 1.384615).rgb * 0.316216;
+            c += texture(texture0, fragTexCoord - uStep * 1.384615).rgb * 0.316216;
+            c += texture(texture0, fragTexCoord + uStep * 3.230769).rgb * 0.070270;
+            c += texture(texture0, fragTexCoord - uStep * 3.230769).rgb * 0.070270;
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    /// <summary>Scene plus bloom, then a gentle grade: a soft shoulder, a touch of saturation and a faint vignette.</summary>
+    public const string CombineFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform float uBloom;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 scene = texture(texture0, fragTexCoord).rgb;
+            vec3 glow = texture(texture1, fragTexCoord).rgb;
+            vec3 c = scene + glow * uBloom;
+            c = c / (1.0 + max(c - 0.85, 0.0) * 0.8);
+            float grey = dot(c, vec3(0.299, 0.587, 0.114));
+            c = mix(vec3(grey), c, 1.08);
+            c = mix(c, c * c * (3.0 - 2.0 * c), 0.12);
+            vec2 d = fragTexCoord - 0.5;
+            c *= 1.0 - dot(d, d) * 0.22;
+            finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
+        }
+        """;
+}

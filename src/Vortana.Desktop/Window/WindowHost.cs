@@ -1,0 +1,44 @@
+using Vortana.Desktop.Cli;
+using Vortana.Platform;
+
+namespace Vortana.Desktop.Window;
+
+/// <summary>
+/// The desktop window: a portrait, resizable window that runs the game's frames in real time, draws them and
+/// plays their sound. F11 switches between the window and borderless full screen.
+/// </summary>
+public static class WindowHost
+{
+    public const int StartWidth = 540;
+    public const int StartHeight = 960;
+    /// <summary>A longer stall (a dragged window, a breakpoint) counts as this many seconds.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private static ScreenCapture? capture;
+
+    /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>; false when no window is open.</summary>
+    public static bool RequestScreenshot(string path)
+    {
+        var c = capture;
+        if (c == null) return false;
+        c.Request(path);
+        return true;
+    }
+
+    internal static void SetCapture(ScreenCapture? c) => capture = c;
+
+    /// <summary>
+    /// Runs the game in a window until it is closed, the game quits, the frame limit is reached or the script
+    /// ends; with <see cref="HostOptions.Bench"/>, measures frames instead. Returns the exit code.
+    /// </summary>
+    public static int Run(HostOptions options)
+    {
+        // Opening a window with no display crashes inside the native library.
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return HostExitCodes.Failure;
+        }
+        return new WindowRun(options).Execute();
+    }
+}

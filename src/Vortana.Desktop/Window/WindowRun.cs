@@ -1,0 +1,293 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Vortana.Desktop.Audio;
+using Vortana.Desktop.Render;
+using Vortana.Desktop.Services;
+using Vortana.Platform;
+using Vortana.Scenes;
+
+namespace Vortana.Desktop.Window;
+
+/// <summary>
+/// One run of the window. A frame: read the devices into the engine's input, let the script (if any) set its
+/// input, step the engine, which calls back to draw; end-of-frame work may read the finished picture; save any
+/// requested screenshot; show the frame.
+/// </summary>
+internal sealed class WindowRun
+{
+    /// <summary>Frames before figures are counted, so start-up work is left out.</summary>
+    private const int WarmUpFrames = 120;
+    private const int BenchWarmUpFrames = 300;
+    private const int BenchFrames = 1200;
+
+    private readonly HostOptions options;
+    private readonly SceneRenderer renderer = new();
+    private readonly InputReader input = new();
+    private readonly Stopwatch pausedFor = new();
+    private Engine engine = null!;
+    private RaylibAudioBackend? audio;
+    private ScreenCapture screenshots = null!;
+    private ScriptRunner? script;
+    private bool windowOpen;
+    private bool drawing;
+    private int appliedFps = int.MinValue;
+    private bool everFocused;
+
+    public WindowRun(HostOptions options) { this.options = options; }
+
+    public int Execute()
+    {
+        var paths = DataPaths.Resolve(options.DataDir);
+        bool bench = options.Bench;
+        engine = new Engine(new EngineOptions
+        {
+            Headless = false,
+            Seed = options.Seed ?? (bench ? 0 : null),
+            // A bench keeps records in memory, so it never touches the player's own.
+            PrefsFile = bench ? null : paths.PrefsFile,
+            LogFile = bench ? null : paths.LogFile,
+            CacheDir = paths.CacheDir,
+        });
+        int code;
+        try
+        {
+            code = Open(bench);
+        }
+        catch (Exception e)
+        {
+            engine.Log.Error($"the window run failed: {e}");
+            code = HostExitCodes.Failure;
+        }
+        finally
+        {
+            Close();
+        }
+        if (options.DumpFile != null && !TryDump() && code == HostExitCodes.Ok) code = HostExitCodes.Failure;
+        engine.Dispose();
+        return code;
+    }
+
+
+    private int Open(bool bench)
+    {
+        if (options.ScriptFile != null)
+        {
+            try { script = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
+            catch (ScriptException e)
+            {
+                engine.Log.Error($"{options.ScriptFile}: {e.Message}");
+                return HostExitCodes.BadInput;
+            }
+            script.ScreenshotRequested += path => screenshots.Request(path);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, Application.productName);
+        if (!Raylib.IsWindowReady())
+        {
+            engine.Log.Error("the window could not be opened");
+            return HostExitCodes.Failure;
+        }
+        windowOpen = true;
+        Raylib.SetWindowMinSize(1, 1);
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        audio = new RaylibAudioBackend(engine.Log);
+        audio.Open();
+        engine.SetService<IAudioBackend>(audio);
+        engine.AddSystem(audio);
+        engine.SetService<IPlatformServices>(new DesktopPlatformServices(engine.Log));
+        engine.SetService<Vortana.Native.Desktop.IDesktopNotifier>(NotifySendNotifier.FromPath(engine.Log));
+        screenshots = new ScreenCapture(engine.Log);
+        WindowHost.SetCapture(screenshots);
+
+        renderer.Load();
+        var passes = DrawPasses.All;
+        for (int i = 0; i < passes.Count; i++) passes[i].Load();
+
+        GameScenes.Boot(engine);
+        if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
+        engine.RenderHook = DrawFrame;
+
+        return bench ? Bench() : Loop();
+    }
+
+    private void Close()
+    {
+        WindowHost.SetCapture(null);
+        engine.RenderHook = null;
+        if (!windowOpen) return;
+        var passes = DrawPasses.All;
+        for (int i = 0; i < passes.Count; i++) passes[i].Unload();
+        renderer.Dispose();
+        audio?.Dispose();
+        Raylib.CloseWindow();
+        windowOpen = false;
+    }
+
+    private int Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int frames = 0;
+        long warmBytes = 0;
+        double warmTime = 0;
+        int code = HostExitCodes.Ok;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            if (options.Frames is int limit && frames >= limit) break;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            ApplyTargetFrameRate();
+            bool paused = UpdatePause();
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)Math.Clamp(now - last, 0, WindowHost.MaxFrameSeconds);
+            last = now;
+
+            if (paused)
+            {
+                // In the background the last picture stays up and the game's time stands still.
+                DrawFrame();
+                FinishFrame();
+                continue;
+            }
+            input.Read(engine.Input);
+            if (script != null && !script.BeforeFrame(dt))
+            {
+                if (script.Failure is { } f)
+                {
+                    engine.Log.Error($"{options.ScriptFile}: {f.Message}");
+                    code = HostExitCodes.BadInput;
+                }
+                break;
+            }
+            engine.Step(dt);
+            script?.AfterFrame();
+            FinishFrame();
+            frames++;
+            if (frames == WarmUpFrames)
+            {
+                warmBytes = GC.GetAllocatedBytesForCurrentThread();
+                warmTime = clock.Elapsed.TotalSeconds;
+            }
+        }
+        // A screenshot asked for by the last line of a script is saved from one more drawn frame.
+        if (screenshots.PendingCount > 0) { DrawFrame(); FinishFrame(); }
+        if (frames > WarmUpFrames)
+        {
+            int measured = frames - WarmUpFrames;
+            double fps = measured / Math.Max(1e-9, clock.Elapsed.TotalSeconds - warmTime);
+            long perFrame = (GC.GetAllocatedBytesForCurrentThread() - warmBytes) / measured;
+            engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"window: {frames} frames, {fps:0.0} frames per second after warm-up, {perFrame} bytes allocated per frame"));
+        }
+        return code;
+    }
+
+    /// <summary>Whole frames, drawn as fast as the machine allows, in fixed steps, with the game's bot playing.</summary>
+    private int Bench()
+    {
+        Raylib.SetTargetFPS(0);
+        float step = 1f / (options.Fps > 0 ? options.Fps : 60);
+        int measured = options.Frames ?? BenchFrames;
+        int frame = 0;
+        for (int i = 0; i < BenchWarmUpFrames && !Closing(); i++) BenchFrame(frame++, step);
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        int done = 0;
+        for (; done < measured && !Closing(); done++) BenchFrame(frame++, step);
+        watch.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var result = new BenchResult(done, watch.Elapsed.TotalSeconds, done > 0 ? (double)allocated / done : 0,
+            GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
+        Console.Out.WriteLine(result.Describe(engine.GetService<IBenchBot>() != null) + " (window)");
+        return HostExitCodes.Ok;
+    }
+
+    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested;
+
+    private void BenchFrame(int frame, float step)
+    {
+        input.Read(engine.Input);
+        // The bot may be installed late (after the splash), so it is looked up every frame.
+        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame);
+        engine.Step(step);
+        FinishFrame();
+    }
+
+    /// <summary>The engine's render step: the 3D view of every camera, then the passes drawn over it.</summary>
+    private void DrawFrame()
+    {
+        if (!drawing)
+        {
+            Raylib.BeginDrawing();
+            drawing = true;
+        }
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        if (w <= 0 || h <= 0) return;
+        renderer.Render(engine, w, h);
+        var passes = DrawPasses.All;
+        for (int i = 0; i < passes.Count; i++) passes[i].Draw(engine, w, h);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    // Runs after the engine's end-of-frame work, which may still read the finished picture.
+    private void FinishFrame()
+    {
+        if (!drawing) DrawFrame();
+        screenshots.SavePending();
+        Raylib.EndDrawing();
+        drawing = false;
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        int target = engine.Clock.TargetFrameRate;
+        if (target == appliedFps) return;
+        appliedFps = target;
+        Raylib.SetTargetFPS(target > 0 ? target : 0);
+    }
+
+    /// <summary>A window that lost its focus (having had it) or was minimised pauses the game.</summary>
+    private bool UpdatePause()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused) everFocused = true;
+        bool pause = Raylib.IsWindowMinimized() || (everFocused && !focused);
+        if (pause == engine.IsPaused) return pause;
+        if (pause)
+        {
+            pausedFor.Restart();
+            engine.SetPaused(true);
+            audio?.SetPaused(true);
+        }
+        else
+        {
+            pausedFor.Stop();
+            // The date and time of day go on while the game waits; game time does not.
+            engine.Away(pausedFor.Elapsed);
+            engine.SetPaused(false);
+            audio?.SetPaused(false);
+        }
+        return pause;
+    }
+
+    private bool TryDump()
+    {
+        try
+        {
+            SnapshotWriter.WriteFile(engine, options.DumpFile!);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            engine.Log.Error($"the snapshot cannot be written to '{options.DumpFile}': {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Vortana.Platform;
+
+namespace Vortana.Cosmetics;
+
+/// <summary>
+/// Plays one-shot sounds from anywhere through a pool of reusable sources: each sound holds its own source
+/// until it ends, so overlapping sounds never cut each other off. The pool only grows.
+/// </summary>
+public sealed class AudioManager : Component
+{
+    private static AudioManager? _instance;
+
+    /// <summary>The channel of <see cref="AudioOutput.Sfx"/>; null plays straight to the global output.</summary>
+    public AudioGroup? sfxMixerGroup;
+    /// <summary>The channel of <see cref="AudioOutput.Voice"/>.</summary>
+    public AudioGroup? voiceMixerGroup;
+    private readonly Queue<AudioSource> sources = new();
+    private int created;
+
+    /// <summary>The one manager; made on first use when the scene has none.</summary>
+    public static AudioManager instance
+    {
+        get
+        {
+            if (_instance == null || _instance.IsDestroyed || _instance.Engine != Engine.Current) Initiate();
+            return _instance!;
+        }
+    }
+
+    /// <summary>Idle sources ready for reuse.</summary>
+    public int IdleSourceCount => sources.Count;
+    /// <summary>Every source the manager holds, idle or playing.</summary>
+    public int SourceCount => created;
+
+    /// <summary>The current manager without making one (null when there is none).</summary>
+    internal static AudioManager? Existing =>
+        _instance != null && !_instance.IsDestroyed && _instance.Engine == Engine.Current ? _instance : null;
+
+    public static AudioManager Initiate()
+    {
+        var go = new SceneObject("AudioManager");
+        go.DontDestroyOnLoad();
+        return go.AddComponent<AudioManager>();
+    }
+
+    protected internal override void Awake() => _instance = this;
+
+    public static void PlaySFX(AudioClip? clip, AudioOutput output)
+    {
+        if (clip == null) return;
+        var m = instance;
+        m.StartRoutine(m.SFXManager(clip, output));
+    }
+
+    /// <summary>One of <paramref name="clips"/>, chosen uniformly; the array must not be empty.</summary>
+    public static void PlaySFX(AudioClip[] clips, AudioOutput output) =>
+        PlaySFX(clips[GameRandom.Range(0, clips.Length)], output);
+
+    private AudioSource GetAvailableSource()
+    {
+        if (sources.Count > 0) return sources.Dequeue();
+        created++;
+        var s = SceneObject.AddComponent<AudioSource>();
+        s.PlayOnAwake = false;
+        return s;
+    }
+
+    private IEnumerator SFXManager(AudioClip clip, AudioOutput output)
+    {
+        var source = GetAvailableSource();
+        source.Enabled = true;
+        source.Clip = clip;
+        source.OutputGroup = output == AudioOutput.Voice ? voiceMixerGroup : sfxMixerGroup;
+        source.Play();
+        while (source.IsPlaying) yield return null;
+        source.Clip = null;
+        source.Enabled = false;
+        sources.Enqueue(source);
+    }
+}

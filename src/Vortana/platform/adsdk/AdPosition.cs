@@ -1,0 +1,7 @@
+namespace Vortana.Platform;
+
+public enum AdPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

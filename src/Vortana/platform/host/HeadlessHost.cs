@@ -1,0 +1,120 @@
+using Vortana.Scenes;
+
+namespace Vortana.Platform;
+
+/// <summary>
+/// Runs the game with no window and no audio: fixed steps of 1/fps of both game and real time, a seeded
+/// random source, the local date and time starting at a given moment. The same script, seed, start time
+/// and data give the same snapshot, frame for frame. Usable from tests as well as from the command line.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly HostOptions options;
+    private volatile bool stopRequested;
+
+    public HeadlessHost(HostOptions options) { this.options = options; }
+
+    /// <summary>Whether the game's log is echoed on standard error (tests turn it off).</summary>
+    public bool LogToStderr { get; init; } = true;
+
+    /// <summary>Where the host reports why a run stopped early when the log is not echoed there.</summary>
+    public TextWriter Errors { get; init; } = Console.Error;
+
+    /// <summary>Reads an environment variable (the data folder may come from one); null reads the process's own.</summary>
+    public Func<string, string?>? Environment { get; init; }
+
+    /// <summary>Called once the first scene is loaded, before the first frame (tests install doubles here).</summary>
+    public Action<Engine>? Setup { get; init; }
+
+    /// <summary>Ends the run before its next frame, as an interruption (Ctrl+C). Safe from any thread.</summary>
+    public void RequestStop() => stopRequested = true;
+
+    /// <summary>Plays the run to its end and returns the exit code: 0 at the end of the script, after the frame
+    /// limit or when the game quits; 2 for a script line that cannot be played; 1 for any other failure; 130
+    /// when interrupted. The snapshot is written whatever the end.</summary>
+    public int Run()
+    {
+        Engine? engine = null;
+        int code;
+        try
+        {
+            code = Play(ref engine);
+        }
+        catch (Exception e)
+        {
+            code = Report(engine, HostExitCodes.Failure, $"the headless run failed: {e}");
+        }
+        if (engine != null)
+        {
+            if (options.DumpFile != null && !TryDump(engine) && code == HostExitCodes.Ok) code = HostExitCodes.Failure;
+            engine.Dispose();
+        }
+        return code;
+    }
+
+    private int Play(ref Engine? engine)
+    {
+        var paths = DataPaths.Resolve(options.DataDir, Environment);
+        engine = new Engine(new EngineOptions
+        {
+            Seed = options.Seed ?? 0,
+            Now = options.Now ?? DateTime.Now,
+            PrefsFile = paths.PrefsFile,
+            LogFile = paths.LogFile,
+            CacheDir = paths.CacheDir,
+            LogToStderr = LogToStderr,
+            Headless = true,
+        });
+        if (options.Fps <= 0) return Report(engine, HostExitCodes.BadInput, $"--fps must be 1 or more, not {options.Fps}");
+        ScriptRunner? runner = null;
+        if (options.ScriptFile != null)
+        {
+            try { runner = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
+            catch (ScriptException e) { return Report(engine, HostExitCodes.BadInput, $"{options.ScriptFile}: {e.Message}"); }
+        }
+        GameScenes.Boot(engine);
+        Setup?.Invoke(engine);
+        return Loop(engine, runner);
+    }
+
+    private int Loop(Engine engine, ScriptRunner? runner)
+    {
+        float step = 1f / options.Fps;
+        double stepSeconds = 1.0 / options.Fps;
+        while (true)
+        {
+            if (stopRequested) return Report(engine, HostExitCodes.Interrupted, "the headless run was interrupted");
+            if (engine.QuitRequested) return HostExitCodes.Ok;
+            if (options.Frames is int limit && engine.Clock.FrameCount >= limit) return HostExitCodes.Ok;
+            if (runner != null && !runner.BeforeFrame(stepSeconds))
+            {
+                if (runner.Failure is { } f) return Report(engine, HostExitCodes.BadInput, $"{options.ScriptFile}: {f.Message}");
+                return HostExitCodes.Ok;
+            }
+            engine.Step(step);
+            runner?.AfterFrame();
+        }
+    }
+
+    private bool TryDump(Engine engine)
+    {
+        try
+        {
+            SnapshotWriter.WriteFile(engine, options.DumpFile!);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Report(engine, HostExitCodes.Failure, $"the snapshot cannot be written to '{options.DumpFile}': {e.Message}");
+            return false;
+        }
+    }
+
+    // The reason goes into the game's log (so the snapshot and the log file keep it) and onto standard error.
+    private int Report(Engine? engine, int code, string message)
+    {
+        if (engine != null) engine.Log.Error(message);
+        if (engine == null || !LogToStderr) Errors.WriteLine(message);
+        return code;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vortana.Platform;
+
+/// <summary>Passes every call to the plugin it wraps and keeps a copy of it, in order (the snapshot's
+/// "native" section reads them).</summary>
+public sealed class RecordingNativePlugin : INativePlugin
+{
+    private readonly List<NativeCall> calls = new();
+
+    public RecordingNativePlugin(INativePlugin inner) { Inner = inner; }
+
+    public INativePlugin Inner { get; }
+    public IReadOnlyList<NativeCall> Calls => calls;
+
+    public NativeClass? FindClass(string className) => Inner.FindClass(className);
+
+    public NativeObject Construct(string className, params object?[] args)
+    {
+        calls.Add(new NativeCall(className, NativeCall.Constructor, (object?[])args.Clone()));
+        return Inner.Construct(className, args);
+    }
+
+    public object? CallStatic(string className, string methodName, params object?[] args)
+    {
+        calls.Add(new NativeCall(className, methodName, (object?[])args.Clone()));
+        return Inner.CallStatic(className, methodName, args);
+    }
+
+    public object? Call(NativeObject target, string methodName, params object?[] args)
+    {
+        calls.Add(new NativeCall(target.ClassName, methodName, (object?[])args.Clone(), target));
+        return Inner.Call(target, methodName, args);
+    }
+
+    public void Release(NativeObject target) => Inner.Release(target);
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace Vortana.Platform;
+
+/// <summary>
+/// Reads the script language: one command a line, blank lines and lines starting with # ignored.
+/// The whole script is read before anything plays, so a bad line stops the run before its first frame.
+/// </summary>
+public static class ScriptParser
+{
+    /// <summary>The longest time a wait, hold or away may name (ten years).</summary>
+    public const double MaxSeconds = 10 * 366 * 24 * 3600.0;
+
+    private const string Commands = "wait, frames, press, release, hold, click, back, key, away, dump, screenshot";
+
+    /// <summary>Reads a script file; a missing or unreadable file is reported like a bad line 0.</summary>
+    public static List<ScriptCommand> ParseFile(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptException(0, $"script '{path}' cannot be read: {e.Message}");
+        }
+        return Parse(text);
+    }
+
+    public static List<ScriptCommand> Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            ParseLine(line, i + 1, commands);
+        }
+        return commands;
+    }
+
+    private static void ParseLine(string line, int number, List<ScriptCommand> into)
+    {
+        int space = IndexOfWhiteSpace(line);
+        string word = space < 0 ? line : line[..space];
+        string rest = space < 0 ? "" : line[space..].Trim();
+        switch (word)
+        {
+            case "wait":
+                into.Add(new ScriptCommand(ScriptCommandKind.Wait, number, Seconds: ReadSeconds(word, rest, number)));
+                break;
+            case "away":
+                into.Add(new ScriptCommand(ScriptCommandKind.Away, number, Seconds: ReadSeconds(word, rest, number)));
+                break;
+            case "hold":
+                double held = ReadSeconds(word, rest, number);
+                into.Add(new ScriptCommand(ScriptCommandKind.Press, number));
+                into.Add(new ScriptCommand(ScriptCommandKind.Wait, number, Seconds: held));
+                into.Add(new ScriptCommand(ScriptCommandKind.Release, number));
+                break;
+            case "frames":
+                if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out int count))
+                    throw new ScriptException(number, $"frames needs a whole number of frames, 0 or more, not '{rest}'");
+                into.Add(new ScriptCommand(ScriptCommandKind.Frames, number, Count: count));
+                break;
+            case "press":
+                NoArgument(word, rest, number);
+                into.Add(new ScriptCommand(ScriptCommandKind.Press, number));
+                break;
+            case "release":
+                NoArgument(word, rest, number);
+                into.Add(new ScriptCommand(ScriptCommandKind.Release, number));
+                break;
+            case "back":
+                NoArgument(word, rest, number);
+                into.Add(new ScriptCommand(ScriptCommandKind.Back, number));
+                break;
+            case "click":
+                if (rest.Length == 0) throw new ScriptException(number, "click needs the name of a control");
+                into.Add(new ScriptCommand(ScriptCommandKind.Click, number, Text: rest));
+                break;
+            case "key":
+                if (rest.Length == 0 || IndexOfWhiteSpace(rest) >= 0)
+                    throw new ScriptException(number, $"key needs one key name (such as Space, Escape, F11 or A), not '{rest}'");
+                into.Add(new ScriptCommand(ScriptCommandKind.Key, number, Text: rest));
+                break;
+            case "dump":
+            case "screenshot":
+                if (rest.Length == 0) throw new ScriptException(number, $"{word} needs a file name");
+                into.Add(new ScriptCommand(word == "dump" ? ScriptCommandKind.Dump : ScriptCommandKind.Screenshot, number, Text: rest));
+                break;
+            default:
+                throw new ScriptException(number, $"unknown command '{word}' (the commands are {Commands})");
+        }
+    }
+
+    private static double ReadSeconds(string word, string rest, int number)
+    {
+        if (!double.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s < 0)
+            throw new ScriptException(number, $"{word} needs a number of seconds, 0 or more (such as 1.5), not '{rest}'");
+        if (s > MaxSeconds) throw new ScriptException(number, $"{word} {rest}: at most ten years of seconds ({MaxSeconds}) can be given");
+        return s;
+    }
+
+    private static void NoArgument(string word, string rest, int number)
+    {
+        if (rest.Length > 0) throw new ScriptException(number, $"{word} takes no argument, but got '{rest}'");
+    }
+
+    private static int IndexOfWhiteSpace(string s)
+    {
+        for (int i = 0; i < s.Length; i++) if (char.IsWhiteSpace(s[i])) return i;
+        return -1;
+    }
+}

@@ -1,0 +1,16 @@
+using System.Collections;
+using Vortana.Platform;
+
+namespace Vortana.Round;
+
+/// <summary>Where the scene has no continue panel: the offer is declined at once.</summary>
+public sealed class DecliningContinueOffer : IContinueOffer
+{
+    public Routine ShowPanel(Action<bool> callBack)
+    {
+        callBack(false);
+        return Engine.Current!.Scheduler.Start(Nothing(), null);
+    }
+
+    private static IEnumerator Nothing() { yield break; }
+}

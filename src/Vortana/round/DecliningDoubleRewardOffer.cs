@@ -1,0 +1,13 @@
+using System.Collections;
+using Vortana.Platform;
+
+namespace Vortana.Round;
+
+/// <summary>Where the scene has no double-reward strip: the offer closes without paying.</summary>
+public sealed class DecliningDoubleRewardOffer : IDoubleRewardOffer
+{
+    public Routine ShowPanel(Action<bool> callBack, int lastMoneyCount) =>
+        Engine.Current!.Scheduler.Start(Nothing(), null);
+
+    private static IEnumerator Nothing() { yield break; }
+}

@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Numerics;
+using Vortana.Native;
+using Vortana.Platform;
+
+namespace Vortana.Round;
+
+public sealed partial class GameController
+{
+    /// <summary>A new turn: waits for the press, grows a piece while the hold lasts, and judges a perfect
+    /// match. A hold that was too short rejects the piece and starts the turn over.</summary>
+    public IEnumerator InputManager()
+    {
+        inputFinish = false;
+        while (!Inputer.isHold) yield return null;
+
+        float y = spawnInitHeight + totalHeight + 0.2f;
+        if (Ar.isARMode) y *= Ar.ARScaleFix;
+        var first = firstTransform!.Position;
+        var piece = cylinderPool!.ReUse(new Vector3(first.X, y + first.Y, first.Z), Quaternion.Identity);
+        piece.Transform.SetParent(baseObject, true);
+        var grow = growParticles!;
+        grow.Transform.SetParent(piece.Transform, false);
+        grow.Transform.LocalScale = Vector3.One;
+        grow.Transform.LocalPosition = Vector3.Zero;
+        grow.Play();
+        currentCylinder = piece.GetComponent<CylinderController>()!;
+        var tone = inputAudioSource!;
+        tone.Play();
+        float progress = 0f, holdTime = 0f;
+
+        while (Inputer.isHold && progress < MathF.PI)
+        {
+            float dt = Time.deltaTime;
+            holdTime += dt;
+            progress += dt / m_growDuration;
+            tone.Pitch = progress;
+            currentCylinder.SetWidth((MathF.Cos(progress + MathF.PI) + 1f) * 0.5f * maxWidth);
+            yield return null;
+        }
+
+        tone.Stop();
+        grow.Stop();
+        grow.Transform.SetParent(baseObject, false);
+        grow.Transform.LocalPosition = Vector3.Zero;
+
+        if (holdTime < mEveryInputWaitTime)
+        {
+            PlayInputFaildFX(piece.Transform);
+            Play(inputFaildSoundFX);
+            var scaleTo = new Vector3(0f, piece.Transform.Position.Y, 0f);
+            piece.Transform.TweenScale(scaleTo, 0.7f).SetEase(Ease.OutQuad).OnComplete(() =>
+            {
+                cylinderPool.Recovery(piece);
+                StartRoutine(InputManager());
+            });
+            yield break;
+        }
+
+        float w = currentCylinder.width, L = lastCylinder!.width;
+        if (MathF.Abs(w - L) <= L * m_SnapRatio)
+        {
+            var at = piece.Transform.Position;
+            life += 1;
+            AudioClip? clip;
+            if (life >= lifeCount + 1)
+            {
+                life = lifeCount;
+                AddScore(3);
+                ShowFloatingText(plusThreePool!, at, 0f);
+                clip = plusThreeSfx;
+            }
+            else
+            {
+                AddScore(1);
+                ShowFloatingText(plusOnePool!, at, 0f);
+                lifeBarView!.SetLifes(life, false);
+                ShowFloatingText(plusLifePool!, at, 0.25f);
+                clip = plusLifeSfx;
+            }
+            Play(clip);
+            VK_APIController.VibrationAsPeek();
+            currentCylinder.SetWidth(L);
+            PlayPerfectFX(piece.Transform);
+        }
+        currentCylinder.Juice();
+        inputFinish = true;
+    }
+
+    /// <summary>The judging step of the round loop; returns true when the piece failed (and cost a life).</summary>
+    private bool Judge()
+    {
+        var piece = currentCylinder!;
+        float w = piece.width, L = lastCylinder!.width;
+        if (w <= L)
+        {
+            totalHeight += 0.2f;
+            if (w != L)
+            {
+                AddScore(1);
+                ShowFloatingText(plusOnePool!, piece.Transform.Position, 0f);
+                Play(plusOneSfx);
+                PlayOkVFX(piece.Transform);
+            }
+            mEveryInputWaitTime *= Math.Clamp(w / L, 0.008f, everyInputWaitTime);
+            cylinders.Add(piece);
+            lastCylinder = piece;
+            ResetGrowDuration();
+            return false;
+        }
+        life -= 1;
+        lifeBarView!.SetLifes(life, false);
+        PlayFailedVFX(piece.Transform);
+        piece.Explode();
+        PerlinShaker.ShakePosition(mainCam!.Transform, new Vector3(0f, 0.1f, 0f), 0.5f, 30f, true, false);
+        Play(noSfx);
+        VK_APIController.VibrationAsNope();
+        return true;
+    }
+
+    /// <summary>The tuning of the next turn from the width of the top piece and the tower's height.</summary>
+    public void ResetGrowDuration()
+    {
+        float W = lastCylinder!.width;
+        float g;
+        if (W > 0.3f && W <= 1f)
+        {
+            float t = (W - 0.3f) / 0.7f;
+            m_SnapRatio = 0.08f + (snapRatio - 0.08f) * t;
+            g = 0.55f + (growDuration - 0.55f) * t;
+        }
+        else if (W > 0.02f && W <= 0.3f)
+        {
+            float t = (W - 0.02f) / 0.28f;
+            m_SnapRatio = 0.05f + 0.03f * t;
+            g = 0.75f - 0.15f * t;
+        }
+        else
+        {
+            m_SnapRatio = 0.05f;
+            g = 0.8f;
+        }
+        m_growDuration = g * MathF.Pow(0.9975f, totalHeight / 0.2f);
+    }
+
+    public void PlayPerfectFX(Transform piece)
+    {
+        var fx = perfectVFX!;
+        fx.Transform.Position = piece.Position;
+        fx.Transform.LocalScale = piece.LocalScale;
+        fx.Play();
+    }
+
+    public void PlayOkVFX(Transform piece)
+    {
+        var s = lastCylinder!.Transform.LocalScale;
+        if (s.X == 0f) { s.X += 1f; s.Z += 1f; }
+        var fx = okVFX!;
+        fx.Transform.Position = piece.Position - new Vector3(0f, piece.LossyScale.Y, 0f);
+        fx.Transform.LocalScale = s;
+        fx.Play();
+    }
+
+    public void PlayFailedVFX(Transform piece)
+    {
+        var fx = failedVFX!;
+        if (failedRock == null)
+        {
+            var children = fx.Transform.Children;
+            for (int i = 0; i < children.Count && failedRock == null; i++)
+                failedRock = children[i].SceneObject.GetComponent<ParticleEffect>();
+            if (failedRock != null)
+            {
+                ma = failedRock.Main;
+                oriFailedRockSize = ma.StartSize;
+            }
+        }
+        fx.Transform.Position = piece.Position - new Vector3(0f, piece.LossyScale.Y, 0f);
+        fx.Transform.LocalScale = piece.LocalScale;
+        if (ma != null)
+        {
+            if (Ar.isARMode)
+            {
+                float s = Ar.ARScaleFix * 50f;
+                ma.StartSize = MinMaxFloat.Between(oriFailedRockSize.Min * s, oriFailedRockSize.Max * s);
+            }
+            else
+            {
+                ma.StartSize = oriFailedRockSize;
+            }
+        }
+        fx.Play();
+    }
+
+    public void PlayInputFaildFX(Transform piece)
+    {
+        var fx = inputFaildEffect!;
+        fx.Transform.Position = piece.Position;
+        fx.Transform.LocalScale = piece.LocalScale;
+        fx.Play();
+    }
+}

@@ -1,0 +1,16 @@
+using Vortana.Platform;
+
+namespace Vortana.Round;
+
+/// <summary>
+/// The services the round reaches outside the game scene, looked up on the running engine so each run (and
+/// each test) can install its own; without one, a plain default serves.
+/// </summary>
+public static class RoundSeams
+{
+    private static readonly IArState noAr = new NoArState();
+    private static readonly IAdSetup noAds = new NoAdSetup();
+
+    public static IArState Ar => Engine.Current?.GetService<IArState>() ?? noAr;
+    public static IAdSetup Ads => Engine.Current?.GetService<IAdSetup>() ?? noAds;
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Vortana.Cosmetics;
+using Vortana.Platform;
+using Vortana.Round;
+using Vortana.Screens;
+
+namespace Vortana.Scenes;
+
+/// <summary>
+/// The game scene "GameAR": the tower on its base, the pools and their templates, the cameras, the
+/// backdrop with its meteor stream, the effects of each outcome, the sounds and the round's screen.
+/// </summary>
+public static class GameARScene
+{
+    public const string Name = "GameAR";
+
+    /// <summary>Height of the camera root above the base: the top of the tower sits just below the view's centre.</summary>
+    public const float CameraHeight = 3f;
+
+    // The default colour theme: warm light from above, rose at the sides, violet underneath.
+    public static readonly Color AmbientSky = Color.FromHex("#FFE1B8");
+    public static readonly Color AmbientEquator = Color.FromHex("#F08FA6");
+    public static readonly Color AmbientGround = Color.FromHex("#5E4A96");
+    public static readonly Color Background = Color.FromHex("#1F1A3A");
+
+    public static void Build(Engine engine)
+    {
+        var ambient = engine.GetService<AmbientLight>() ?? new AmbientLight();
+        engine.SetService(ambient);
+        ambient.Sky = AmbientSky;
+        ambient.Equator = AmbientEquator;
+        ambient.Ground = AmbientGround;
+
+        var audio = new SceneObject("AudioManager").AddComponent<AudioManager>();
+        audio.sfxMixerGroup = new AudioGroup("Sfx");
+        audio.voiceMixerGroup = new AudioGroup("Voice");
+
+        var templates = new SceneObject("Templates");
+        templates.SetActive(false);
+
+        // The tower.
+        var baseObject = new SceneObject("Base");
+        var first = Disc("1st", baseObject.Transform);
+        var firstCylinder = first.GetComponent<CylinderController>()!;
+        firstCylinder.SetWidth(GameController.firstWidth);
+        Pedestal();
+
+        var piece = Disc("Cylinder", templates.Transform);
+        piece.GetComponent<CylinderController>()!.SetWidth(0f);
+
+        // Cameras: the game camera hangs on a tilted root that climbs with the tower.
+        var cameraRoot = new SceneObject("cameraRoot");
+        cameraRoot.Transform.Position = new Vector3(0f, CameraHeight, -10f);
+        cameraRoot.Transform.LocalRotation = MathUtil.Euler(15f, 0f, 0f);
+        var mainCam = new SceneObject("mainCam", cameraRoot.Transform).AddComponent<Camera>();
+        mainCam.Orthographic = true;
+        mainCam.OrthographicSize = SceneZoomer.defaultOrthogonoSize;
+        mainCam.BackgroundColor = Background;
+        mainCam.FarClip = 120f;
+        mainCam.PostProcessing = true;
+        var uiCam = MakeCamera("uiCam", 10f, clear: false, active: true);
+        var blurCam = MakeCamera("blurCam", 5f, clear: true, active: false);
+        var arUICam = MakeCamera("arUICam", 11f, clear: false, active: false);
+        var arCam = MakeCamera("arCam", -1f, clear: true, active: false);
+        arCam.Orthographic = false;
+
+        // The backdrop follows the game camera (far behind the tower) and grows with its zoom.
+        var backdrop = new SceneObject("Backdrop", mainCam.Transform);
+        backdrop.Transform.LocalPosition = new Vector3(0f, 0f, 40f);
+        GameAREffects.Stars(backdrop.Transform);
+        var meteors = GameAREffects.Meteors(backdrop.Transform);
+        var highScoreFX = GameAREffects.HighScore(backdrop.Transform);
+
+        var zoomer = new SceneObject("SceneZoomer").AddComponent<SceneZoomer>();
+        zoomer._camera = mainCam;
+        zoomer.receiver = new[] { backdrop.Transform };
+
+        var effects = new SceneObject("Effects");
+        var perfect = GameAREffects.Perfect();
+        var ok = GameAREffects.Ok();
+        var failed = GameAREffects.Failed();
+        var inputFaild = GameAREffects.InputFaild();
+        var grow = GameAREffects.Grow(baseObject.Transform);
+        foreach (var e in new[] { perfect, ok, failed, inputFaild }) e.Transform.SetParent(effects.Transform, false);
+
+        var toneObject = new SceneObject("GrowTone");
+        var tone = toneObject.AddComponent<AudioSource>();
+        tone.PlayOnAwake = false;
+        tone.Loop = true;
+        tone.Clip = GameSounds.Grow;
+        tone.OutputGroup = audio.sfxMixerGroup;
+
+        var hud = GameARHud.Build(engine, templates.Transform, uiCam);
+
+        var controllerObject = new SceneObject("GameController");
+        var game = controllerObject.AddComponent<GameController>();
+        game.ui_mainController = hud.Screens;
+        game.cylinderPool = Pool("CylinderPool", piece, 20);
+        game.hammerEffectPool = Pool("HammerEffectPool", HammerEffect(templates.Transform), 2);
+        game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);
+        game.plusThreePool = Pool("PlusThreePool", hud.PlusThree, 4);
+        game.plusLifePool = Pool("PlusLifePool", hud.PlusLife, 4);
+        game.cameraRoot = cameraRoot.Transform;
+        game.firstCylinder = firstCylinder;
+        game.scoreText = hud.ScoreText;
+        game.topScoreText = hud.TopScoreText;
+        game.lifeBarView = hud.LifeBar;
+        game.gameStartSfx = GameSounds.GameStart;
+        game.gameOverSfx = GameSounds.GameOver;
+        game.highScoreGameOverSfx = GameSounds.HighScoreGameOver;
+        game.plusOneSfx = GameSounds.PlusOne;
+        game.plusLifeSfx = GameSounds.PlusLife;
+        game.plusThreeSfx = GameSounds.PlusThree;
+        game.noSfx = GameSounds.No;
+        game.inputText = hud.HoldHint;
+        game.growAllPreviousCylinderEase = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+        game.growAllPreviousCylinderSFX = GameSounds.GrowAllPrevious;
+        game.highScoreFX = highScoreFX;
+        game.perfectVFX = perfect;
+        game.okVFX = ok;
+        game.failedVFX = failed;
+        game.inputFaildEffect = inputFaild;
+        game.inputAudioSource = tone;
+        game.inputFaildSoundFX = GameSounds.InputFaild;
+        game.growParticles = grow;
+        game.mainCam = mainCam;
+        game.uiCam = uiCam;
+        game.blurCam = blurCam;
+        game.arUICam = arUICam;
+        game.arCam = arCam;
+        game.sceneZoomer = zoomer;
+        game.meteorParticles = meteors;
+
+        engine.Snapshot.Add(new RoundSnapshotSection());
+        engine.SetService<IBenchBot>(new RoundBenchBot());
+    }
+
+    /// <summary>A tower piece: a disc softly lit by the ambient gradient.</summary>
+    private static SceneObject Disc(string name, Transform parent)
+    {
+        var o = new SceneObject(name, parent);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = PrimitiveMesh.Cylinder;
+        r.Color = Color.FromHex("#FFF7F2");
+        r.Emission = 0.08f;
+        o.AddComponent<CylinderController>();
+        return o;
+    }
+
+    /// <summary>The column the base piece stands on, darker so the tower reads above it.</summary>
+    private static void Pedestal()
+    {
+        var o = new SceneObject("Pedestal");
+        o.Transform.Position = new Vector3(0f, -2.1f, 0f);
+        o.Transform.LocalScale = new Vector3(1.08f, 2f, 1.08f);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = PrimitiveMesh.Cylinder;
+        r.Color = Color.FromHex("#B7A9D9");
+        var rim = new SceneObject("PedestalRim");
+        rim.Transform.Position = new Vector3(0f, -0.115f, 0f);
+        rim.Transform.LocalScale = new Vector3(1.14f, 0.015f, 1.14f);
+        var rr = rim.AddComponent<MeshRenderer>();
+        rr.Mesh = PrimitiveMesh.Cylinder;
+        rr.Color = Color.FromHex("#FFE9B0");
+        rr.Emission = 0.6f;
+    }
+
+    /// <summary>The hammer strike effect: a spark burst beside the struck piece.</summary>
+    private static SceneObject HammerEffect(Transform parent)
+    {
+        var o = new SceneObject("HammerEffect", parent);
+        var e = o.AddComponent<ParticleEffect>();
+        e.Loop = false;
+        e.Duration = 1f;
+        e.PlayOnAwake = true;
+        e.Main.SimulationSpace = ParticleSimulationSpace.World;
+        e.Main.StartLifetime = MinMaxFloat.Between(0.3f, 0.6f);
+        e.Main.StartSpeed = MinMaxFloat.Between(0.8f, 1.8f);
+        e.Main.StartSize = MinMaxFloat.Between(0.03f, 0.07f);
+        e.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFE3A1"), Color.FromHex("#FFFFFF"));
+        e.Shape.Kind = ParticleShapeKind.Sphere;
+        e.Shape.Radius = 0.05f;
+        e.Emission.RateOverTime = 0f;
+        e.Emission.Bursts.Add(new ParticleBurst(0.83f, 24));
+        e.Additive = true;
+        return o;
+    }
+
+    private static ObjectPool Pool(string name, SceneObject template, int size)
+    {
+        var pool = new SceneObject(name).AddComponent<ObjectPool>();
+        pool.prefab = template;
+        pool.initailSize = size;
+        return pool;
+    }
+
+    private static Camera MakeCamera(string name, float depth, bool clear, bool active)
+    {
+        var o = new SceneObject(name);
+        var cam = o.AddComponent<Camera>();
+        cam.Depth = depth;
+        cam.ClearColor = clear;
+        cam.BackgroundColor = Background;
+        cam.CullingMask = 0;
+        o.SetActive(active);
+        return cam;
+    }
+}

@@ -1,0 +1,16 @@
+using Vortana.Platform;
+
+namespace Vortana.Scenes;
+
+/// <summary>Switches the post-processing of its object's camera with a key, to compare both pictures.</summary>
+public sealed class PostProcessingKey : Component
+{
+    public string Key { get; set; } = "P";
+
+    protected internal override void Update()
+    {
+        if (!Engine.Input.GetKeyDown(Key)) return;
+        var cam = GetComponent<Camera>();
+        if (cam != null) cam.PostProcessing = !cam.PostProcessing;
+    }
+}

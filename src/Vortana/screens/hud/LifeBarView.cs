@@ -1,0 +1,77 @@
+using System.Numerics;
+using Vortana.Platform;
+
+namespace Vortana.Screens;
+
+/// <summary>The row of life icons of a round: lit for lives held, grey for lives lost.</summary>
+public sealed class LifeBarView : Component
+{
+    /// <summary>One icon per life, index 0 first; each carries an image.</summary>
+    public SceneObject[] lifeIcons = Array.Empty<SceneObject>();
+    public Color activeColor = new(1f, 1f, 1f, 1f);
+    public Color disactiveColor = new(0.5f, 0.5f, 0.5f, 1f);
+    /// <summary>Seconds of one icon change.</summary>
+    public float tweenDuration = 0.3f;
+    /// <summary>The count last passed to <see cref="SetLifes"/>.</summary>
+    public int life = 3;
+    /// <summary>The tone played per icon in the refill.</summary>
+    public AudioSource? plusLifeSound;
+    /// <summary>Semitones of the first refill tone.</summary>
+    public float transpose = 1f;
+
+    private static IColorView Image(SceneObject icon) =>
+        icon.GetComponent<IColorView>() ?? throw new InvalidOperationException($"life icon '{icon.Name}' has no image");
+
+    public void SetLifes(int targetLife, bool ignoreAnimation)
+    {
+        int lo = Math.Min(life, targetLife), hi = Math.Max(life, targetLife);
+        for (int i = 0; i < lifeIcons.Length; i++)
+        {
+            var icon = lifeIcons[i];
+            var image = Image(icon);
+            var c = i < targetLife ? activeColor : disactiveColor;
+            if (i >= hi || i < lo || ignoreAnimation)
+            {
+                image.color = c;
+                icon.Transform.LocalScale = Vector3.One;
+                continue;
+            }
+            Tweens.To(() => image.color, v => image.color = v, c, tweenDuration, image).SetEase(Ease.OutQuad);
+            image.color = image.color.WithAlpha(0f);
+            Tweens.To(() => image.color.a, a => image.color = image.color.WithAlpha(a), c.a, tweenDuration, image).SetEase(Ease.OutQuad);
+            icon.Transform.LocalScale = new Vector3(2f);
+            icon.Transform.TweenScale(Vector3.One, tweenDuration).SetEase(Ease.OutQuad);
+        }
+        life = targetLife;
+    }
+
+    /// <summary>Refills every icon one after another, each with a tone two semitones above the last.</summary>
+    public void SetLifesFillAnimation()
+    {
+        Log.Info("SetLifesFillAnimation");
+        var sequence = Tweens.Sequence();
+        var sound = plusLifeSound;
+        if (sound != null) sound.Pitch = 1f;
+        float note = 0f;
+        for (int i = 0; i < lifeIcons.Length; i++)
+        {
+            var icon = lifeIcons[i];
+            var image = Image(icon);
+            icon.Transform.LocalScale = Vector3.Zero;
+            var fade = Tweens.To(() => image.color.a, a => image.color = image.color.WithAlpha(a), activeColor.a, 0.5f, image)
+                .OnStart(() =>
+                {
+                    image.color = activeColor.WithAlpha(0f);
+                    if (sound != null)
+                    {
+                        sound.Pitch = MathF.Pow(2f, (note + transpose) / 12f);
+                        sound.Play();
+                    }
+                    note += 2f;
+                });
+            sequence.Append(fade);
+            sequence.Join(icon.Transform.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic));
+            sequence.SetDelay(0.1f);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vortana.Screens;
+
+/// <summary>What the main screen asks of the skin shop.</summary>
+public interface ISkinPage
+{
+    /// <summary>Puts back the last skin the player owns (a skin only tried on in the shop is taken off).</summary>
+    void Reset2LastAvailableSkin();
+}

@@ -1,0 +1,250 @@
+using System.Collections;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Vortana.Native;
+using Vortana.Platform;
+using Vortana.Records;
+
+namespace Vortana.Screens;
+
+/// <summary>
+/// The one controller of the game scene's screens: the screen state (the screen animator's "UIState"), every
+/// menu button, the back key, the coin, hammer and score labels, the no-hammer hint, the blurred backdrop of
+/// the option and gift pages, the two-press exit, the rate-us dialog, AR entry and picture quality.
+/// </summary>
+public sealed partial class UI_MainController : Component
+{
+    /// <summary>The animator parameter that holds the screen state.</summary>
+    public const string UIStateParameter = "UIState";
+
+    /// <summary>The controller of the current scene, set when it is created.</summary>
+    public static UI_MainController? Instance { get; private set; }
+
+    /// <summary>True after the first press of the skip button.</summary>
+    public bool SkipOpeningSwitch;
+    /// <summary>The skip button; it holds the skip tip label.</summary>
+    public SceneObject? SkipOpeningBtn;
+    /// <summary>The skip tip ("- Skip -"), faded in on the first press.</summary>
+    public Graphic? skipTipText;
+    /// <summary>Full-screen mask faded to opaque when the opening is skipped.</summary>
+    public Image? MaskImg;
+
+    /// <summary>True for 2 s after the first back press in the menu.</summary>
+    public bool checkExit;
+    /// <summary>The continue offer's page.</summary>
+    public SceneObject? countineCheckPage;
+    /// <summary>Spin of the gift's cone burst centre, degrees per second.</summary>
+    public Vector3 popConeCenterRotateVector;
+    public RectTransform? GiftBtnRect;
+    public RectTransform? SkinBtnRect;
+    /// <summary>Set by the answer to a permission request, cleared before one.</summary>
+    public bool checkPermissionFinish;
+    /// <summary>The hammer button of the round.</summary>
+    public Button? hammerBtn;
+    /// <summary>The hint shown when no hammer is left.</summary>
+    public RectTransform? buyTip;
+    public CanvasGroup? buyTipCanvasGroup;
+    /// <summary>The hint's running show-and-hide, if any.</summary>
+    public Sequence? buyTipSequence;
+    /// <summary>Shows the screenshot on the share screen.</summary>
+    public RawImage? screenShopPanel;
+    public Image? soundBtnImg;
+    public Sprite? soundOnIcon;
+    public Sprite? soundMuteIcon;
+    /// <summary>The images that show the blurred snapshot.</summary>
+    public RawImage[] blurIMG = Array.Empty<RawImage>();
+    /// <summary>Renders the blurred snapshot behind the option and gift pages.</summary>
+    public SceneObject? blurCamera;
+    /// <summary>The HUD's row of lives.</summary>
+    public SceneObject? lifeBar;
+    /// <summary>Holder of the menu's small (last round) score.</summary>
+    public SceneObject? menuSmallScoreBar;
+    /// <summary>Where the gift's cone bursts start.</summary>
+    public Transform? popConeCenter;
+    /// <summary>The game camera the menu and skin pages raise and lower.</summary>
+    public Camera? mainCam;
+
+    // The screen animator's "UIState" until the animator is in the scene.
+    private int uiStateValue = (int)UIState.Opening;
+
+    /// <summary>The value of "UIState".</summary>
+    public int UIStateValue => uiStateValue;
+
+    /// <summary>The screen state as the member of <see cref="UIState"/>.</summary>
+    public UIState CurrentUIState => (UIState)uiStateValue;
+
+    public RawImage[] BlurIMG => blurIMG;
+
+    /// <summary>The name of the screen animator's current state on its first layer.</summary>
+    public string AnimatorStateName => CurrentUIState.ToString();
+
+    private void SetUIState(UIState state) => uiStateValue = (int)state;
+
+    /// <summary>AR mode as far as the screens see it.</summary>
+    private static IArEntry ARManager => Engine.Current?.GetService<IArEntry>() ?? NoArEntry.Instance;
+
+    protected internal override void Awake()
+    {
+        Instance = this;
+        SetUIState(UIState.Opening);
+        SettingManager.RefreshMuteFunction();
+        RefreshSoundBtnIcon();
+        VK_LocalNotificationController.smallIcon = "ic_stat_vortana_default";
+        // Screens taller than 2:1 shift the skin and gift buttons by their pivots.
+        var screen = Camera.ScreenSize;
+        if (screen.Y / screen.X > 2.0f)
+        {
+            if (SkinBtnRect != null) SkinBtnRect.Pivot = new Vector2(0.8f, SkinBtnRect.Pivot.Y);
+            if (GiftBtnRect != null) GiftBtnRect.Pivot = new Vector2(0.2f, GiftBtnRect.Pivot.Y);
+        }
+        Log.Info("Device model: " + DeviceModel());
+    }
+
+    protected internal override void OnEnable() => VK_APICallback.PermissionAnswered += OnPermissionAnswered;
+
+    protected internal override void OnDisable() => VK_APICallback.PermissionAnswered -= OnPermissionAnswered;
+
+    protected internal override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected internal override void Start()
+    {
+        StartQuality();
+    }
+
+    protected internal override void Update()
+    {
+        if (popConeCenter != null)
+            popConeCenter.LocalRotation *= MathUtil.Euler(popConeCenterRotateVector * Time.deltaTime);
+        if (Engine.Input.BackPressed) OnBackKey();
+    }
+
+    private static string DeviceModel() =>
+        Application.isHeadless ? "headless" : RuntimeInformation.OSDescription + " " + RuntimeInformation.OSArchitecture;
+
+    private void OnPermissionAnswered(string permission) => checkPermissionFinish = true;
+
+    /// <summary>Back to the menu from the option and skin pages; the camera returns to its height.</summary>
+    public void OnMenuBtnClick()
+    {
+        skinUIView?.Reset2LastAvailableSkin();
+        SetUIState(UIState.Menu);
+        TweenCameraHeight(0f);
+    }
+
+    /// <summary>Opens the skin shop; the camera drops a little to show the tower under the shop.</summary>
+    public void OnSkinBtnClick()
+    {
+        SetUIState(UIState.Skin);
+        TweenCameraHeight(-0.3f);
+    }
+
+    private void TweenCameraHeight(float height)
+    {
+        if (mainCam == null) return;
+        mainCam.Transform.TweenLocalMoveY(height, 0.75f).SetEase(Ease.InOutSine);
+    }
+
+    public void OnSettingBtnClick()
+    {
+        StartRoutine(BlurGraber());
+        SetUIState(UIState.Option);
+    }
+
+    /// <summary>Back to the menu at the end of a round.</summary>
+    public void OnGameOver() => SetUIState(UIState.Menu);
+
+    /// <summary>To the share screen, before the round waits on it.</summary>
+    public void OnGameShare() => SetUIState(UIState.Share);
+
+    public void OnSoundBtnClick()
+    {
+        SettingManager.SwitchMute();
+        RefreshSoundBtnIcon();
+        Log.Info("OnSoundBtnClick");
+    }
+
+    /// <summary>Shows the platform's leaderboard, signing in first when needed; a failed sign-in shows nothing.</summary>
+    public void OnLeaderBtnClick()
+    {
+        if (Social.IsAuthenticated) Social.ShowLeaderboardUI();
+        else Social.Authenticate(static ok => { if (ok) Social.ShowLeaderboardUI(); });
+        Log.Info("OnLeaderBtnClick");
+    }
+
+    public void OnRateBtnClick()
+    {
+        Log.Info("OnRateBtnClick");
+        ShowRateUsPopUp();
+    }
+
+    /// <summary>Opens the game's social page in the browser.</summary>
+    public void OnFBBtnClick() => Application.OpenURL(ServiceConfig.Current.socialPageUrl);
+
+    public void OnARResetBtnClick()
+    {
+        if (ARManager.isCanReset) ARManager.AROn();
+    }
+
+    /// <summary>Hides <paramref name="go"/> (the AR pages' blocking notes).</summary>
+    public void OnARBlockClick(SceneObject go) => go.SetActive(false);
+
+    public void SetLifeBarActive(bool isActive) => lifeBar?.SetActive(isActive);
+
+    /// <summary>Shows the sound button's icon for the mute record.</summary>
+    public void RefreshSoundBtnIcon()
+    {
+        if (soundBtnImg != null) soundBtnImg.Sprite = SettingManager.isMute ? soundMuteIcon : soundOnIcon;
+    }
+
+    public void SwitchHammerBtn(bool on) => hammerBtn?.SceneObject.SetActive(on);
+
+    /// <summary>The share screen shows <paramref name="texture"/>.</summary>
+    public void SetScreenShotTexture(Texture texture)
+    {
+        if (screenShopPanel != null) screenShopPanel.Texture = texture;
+    }
+
+    /// <summary>Shows the no-hammer hint for 3 s; a hint already showing starts over from where it stands.</summary>
+    public void HammerHint()
+    {
+        Log.Info("HammerHint");
+        buyTipSequence?.Kill();
+        if (buyTipCanvasGroup == null) return;
+        var group = buyTipCanvasGroup;
+        var seq = Tweens.Sequence();
+        seq.Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.2f, group))
+            .AppendInterval(3f)
+            .Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.2f, group));
+        seq.OnStart(() => { if (buyTip != null) buyTip.Transform.LocalScale = Vector3.One; })
+            .OnComplete(() => buyTipSequence = null);
+        buyTipSequence = seq;
+    }
+
+    /// <summary>The rate-us dialog; it restarts the wait before the game offers it again.</summary>
+    public static void ShowRateUsPopUp()
+    {
+        string message = Term("RateTitle").Replace("{Game Title}", Application.productName);
+        VK_APIController.ShowRateUsDialog(message, Term("Cancel"), Term("OK"), Term("Later"), ServiceConfig.Current.SKU);
+        GameDataManager.RefreshRateUsCD();
+    }
+
+    /// <summary>A still blurred snapshot of the scene for the option and gift pages: the blur camera renders
+    /// one frame into the backdrop and is switched off again.</summary>
+    public IEnumerator BlurGraber()
+    {
+        if (blurCamera == null) yield break;
+        blurCamera.SetActive(true);
+        var cam = blurCamera.GetComponent<Camera>();
+        if (cam != null && mainCam != null) cam.BackgroundColor = mainCam.BackgroundColor.WithAlpha(1f);
+        float h = cam?.Rect.Height ?? 1f;
+        for (int i = 0; i < blurIMG.Length; i++) blurIMG[i].UvRect = new RectF(0, 1 - h, 1, h);
+        yield return WaitEndOfFrame.Instance;
+        blurCamera.SetActive(false);
+    }
+
+    // The term's text in the current language.
+    private static string Term(string key) => key;
+}

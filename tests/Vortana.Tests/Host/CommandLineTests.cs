@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Vortana.Desktop.Cli;
+using Vortana.Platform;
+
+namespace Vortana.Tests.Host;
+
+public class CommandLineTests
+{
+    private sealed class Shell
+    {
+        public readonly StringWriter Out = new();
+        public readonly StringWriter Err = new();
+        public readonly Dictionary<string, string> Env = new();
+        public HostOptions? WindowOptions;
+
+        public int Run(params string[] args) =>
+            new Launcher(Out, Err, n => Env.GetValueOrDefault(n), o => { WindowOptions = o; return 0; }) { LogToStderr = false }.Run(args);
+    }
+
+    [Theory]
+    [InlineData("--fps 0", "--fps needs a whole number from 1 to 1000, not '0'")]
+    [InlineData("--fps fast", "--fps needs a whole number from 1 to 1000, not 'fast'")]
+    [InlineData("--frames -1", "--frames needs a whole number of 0 or more, not '-1'")]
+    [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
+    [InlineData("--now 2025-13-01T00:00:00", "--now needs a local date and time as yyyy-MM-ddTHH:mm:ss")]
+    [InlineData("--now 2025-01-01", "not '2025-01-01'")]
+    [InlineData("--headless --bogus", "'--bogus'")]
+    [InlineData("--headless --frames", "Required argument missing for option: '--frames'")]
+    [InlineData("--headless --window", "--window and --headless cannot be used together")]
+    [InlineData("--window", "--window only goes with --bench")]
+    [InlineData("--bench --dump d.json", "--bench plays no script and writes no snapshot")]
+    public void A_bad_option_value_exits_2_with_a_clear_message_and_runs_nothing(string args, string message)
+    {
+        var c = new Shell();
+        c.Env["DISPLAY"] = ":0";
+        Assert.Equal(2, c.Run(args.Split(' ')));
+        Assert.Contains(message, c.Err.ToString());
+        Assert.Null(c.WindowOptions);
+        Assert.Equal("", c.Out.ToString());
+    }
+
+    [Fact]
+    public void An_empty_data_folder_name_is_refused()
+    {
+        var c = new Shell();
+        Assert.Equal(2, c.Run("--headless", "--data-dir", " "));
+        Assert.Contains("--data-dir needs a name", c.Err.ToString());
+    }
+
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("", "", false)]
+    [InlineData(":99", null, true)]
+    [InlineData(null, "wayland-0", true)]
+    public void The_window_opens_only_with_a_display(string? display, string? wayland, bool opens)
+    {
+        var c = new Shell();
+        if (display != null) c.Env["DISPLAY"] = display;
+        if (wayland != null) c.Env["WAYLAND_DISPLAY"] = wayland;
+        int code = c.Run();
+        Assert.Equal(opens, c.WindowOptions != null);
+        Assert.Equal(opens ? 0 : 1, code);
+        Assert.Equal(opens ? "" : "no display: run under xvfb-run, or use --headless\n", c.Err.ToString().Replace("\r\n", "\n"));
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_host()
+    {
+        var c = new Shell();
+        c.Env["DISPLAY"] = ":0";
+        Assert.Equal(0, c.Run("--script", "a.script", "--dump", "d.json", "--data-dir", "data", "--seed", "-5",
+            "--now", "2025-03-14T09:30:15", "--fps", "30", "--frames", "900"));
+        var o = c.WindowOptions!;
+        Assert.Equal(("a.script", "d.json", "data", -5, new DateTime(2025, 3, 14, 9, 30, 15), 30, 900, false, false),
+            (o.ScriptFile, o.DumpFile, o.DataDir, o.Seed, o.Now, o.Fps, o.Frames, o.Headless, o.Bench));
+        Assert.Equal(DateTimeKind.Local, o.Now!.Value.Kind);
+
+        var d = new Shell();
+        d.Env["DISPLAY"] = ":0";
+        Assert.Equal(0, d.Run("--bench", "--window"));
+        Assert.True(d.WindowOptions!.Bench && d.WindowOptions.Window);
+        Assert.Equal((60, (int?)null, (int?)null), (d.WindowOptions.Fps, d.WindowOptions.Seed, d.WindowOptions.Frames));
+    }
+
+    [Fact]
+    public void A_headless_run_from_the_command_line_plays_its_script_in_the_named_data_folder()
+    {
+        using var dir = new TempFolder();
+        var c = new Shell();
+        string script = dir.Write("s.script", "# stays idle\nwait 0.5\n");
+        Assert.Equal(0, c.Run("--headless", "--script", script, "--dump", dir.File("d.json"), "--data-dir", dir.File("data"),
+            "--fps", "20", "--now", "2025-03-14T09:30:00"));
+        string dump = File.ReadAllText(dir.File("d.json"));
+        Assert.Contains("\"frame\": 10,", dump);
+        Assert.Contains("\"now\": \"2025-03-14T09:30:00.5", dump);
+        Assert.True(File.Exists(dir.File("data/vortana.log")));
+    }
+
+    [Fact]
+    public void The_bench_prints_its_figures()
+    {
+        var c = new Shell();
+        Assert.Equal(0, c.Run("--bench", "--frames", "50"));
+        Assert.Matches(@"^bench: 50 frames in [0-9.]+ s \(bot playing\): [0-9]+ frames per second, [0-9.]+ bytes allocated per frame, GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+\r?\n$",
+            c.Out.ToString());
+    }
+
+    [Fact]
+    public void The_program_exits_2_naming_a_bad_script_line_and_keeps_its_dump()
+    {
+        using var dir = new TempFolder();
+        string script = dir.Write("bad.script", "wait 0.1\n\nwiat 2\n");
+        var start = new ProcessStartInfo(System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var a in new[] { typeof(Vortana.Desktop.Program).Assembly.Location, "--headless", "--script", script,
+                     "--dump", dir.File("d.json"), "--data-dir", dir.File("data") })
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        string err = p.StandardError.ReadToEnd();
+        p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        Assert.Equal(2, p.ExitCode);
+        Assert.Contains($"{script}: line 3: unknown command 'wiat'", err);
+        Assert.Contains("\"frame\": 0,", File.ReadAllText(dir.File("d.json")));
+    }
+}

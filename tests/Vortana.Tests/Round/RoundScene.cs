@@ -1,0 +1,108 @@
+using Vortana.Platform;
+using Vortana.Round;
+using Vortana.Scenes;
+
+namespace Vortana.Tests.Round;
+
+/// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven by the Space key.</summary>
+internal sealed class RoundScene : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public RoundScene(int seed = 1, DateTime? now = null, Action<Engine>? beforeBoot = null)
+    {
+        Engine = new Engine(new EngineOptions { Seed = seed, LogToStderr = false, Now = now ?? new DateTime(2026, 5, 1, 10, 0, 0) });
+        beforeBoot?.Invoke(Engine);
+        GameScenes.Register(Engine);
+        Engine.Scenes.LoadScene(GameARScene.Name);
+        Step();
+    }
+
+    public Engine Engine { get; }
+    public GameController Game => GameController.Instance!;
+    public RoundScreens Screens => (RoundScreens)Game.ui_mainController!;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Step(Frame);
+    }
+
+    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
+
+    public void StepUntil(Func<bool> condition, float maxSeconds = 60f)
+    {
+        int limit = (int)(maxSeconds / Frame);
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        throw new TimeoutException($"not reached within {maxSeconds} s of game time");
+    }
+
+    public void Press() => Engine.Input.KeyDown(Inputer.HoldKey);
+    public void Release() => Engine.Input.KeyUp(Inputer.HoldKey);
+
+    /// <summary>Presses Start and waits until the round loop has begun the first turn.</summary>
+    public void StartRound()
+    {
+        Screens.OnStartBtnClick();
+        Step();
+    }
+
+    /// <summary>Holds until the growing piece is at least <paramref name="width"/> wide, lets go, and steps until
+    /// the round loop has judged it.</summary>
+    public void HoldTo(float width)
+    {
+        Press();
+        StepUntil(() => Growing && Game.currentCylinder!.width >= width);
+        Release();
+        AwaitJudged();
+    }
+
+    /// <summary>The current turn has spawned its piece and it is growing.</summary>
+    public bool Growing => Game.currentCylinder != null && Game.currentCylinder != Game.lastCylinder
+                           && !Game.inputFinish && Game.currentCylinder.SceneObject.ActiveSelf;
+
+    /// <summary>Holds just past the minimum hold time, sets the piece to exactly <paramref name="width"/>
+    /// and lets go; steps until the piece is judged.</summary>
+    public void Place(float width)
+    {
+        Press();
+        StepUntil(() => Growing);
+        Seconds(Game.mEveryInputWaitTime + 0.05f);
+        Game.currentCylinder!.SetWidth(width);
+        Release();
+        AwaitJudged();
+    }
+
+    /// <summary>Steps until the round loop has judged the released piece (the frame after the turn ends).</summary>
+    public void AwaitJudged()
+    {
+        int placed = Game.cylinders.Count, life = Game.life;
+        StepUntil(() => Game.inputFinish);
+        StepUntil(() => Game.cylinders.Count != placed || Game.life != life);
+    }
+
+    /// <summary>Loses the remaining lives with pieces wider than the one below.</summary>
+    public void FailUntilOut()
+    {
+        while (Game.life > 0 && Game.isGaming)
+        {
+            Place(Game.lastCylinder!.width + 0.2f);
+            Step();
+        }
+    }
+
+    /// <summary>Plays a round to its end from the start control: <paramref name="points"/> one-point pieces, then
+    /// failures until the lives are gone; waits until the loop waits for the next start.</summary>
+    public void PlayRound(int points)
+    {
+        StartRound();
+        for (int i = 0; i < points; i++) Place(Game.lastCylinder!.width * 0.9f);
+        FailUntilOut();
+        StepUntil(() => !Game.isUIStart && Game.isGaming, 120f);
+    }
+
+    public void Dispose() => Engine.Dispose();
+}

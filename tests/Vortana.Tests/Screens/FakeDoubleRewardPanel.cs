@@ -1,0 +1,15 @@
+using Vortana.Screens;
+
+namespace Vortana.Tests.Screens;
+
+internal sealed class FakeDoubleRewardPanel : IDoubleRewardPanel
+{
+    public bool IsPanelActive { get; set; }
+    public int ForceCloses;
+
+    public void ForceClosePanel()
+    {
+        ForceCloses++;
+        IsPanelActive = false;
+    }
+}

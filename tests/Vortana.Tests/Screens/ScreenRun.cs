@@ -1,0 +1,63 @@
+using Vortana.Native;
+using Vortana.Platform;
+using Vortana.Screens;
+using Vortana.Tests.Native;
+
+namespace Vortana.Tests.Screens;
+
+/// <summary>An engine with a scripted plugin and a main screen controller over a game camera, stepped at a
+/// fixed frame time.</summary>
+internal sealed class ScreenRun : IDisposable
+{
+    public readonly Engine Engine;
+    public readonly ScriptedNativePlugin Plugin = new();
+    public readonly UI_MainController Ui;
+    public readonly Camera MainCam;
+    public float FrameTime = 1f / 60;
+
+    /// <param name="prepare">Runs on the engine before the controller is created (records, services).</param>
+    /// <param name="scene">Sets the controller's scene references before it wakes.</param>
+    public ScreenRun(Action<Engine>? prepare = null, Action<UI_MainController>? scene = null)
+    {
+        Engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        Engine.SetService<INativePlugin>(Plugin);
+        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
+        prepare?.Invoke(Engine);
+        using (Engine.BeginBuild())
+        {
+            var root = new SceneObject("CameraRoot");
+            var cam = new SceneObject("Main Camera", root.Transform);
+            MainCam = cam.AddComponent<Camera>();
+            var ui = new SceneObject("UI_Main");
+            Ui = ui.AddComponent<UI_MainController>();
+            Ui.mainCam = MainCam;
+            Ui.postProcessCamera = MainCam;
+            Ui.MaskImg = new SceneObject("Mask").AddComponent<Image>();
+            Ui.MaskImg.Alpha = 0;
+            scene?.Invoke(Ui);
+        }
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Step(FrameTime);
+    }
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+
+    /// <summary>One frame with the back key pressed.</summary>
+    public void Back()
+    {
+        Engine.Input.BackPressed = true;
+        Step();
+    }
+
+    /// <summary>The texts of the toasts shown so far.</summary>
+    public List<string> Toasts() =>
+        Plugin.StaticCalls("VK_ShowToastMessage").Select(c => (string)c.Args[0]!).ToList();
+
+    public bool Logged(string text) => Engine.Log.Lines.Any(l => l.Text == text);
+
+    public void Dispose() => Engine.Dispose();
+}

@@ -1,0 +1,11 @@
+using Vortana.Platform;
+
+namespace Vortana.Tests.Screens;
+
+/// <summary>Stands in for the continue page's countdown: counts the seconds it was told to skip.</summary>
+internal sealed class SkipCounter : Component
+{
+    public int Skips;
+
+    public void OnSkipOneSecond() => Skips++;
+}
