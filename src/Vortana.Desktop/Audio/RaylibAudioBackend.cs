@@ -61,6 +61,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
         v.Generation = VoiceHandle.Next(v.Generation);
         v.Loop = loop;
         v.Active = true;
+        v.Held = false;
         v.Started = ++c.Clock;
         return new VoiceHandle(index, slot, v.Generation).Encode();
     }
@@ -72,7 +73,29 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
         Raylib.StopSound(v.Sound);
         v.Active = false;
         v.Loop = false;
+        v.Held = false;
         v.Generation = VoiceHandle.Next(v.Generation);
+    }
+
+    /// <summary>Holds a voice where it is, until <see cref="Resume"/>.</summary>
+    public void Pause(int voice)
+    {
+        if (!Find(voice, out var c, out int slot)) return;
+        ref var v = ref c.Voices[slot];
+        if (!v.Active || v.Held) return;
+        v.Held = true;
+        Raylib.PauseSound(v.Sound);
+    }
+
+    public bool Resume(int voice)
+    {
+        if (!Find(voice, out var c, out int slot)) return false;
+        ref var v = ref c.Voices[slot];
+        if (!v.Active) return false;
+        if (!v.Held) return true;
+        v.Held = false;
+        if (!paused) Raylib.ResumeSound(v.Sound);
+        return true;
     }
 
     public void Update(int voice, float volume, float pitch)
@@ -87,8 +110,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
     {
         if (!Find(voice, out var c, out int slot)) return false;
         ref var v = ref c.Voices[slot];
-        if (v.Loop) return true;
-        if (paused) return v.Active;
+        if (v.Loop) return v.Active;
+        if (paused || v.Held) return v.Active;
         if (!Raylib.IsSoundPlaying(v.Sound)) v.Active = false;
         return v.Active;
     }
@@ -104,7 +127,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
             var voices = clips[i].Voices;
             for (int s = 0; s < voices.Length; s++)
             {
-                if (!voices[s].Active) continue;
+                if (!voices[s].Active || voices[s].Held) continue;
                 if (value) Raylib.PauseSound(voices[s].Sound);
                 else Raylib.ResumeSound(voices[s].Sound);
             }
@@ -121,7 +144,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
             for (int s = 0; s < voices.Length; s++)
             {
                 ref var v = ref voices[s];
-                if (!v.Active || Raylib.IsSoundPlaying(v.Sound)) continue;
+                if (!v.Active || v.Held || Raylib.IsSoundPlaying(v.Sound)) continue;
                 if (v.Loop) Raylib.PlaySound(v.Sound);
                 else v.Active = false;
             }
@@ -206,6 +229,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
         public int Generation;
         public bool Loop;
         public bool Active;
+        /// <summary>Paused by the game (not by the window going to the background).</summary>
+        public bool Held;
         public long Started;
     }
 
@@ -216,15 +241,15 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
         public readonly Voice[] Voices = new Voice[VoiceHandle.MaxSlots];
         public long Clock;
 
-        /// <summary>A free voice, else the oldest one-shot, else the oldest of all.</summary>
+        /// <summary>A free voice, else the oldest one-shot that plays, else the oldest of all.</summary>
         public int PickSlot()
         {
             int oldestShot = -1, oldest = 0;
             for (int s = 0; s < Voices.Length; s++)
             {
                 ref var v = ref Voices[s];
-                if (!v.Active || (!v.Loop && (v.Sound.FrameCount == 0 || !Raylib.IsSoundPlaying(v.Sound)))) return s;
-                if (!v.Loop && (oldestShot < 0 || v.Started < Voices[oldestShot].Started)) oldestShot = s;
+                if (!v.Active || (!v.Loop && !v.Held && (v.Sound.FrameCount == 0 || !Raylib.IsSoundPlaying(v.Sound)))) return s;
+                if (!v.Loop && !v.Held && (oldestShot < 0 || v.Started < Voices[oldestShot].Started)) oldestShot = s;
                 if (v.Started < Voices[oldest].Started) oldest = s;
             }
             return oldestShot >= 0 ? oldestShot : oldest;

@@ -54,13 +54,14 @@ public sealed class SceneCollector
         for (int i = 0; i < roots.Count; i++)
         {
             var o = roots[i];
-            if (o.ActiveSelf && !o.IsDestroyed) Visit(o.Transform, Matrix4x4.Identity);
+            if (o.ActiveSelf && !o.IsDestroyed) Visit(o.Transform, Matrix4x4.Identity, true);
         }
     }
 
-    private void Visit(Vortana.Platform.Transform t, in Matrix4x4 parentWorld)
+    private void Visit(Vortana.Platform.Transform t, in Matrix4x4 parentWorld, bool root)
     {
-        var world = t.LocalMatrix * parentWorld;
+        var local = Compose(t.LocalScale, t.LocalRotation, t.LocalPosition);
+        var world = root ? local : local * parentWorld;
         var comps = t.SceneObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -74,7 +75,7 @@ public sealed class SceneCollector
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.SceneObject.ActiveSelf) Visit(child, world);
+            if (child.SceneObject.ActiveSelf) Visit(child, world, false);
         }
     }
 
@@ -113,6 +114,17 @@ public sealed class SceneCollector
             while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
             cameras[j + 1] = c;
         }
+    }
+
+    /// <summary>Scale, then rotation, then translation, as one matrix (row vectors), without multiplying three.</summary>
+    public static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+        m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+        m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+        m.M41 = position.X; m.M42 = position.Y; m.M43 = position.Z;
+        return m;
     }
 
     /// <summary>The largest stretch of a matrix's axes (its scale, ignoring shear).</summary>

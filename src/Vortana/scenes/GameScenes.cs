@@ -12,12 +12,15 @@ public static class GameScenes
     {
         engine.Scenes.Register(TestScene.Name, TestScene.Build);
         engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
+        engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
     }
 
-    /// <summary>Registers the scenes and loads the first one.</summary>
+    /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads
+    /// the first scene.</summary>
     public static void Boot(Engine engine)
     {
         Register(engine);
+        Vortana.Native.Services.Install(engine);
         engine.Scenes.LoadScene(FirstScene);
     }
 }

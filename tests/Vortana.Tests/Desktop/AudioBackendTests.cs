@@ -45,7 +45,7 @@ public class AudioBackendTests
         audio.Open();
         try
         {
-            var clip = new AudioClip("beep", new float[4410], 44100);
+            var clip = new AudioClip("tone", new float[2 * 44100], 44100);
             var empty = new AudioClip("empty", Array.Empty<float>(), 44100);
             audio.MasterVolume = 3f;
             Assert.Equal(1f, audio.MasterVolume);
@@ -64,13 +64,19 @@ public class AudioBackendTests
                 Assert.True(audio.IsPlaying(v));
                 int loop = audio.Play(clip, 1, 1, true);
                 Assert.NotEqual(v, loop);
+                audio.Pause(loop);
+                Assert.True(audio.IsPlaying(loop));
+                Assert.True(audio.Resume(loop));
                 audio.Stop(loop);
                 Assert.False(audio.IsPlaying(loop));
+                Assert.False(audio.Resume(loop));
                 Assert.True(audio.IsPlaying(v));
             }
             audio.Update(v, 0.2f, 0.9f);
+            audio.Pause(v);
             audio.Stop(v);
             Assert.False(audio.IsPlaying(v));
+            Assert.False(audio.Resume(v));
             audio.Tick(0.016f, 0.016f);
             audio.SetPaused(true);
             audio.SetPaused(false);

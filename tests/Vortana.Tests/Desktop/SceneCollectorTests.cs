@@ -98,7 +98,8 @@ public class SceneCollectorTests
         Assert.Equal(new[] { "main a", "main b", "blur", "ui" }, order);
     }
 
-    // Scale reaches the bounding sphere through the parents: a piece scaled up by its parent is not culled early.
+    // World placement through the parents (scale, rotation, offset) must be the engine's own, and the sphere
+    // must grow with the scale, or a piece scaled up by its parent is culled while still in view.
     [Fact]
     public void Bounds_follow_the_world_scale_and_place_of_each_piece()
     {
@@ -106,15 +107,23 @@ public class SceneCollectorTests
         var root = new SceneObject("root");
         root.Transform.Position = new Vector3(2, 3, 4);
         root.Transform.LocalScale = new Vector3(4, 4, 4);
+        root.Transform.LocalRotation = MathUtil.Euler(10, 40, -25);
         var child = new SceneObject("child", root.Transform);
-        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        child.Transform.LocalPosition = new Vector3(1, 0.5f, -0.25f);
+        child.Transform.LocalRotation = MathUtil.Euler(0, 0, 30);
         child.Transform.LocalScale = new Vector3(1, 0.1f, 1);
+        var grandchild = new SceneObject("grandchild", child.Transform);
+        grandchild.Transform.LocalPosition = new Vector3(0.3f, 2, 0);
         child.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Cylinder;
+        grandchild.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Sphere;
         var s = new SceneCollector();
         s.Collect(engine.Scenes);
+        Assert.Equal(2, s.ItemCount);
         var (centre, radius) = s.Bounds(0);
-        Assert.Equal(new Vector3(6, 3, 4), centre);
+        Assert.True(Vector3.Distance(child.Transform.Position, centre) < 1e-4f, $"{centre} is not {child.Transform.Position}");
         // Stretched 4 times across, the rim of the disc is 2 units from its centre.
         Assert.InRange(radius, 2f, 4f * PrimitiveBounds.Radius(PrimitiveMesh.Cylinder) + 1e-4f);
+        var (inner, _) = s.Bounds(1);
+        Assert.True(Vector3.Distance(grandchild.Transform.Position, inner) < 1e-4f, $"{inner} is not {grandchild.Transform.Position}");
     }
 }

@@ -49,7 +49,8 @@ public class ScriptInputTests
         var run = HeadlessRun.Play(dir, "release\nscreenshot shot.png\nwait 0.5");
         Assert.Equal(0, run.Code);
         Assert.Equal(31, run.Dump.GetProperty("frame").GetInt32());
-        var warnings = run.Engine!.Log.Lines.Where(l => l.Level == LogLevel.Warning && l.Text.StartsWith("script line")).Select(l => l.Text);
+        // The game's own start-up warnings (the ad facade's set-up) are not the script's.
+        var warnings = run.Engine!.Log.Lines.Where(l => l.Level == LogLevel.Warning && l.Text.StartsWith("script ", StringComparison.Ordinal)).Select(l => l.Text);
         Assert.Equal(["script line 1: release while the pointer is not pressed", "script line 2: screenshot needs the window host"], warnings);
         Assert.False(File.Exists(dir.File("shot.png")));
     }

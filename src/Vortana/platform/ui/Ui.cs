@@ -105,12 +105,13 @@ public static class Ui
         return area;
     }
 
-    /// <summary>A scroll view (clear, raycast target so the whole window drags) with a content rectangle
-    /// anchored to its left edge, full height.</summary>
+    /// <summary>A scroll view (clear, raycast target so the whole window drags, clipping its content) with a
+    /// content rectangle anchored to its left edge, full height.</summary>
     public static ScrollView ScrollView(Transform parent, string name, out RectTransform content)
     {
         var view = Image(parent, name, null, Platform.Color.clear);
         var s = view.SceneObject.AddComponent<ScrollView>();
+        view.SceneObject.AddComponent<RectMask>();
         var c = Node(view.Transform, "Content").GetComponent<RectTransform>()!;
         c.AnchorMin = new Vector2(0, 0);
         c.AnchorMax = new Vector2(0, 1);

@@ -22,7 +22,7 @@ public sealed class LocalizationSelector : Component
 
     public LocalizationSelector()
     {
-        languagesTypesArray = new[] { "English", "Chinese", "Chinese (Simplified)", "Korean", "Spanish", "Japanese", "Russian" };
+        languagesTypesArray = (string[])LanguageOrder.Names.Clone();
     }
 
     /// <summary>The stored index of the chosen language; -1 while none was recorded.</summary>

@@ -115,7 +115,15 @@ public sealed class UiEventSystem : IFrameSystem
         else { rect = parentRect; toCanvas = parentToCanvas; }
         var group = o.GetComponent<CanvasGroup>();
         if (group != null && group.Enabled && !group.BlocksRaycasts) return null;
-        for (int i = t.ChildCount - 1; i >= 0; i--)
+        var mask = o.GetComponent<RectMask>();
+        bool clipped = false;
+        if (mask != null && mask.Enabled)
+        {
+            if (!Matrix3x2.Invert(toCanvas, out var mi)) return null;
+            var lp = Vector2.Transform(p, mi);
+            clipped = !rect.Contains(lp.X, lp.Y);
+        }
+        for (int i = t.ChildCount - 1; i >= 0 && !clipped; i--)
         {
             var h = RaycastNode(t.GetChild(i), rect, toCanvas, p, false);
             if (h != null) return h;

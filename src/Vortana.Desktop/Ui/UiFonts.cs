@@ -1,0 +1,73 @@
+using Raylib_cs;
+using Vortana.Platform;
+
+namespace Vortana.Desktop.Ui;
+
+/// <summary>
+/// The window's copies of the game's font faces: each loaded once, on first use, from the same file the
+/// layout measured, with every character the face has, at a large size; the atlas is premultiplied and
+/// mipmapped so text stays crisp from small labels to the big score.
+/// </summary>
+internal sealed class UiFonts
+{
+    /// <summary>Atlas size: the height from the face's ascender to its descender, in pixels.</summary>
+    public const int AtlasSize = 96;
+
+    /// <summary>A loaded face and where each character's glyph is in it.</summary>
+    public sealed class Loaded
+    {
+        public Font Font;
+        public readonly Dictionary<int, int> Index = new();
+    }
+
+    private readonly Dictionary<FontAsset, Loaded?> fonts = new(ReferenceEqualityComparer.Instance);
+    private readonly GameLog? log;
+
+    public UiFonts(GameLog? log) { this.log = log; }
+
+    public Loaded? Of(FontAsset face)
+    {
+        if (fonts.TryGetValue(face, out var f)) return f;
+        f = Load(face);
+        fonts[face] = f;
+        return f;
+    }
+
+    private unsafe Loaded? Load(FontAsset face)
+    {
+        if (face.FilePath == null || !File.Exists(face.FilePath))
+        {
+            log?.Error($"font '{face.Name}' has no file to draw from");
+            return null;
+        }
+        var codepoints = new int[face.Codepoints.Count];
+        int n = 0;
+        foreach (var cp in face.Codepoints) codepoints[n++] = cp;
+        Array.Sort(codepoints);
+        var font = Raylib.LoadFontEx(face.FilePath, AtlasSize, codepoints, codepoints.Length);
+        if (font.GlyphCount != codepoints.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            log?.Error($"font '{face.Name}' did not load ({font.GlyphCount} of {codepoints.Length} glyphs)");
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+            return null;
+        }
+        var img = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageAlphaPremultiply(ref img);
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.UnloadTexture(font.Texture);
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        font.Texture = tex;
+        var loaded = new Loaded { Font = font };
+        for (int i = 0; i < font.GlyphCount; i++) loaded.Index[font.Glyphs[i].Value] = i;
+        return loaded;
+    }
+
+    public void Unload()
+    {
+        foreach (var f in fonts.Values)
+            if (f != null) Raylib.UnloadFont(f.Font);
+        fonts.Clear();
+    }
+}

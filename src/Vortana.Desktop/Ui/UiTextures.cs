@@ -1,0 +1,85 @@
+using Raylib_cs;
+using Vortana.Platform;
+
+namespace Vortana.Desktop.Ui;
+
+/// <summary>GPU copies of the game's pictures and textures, premultiplied, with mipmaps so that icons stay
+/// smooth when drawn small. Pictures never change; textures are uploaded again when their version grows.</summary>
+internal sealed class UiTextures
+{
+    private readonly Dictionary<Picture, Texture2D> pictures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Vortana.Platform.Texture, (Texture2D tex, int version)> textures = new(ReferenceEqualityComparer.Instance);
+    private Texture2D white;
+
+    public uint White
+    {
+        get
+        {
+            if (white.Id == 0)
+            {
+                var img = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+                white = Raylib.LoadTextureFromImage(img);
+                Raylib.UnloadImage(img);
+            }
+            return white.Id;
+        }
+    }
+
+    public Texture2D Of(Picture p)
+    {
+        if (pictures.TryGetValue(p, out var t)) return t;
+        t = Upload(p.Pixels, p.Width, p.Height, mipmaps: true);
+        pictures[p] = t;
+        return t;
+    }
+
+    public Texture2D Of(Vortana.Platform.Texture tex)
+    {
+        if (tex.Pixels == null) return default;
+        if (textures.TryGetValue(tex, out var e))
+        {
+            if (e.version == tex.Version) return e.tex;
+            Raylib.UnloadTexture(e.tex);
+        }
+        var t = Upload(tex.Pixels, tex.Width, tex.Height, mipmaps: false);
+        textures[tex] = (t, tex.Version);
+        return t;
+    }
+
+    private static unsafe Texture2D Upload(byte[] rgba, int w, int h, bool mipmaps)
+    {
+        var pre = new byte[rgba.Length];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            pre[i] = (byte)((rgba[i] * a + 127) / 255);
+            pre[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            pre[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            pre[i + 3] = (byte)a;
+        }
+        Texture2D t;
+        fixed (byte* p = pre)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            t = Raylib.LoadTextureFromImage(img);
+        }
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        return t;
+    }
+
+    public void Unload()
+    {
+        foreach (var t in pictures.Values) Raylib.UnloadTexture(t);
+        foreach (var e in textures.Values) Raylib.UnloadTexture(e.tex);
+        pictures.Clear();
+        textures.Clear();
+        if (white.Id != 0) Raylib.UnloadTexture(white);
+        white = default;
+    }
+}
