@@ -106,6 +106,7 @@ internal sealed class WindowRun
         WindowHost.SetCapture(screenshots);
 
         renderer.Load();
+        Vortana.Desktop.Ui.CanvasDrawPass.Register();
         var passes = DrawPasses.All;
         for (int i = 0; i < passes.Count; i++) passes[i].Load();
 

@@ -19,8 +19,18 @@ public sealed class LocalizedLabel : Component
         }
     }
 
+    private bool replaceGameTitle;
+
     /// <summary>Replace "{Game Title}" with the application's product name.</summary>
-    public bool ReplaceGameTitle { get; set; }
+    public bool ReplaceGameTitle
+    {
+        get => replaceGameTitle;
+        set
+        {
+            replaceGameTitle = value;
+            if (IsActiveAndEnabled) Refresh();
+        }
+    }
     /// <summary>The label to fill; the one on the same object when not set.</summary>
     public Label? Label { get; set; }
 
@@ -30,7 +40,7 @@ public sealed class LocalizedLabel : Component
         var m = LocalizationManager.TryOf(Engine);
         if (label == null || m == null || term.Length == 0) return;
         var text = m.Get(term);
-        if (ReplaceGameTitle) text = text.Replace("{Game Title}", Application.productName);
+        if (replaceGameTitle) text = text.Replace("{Game Title}", Application.productName);
         label.Text = text;
     }
 

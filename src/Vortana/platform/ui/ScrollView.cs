@@ -83,13 +83,15 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     public void StopMovement() => velocity = Vector2.Zero;
 
-    private Vector2 PointerInView(PointerEventData d)
+    private Vector2 PointerInView(PointerEventData d) => InView(d.Position);
+
+    private Vector2 InView(Vector2 pixel)
     {
         var v = View;
         var canvas = v.Canvas;
-        if (canvas == null) return d.Position;
+        if (canvas == null) return pixel;
         var m = v.LocalToCanvas * canvas.CanvasToScreen;
-        return Matrix3x2.Invert(m, out var inv) ? Vector2.Transform(d.Position, inv) : Vector2.Zero;
+        return Matrix3x2.Invert(m, out var inv) ? Vector2.Transform(pixel, inv) : Vector2.Zero;
     }
 
     public void OnInitializePotentialDrag(PointerEventData data) => velocity = Vector2.Zero;
@@ -98,7 +100,8 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     {
         if (Content == null) return;
         dragging = true;
-        pointerStart = PointerInView(data);
+        // From where the finger went down, so the content stays under it past the drag threshold.
+        pointerStart = InView(data.PressPosition);
         contentStart = Content.AnchoredPosition;
         velocity = Vector2.Zero;
         hasPrev = false;

@@ -34,7 +34,7 @@ public sealed class TextLayout
     public float FontSize { get; private set; }
     public float ContentWidth { get; private set; }
     public float ContentHeight { get; private set; }
-    /// <summary>Whether the text fits its rectangle (no line wider, not taller).</summary>
+    /// <summary>Whether the text fits its rectangle: no line wider, not taller, no word cut in two.</summary>
     public bool Fits { get; private set; }
 
     public struct Settings
@@ -149,9 +149,12 @@ public sealed class TextLayout
         }
     }
 
+    private bool cutWord;
+
     private void BreakLines(in Settings s, float baseSize)
     {
         lines.Clear();
+        cutWord = false;
         float width = s.WordWrap ? s.Rect.Width : float.PositiveInfinity;
         int start = 0, lastBreak = -1;
         float x = 0;
@@ -176,6 +179,8 @@ public sealed class TextLayout
                 }
                 else
                 {
+                    // No place to break: the word is cut, which auto-size counts as not fitting.
+                    if (!IsBreakAnywhere(it.Cp) && !IsBreakAnywhere(items[i - 1].Cp)) cutWord = true;
                     AddLine(start, i, s, baseSize);
                     start = i;
                 }
@@ -230,7 +235,7 @@ public sealed class TextLayout
         if (lines.Count > 0) height += lines[^1].Descent;
         ContentWidth = maxWidth;
         ContentHeight = height;
-        Fits = maxWidth <= rect.Width + 0.5f && height <= rect.Height + 0.5f;
+        Fits = !cutWord && maxWidth <= rect.Width + 0.5f && height <= rect.Height + 0.5f;
 
         float top = Vertical(s.Align) switch
         {
