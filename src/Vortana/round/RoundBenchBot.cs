@@ -1,4 +1,5 @@
 using Vortana.Platform;
+using Vortana.Screens;
 
 namespace Vortana.Round;
 
@@ -25,7 +26,7 @@ public sealed class RoundBenchBot : IBenchBot
         if (!g.isUIStart)
         {
             Release(e);
-            (g.ui_mainController as RoundScreens)?.OnStartBtnClick();
+            (g.ui_mainController as UI_MainController)?.OnStartBtnClick();
             return;
         }
         if (!holding)

@@ -93,10 +93,11 @@ public static class GameARScene
         tone.OutputGroup = audio.sfxMixerGroup;
 
         var hud = GameARHud.Build(engine, templates.Transform, uiCam);
+        var screens = GameARScreens.Build(engine, mainCam, blurCam);
 
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();
-        game.ui_mainController = hud.Screens;
+        game.ui_mainController = screens.Main;
         game.cylinderPool = Pool("CylinderPool", piece, 20);
         game.hammerEffectPool = Pool("HammerEffectPool", HammerEffect(templates.Transform), 2);
         game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);
@@ -104,9 +105,9 @@ public static class GameARScene
         game.plusLifePool = Pool("PlusLifePool", hud.PlusLife, 4);
         game.cameraRoot = cameraRoot.Transform;
         game.firstCylinder = firstCylinder;
-        game.scoreText = hud.ScoreText;
-        game.topScoreText = hud.TopScoreText;
-        game.lifeBarView = hud.LifeBar;
+        game.scoreText = screens.ScoreText;
+        game.topScoreText = screens.TopScoreText;
+        game.lifeBarView = screens.LifeBar;
         game.gameStartSfx = GameSounds.GameStart;
         game.gameOverSfx = GameSounds.GameOver;
         game.highScoreGameOverSfx = GameSounds.HighScoreGameOver;
@@ -114,7 +115,7 @@ public static class GameARScene
         game.plusLifeSfx = GameSounds.PlusLife;
         game.plusThreeSfx = GameSounds.PlusThree;
         game.noSfx = GameSounds.No;
-        game.inputText = hud.HoldHint;
+        game.inputText = screens.HoldHint;
         game.growAllPreviousCylinderEase = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         game.growAllPreviousCylinderSFX = GameSounds.GrowAllPrevious;
         game.highScoreFX = highScoreFX;

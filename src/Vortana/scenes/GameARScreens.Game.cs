@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Cosmetics;
 using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
@@ -18,7 +19,7 @@ public static partial class GameARScreens
         score.Bold = true;
         score.WordWrap = false;
         score.Place(top, new Vector2(0, -300), new Vector2(900, 250));
-        var scoreJuicy = Juicy(score, null);
+        var scoreJuicy = Juicy(score, GameSounds.LabelTick);
 
         var best = Ui.Node(page, "TopScore");
         best.GetComponent<RectTransform>()!.Anchor(top);
@@ -49,6 +50,7 @@ public static partial class GameARScreens
         lives.lifeIcons = icons;
         var tone = lifeBar.AddComponent<AudioSource>();
         tone.PlayOnAwake = false;
+        tone.Clip = GameSounds.LifeTone;
         lives.plusLifeSound = tone;
         ui.lifeBar = lifeBar;
 

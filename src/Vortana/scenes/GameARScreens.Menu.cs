@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Cosmetics;
 using Vortana.Platform;
 using Vortana.Screens;
 
@@ -103,5 +104,8 @@ public static partial class GameARScreens
 
     private static void Motion(Button b)
     {
+        var m = b.SceneObject.AddComponent<SimpleUIButtonMotion>();
+        m.pressDownSFX = GameSounds.PressDown;
+        m.pressUpSFX = GameSounds.PressUp;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Cosmetics;
 using Vortana.Platform;
 using Vortana.Screens;
 
@@ -20,7 +21,7 @@ public static partial class GameARScreens
         coins.Alignment = TextAlign.Right;
         coins.Place(new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(220, 80));
         coins.Rect().Pivot = new Vector2(1f, 0.5f);
-        ui.currencyText = Juicy(coins, null);
+        ui.currencyText = Juicy(coins, GameSounds.LabelTick);
     }
 
     /// <summary>The skin shop's page: its title and the way back; the shop fills the panel below.</summary>
@@ -79,7 +80,7 @@ public static partial class GameARScreens
         hammers.Bold = true;
         hammers.WordWrap = false;
         hammers.Place(new Vector2(0.5f, 1f), new Vector2(0, -570), new Vector2(760, 100));
-        var bonus = ScreenStyle.PillButton(c, "GiftAdButton", "Additional", ScreenStyle.Mint, Color.white, () => { }, new Vector2(520, 130), Icons.Plus);
+        var bonus = ScreenStyle.PillButton(c, "GiftAdButton", "Additional", ScreenStyle.Mint, Color.white, ui.OnGiftAdsButtonClick, new Vector2(520, 130), Icons.Plus);
         bonus.Place(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(520, 130));
         var take = ScreenStyle.PillButton(c, "GiftReceiveButton", "OK", ScreenStyle.Gold, ScreenStyle.Ink, ui.OnGiftRecieveButtonClick, new Vector2(520, 130));
         take.Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(520, 130));

@@ -1,6 +1,7 @@
 using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Scenes;
+using Vortana.Screens;
 
 namespace Vortana.Tests.Round;
 
@@ -15,14 +16,16 @@ internal sealed class RoundScene : IDisposable
         beforeBoot?.Invoke(Engine);
         GameScenes.Register(Engine);
         Engine.Scenes.LoadScene(GameARScene.Name);
-        Screens = (RoundScreens)Game.ui_mainController!;
+        Screens = (UI_MainController)Game.ui_mainController!;
         Step();
     }
 
     public Engine Engine { get; }
     public GameController Game => GameController.Instance!;
-    /// <summary>The scene's own round screen (the start control).</summary>
-    public RoundScreens Screens { get; }
+    /// <summary>The scene's main screen (the start control).</summary>
+    public UI_MainController Screens { get; }
+    /// <summary>Closes the share screen in the frame it shows.</summary>
+    public bool CloseShare { get; set; } = true;
     /// <summary>Runs after every frame the scene steps.</summary>
     public Action? EachFrame { get; set; }
 
@@ -39,6 +42,8 @@ internal sealed class RoundScene : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Engine.Step(Frame);
+            // A player who closes the share screen as soon as it shows, unless a test holds it open.
+            if (CloseShare && Screens.CurrentUIState == UIState.Share) Screens.OnShareCloseBtnClick();
             EachFrame?.Invoke();
         }
     }

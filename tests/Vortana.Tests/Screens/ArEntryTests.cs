@@ -12,8 +12,7 @@ public class ArEntryTests
         var run = new ScreenRun();
         var ar = new FakeArEntry { isSupportAR = supported };
         run.Engine.SetService<IArEntry>(ar);
-        run.Step();
-        run.Ui.OnGameOver();
+        run.ToMenu();
         return (run, ar);
     }
 
@@ -70,7 +69,11 @@ public class ArEntryTests
     {
         var (run, ar) = InMenu(supported);
         using var _ = run;
-        if (state == UIState.Option) run.Ui.OnSettingBtnClick();
+        if (state == UIState.Option)
+        {
+            run.Ui.OnSettingBtnClick();
+            run.Wait(0.5f);
+        }
         run.Ui.OnARBtnClick();
         Assert.Equal(0, ar.Switches);
         Assert.Empty(run.Plugin.StaticCalls("VK_PermissionState"));

@@ -1,16 +1,22 @@
 using Vortana.Platform;
+using Vortana.Records;
 using Vortana.Screens;
 
 namespace Vortana.Tests.Screens;
 
 public class BackKeyTests
 {
-    private static ScreenRun InMenu()
+    /// <summary>The game scene in the menu state proper (the opening over, then the option page and back).</summary>
+    private static ScreensScene InMenu(Action<Engine>? beforeBoot = null)
     {
-        var run = new ScreenRun();
-        run.Step();
-        run.Ui.OnGameOver();
-        return run;
+        var s = new ScreensScene(beforeBoot);
+        s.PastOpening();
+        s.Click("SettingButton");
+        s.Back();
+        s.Wait(1f);
+        Assert.Equal(UIState.Menu, s.Ui.CurrentUIState);
+        Assert.Equal("Menu", s.Ui.AnimatorStateName);
+        return s;
     }
 
     [Theory]
@@ -19,93 +25,118 @@ public class BackKeyTests
     [InlineData(3.0f, false, 2)]
     public void Two_presses_in_the_menu_quit_only_within_two_seconds(float gap, bool quits, int toasts)
     {
-        using var run = InMenu();
-        run.Back();
-        Assert.True(run.Ui.checkExit);
-        run.Wait(gap);
-        run.Back();
-        Assert.Equal(quits, run.Engine.QuitRequested);
-        Assert.Equal(toasts, run.Toasts().Count);
+        using var s = InMenu();
+        s.Back();
+        Assert.True(s.Ui.checkExit);
+        s.Wait(gap);
+        s.Back();
+        Assert.Equal(quits, s.Engine.QuitRequested);
+        Assert.Equal(toasts, s.Toasts().Count);
     }
 
     [Fact]
-    public void The_exit_toast_names_the_game_and_the_flag_clears_after_two_seconds()
+    public void The_exit_toast_names_the_game_in_the_current_language_and_the_flag_clears_after_two_seconds()
     {
-        using var run = InMenu();
-        run.Back();
-        Assert.DoesNotContain("{Game Title}", run.Toasts()[0]);
-        run.Wait(1.95f);
-        Assert.True(run.Ui.checkExit);
-        run.Wait(0.1f);
-        Assert.False(run.Ui.checkExit);
+        using var s = InMenu();
+        s.Back();
+        Assert.Equal("Press back again to exit Vortana", s.Toasts()[0]);
+        s.Wait(1.95f);
+        Assert.True(s.Ui.checkExit);
+        s.Wait(0.1f);
+        Assert.False(s.Ui.checkExit);
+        Vortana.Platform.Localization.CurrentLanguage = "Japanese";
+        s.Back();
+        Assert.Contains("Vortana", s.Toasts()[1]);
+        Assert.NotEqual(s.Toasts()[0], s.Toasts()[1]);
     }
 
-    public static TheoryData<string, Action<UI_MainController>, UIState> Pages => new()
-    {
-        { "option", ui => ui.OnSettingBtnClick(), UIState.Option },
-        { "skin", ui => ui.OnSkinBtnClick(), UIState.Skin },
-        { "gift", ui => ui.OnGiftBtnClick(), UIState.Gift },
-    };
-
     [Theory]
-    [MemberData(nameof(Pages))]
-    public void Back_on_a_page_returns_to_the_menu_without_the_exit_toast(string page, Action<UI_MainController> open, UIState state)
+    [InlineData("SettingButton", UIState.Option)]
+    [InlineData("SkinButton", UIState.Skin)]
+    [InlineData("GiftButton", UIState.Gift)]
+    public void Back_on_a_page_returns_to_the_menu_without_the_exit_toast(string button, UIState state)
     {
-        using var run = InMenu();
-        open(run.Ui);
-        Assert.Equal(state, run.Ui.CurrentUIState);
-        run.Back();
-        Assert.True(UIState.Menu == run.Ui.CurrentUIState, page);
-        Assert.Empty(run.Toasts());
-        Assert.False(run.Ui.checkExit);
+        // A finished round makes the skin and gift buttons appear.
+        using var s = InMenu(_ => GameDataManager.AddPlayTime());
+        s.Wait(2.5f);
+        s.Click(button);
+        Assert.Equal(state, s.Ui.CurrentUIState);
+        s.Wait(0.6f);
+        Assert.Equal(state.ToString(), s.Ui.AnimatorStateName);
+        s.Back();
+        Assert.Equal(UIState.Menu, s.Ui.CurrentUIState);
+        Assert.Empty(s.Toasts());
+        Assert.False(s.Ui.checkExit);
+        s.Wait(0.6f);
+        Assert.Equal("Menu", s.Ui.AnimatorStateName);
+        Assert.True(s.Clickable("StartButton"));
     }
 
     [Fact]
     public void Back_on_the_skin_page_brings_the_camera_back_to_height_zero()
     {
-        using var run = InMenu();
-        run.Ui.OnSkinBtnClick();
-        run.Wait(1f);
-        Assert.Equal(-0.3f, run.MainCam.Transform.LocalPosition.Y, 4);
-        run.Back();
-        run.Wait(0.4f);
-        float midway = run.MainCam.Transform.LocalPosition.Y;
-        Assert.InRange(midway, -0.29f, -0.01f);
-        run.Wait(0.4f);
-        Assert.Equal(0f, run.MainCam.Transform.LocalPosition.Y, 4);
+        using var s = InMenu(_ => GameDataManager.AddPlayTime());
+        s.Wait(2.5f);
+        var cam = s.Game.mainCam!.Transform;
+        s.Click("SkinButton");
+        s.Wait(1f);
+        Assert.Equal(-0.3f, cam.LocalPosition.Y, 4);
+        s.Back();
+        s.Wait(0.4f);
+        Assert.InRange(cam.LocalPosition.Y, -0.29f, -0.01f);
+        s.Wait(0.4f);
+        Assert.Equal(0f, cam.LocalPosition.Y, 4);
     }
 
     [Fact]
-    public void Back_during_the_opening_shows_the_tip_then_skips_after_the_mask_fade()
+    public void Back_during_the_opening_shows_the_tip_then_skips_to_the_menu_after_the_mask_fade()
     {
-        Image tip = null!;
-        SceneObject skip = null!;
-        using var run = new ScreenRun(scene: ui =>
-        {
-            skip = new SceneObject("SkipOpeningButton");
-            tip = new SceneObject("Tip", skip.Transform).AddComponent<Image>();
-            tip.Alpha = 0;
-            ui.SkipOpeningBtn = skip;
-            ui.skipTipText = tip;
-        });
-        run.Step();
-        Assert.Equal(UIState.Opening, run.Ui.CurrentUIState);
-        run.Back();
-        Assert.True(run.Ui.SkipOpeningSwitch);
-        Assert.Equal(UIState.Opening, run.Ui.CurrentUIState);
-        run.Wait(0.55f);
+        using var s = new ScreensScene();
+        Assert.Equal(UIState.Opening, s.Ui.CurrentUIState);
+        var tip = s.Ui.skipTipText!;
+        Assert.Equal(0f, tip.Alpha);
+        s.Back();
+        Assert.True(s.Ui.SkipOpeningSwitch);
+        s.Wait(0.55f);
         Assert.Equal(1f, tip.Alpha);
-        run.Back();
-        run.Wait(0.2f);
-        Assert.Equal(UIState.Opening, run.Ui.CurrentUIState);
-        Assert.InRange(run.Ui.MaskImg!.Alpha, 0.5f, 0.99f);
-        run.Wait(0.1f);
-        Assert.Equal(UIState.SkipOpening, run.Ui.CurrentUIState);
-        Assert.Equal(0f, run.Ui.MaskImg.Alpha);
-        Assert.False(skip.ActiveSelf);
-        // In the menu reached by the skip the back key asks to exit.
-        run.Back();
-        Assert.Single(run.Toasts());
+        Assert.Equal(UIState.Opening, s.Ui.CurrentUIState);
+        s.Back();
+        s.Wait(0.15f);
+        Assert.Equal(UIState.Opening, s.Ui.CurrentUIState);
+        Assert.InRange(s.Ui.MaskImg!.Alpha, 0.3f, 0.99f);
+        s.Wait(0.15f);
+        Assert.Equal(UIState.SkipOpening, s.Ui.CurrentUIState);
+        Assert.Equal(0f, s.Ui.MaskImg.Alpha);
+        Assert.False(s.Ui.SkipOpeningBtn!.ActiveSelf);
+        // The skip's state hands over to the menu at once; the menu's buttons work.
+        s.Wait(0.5f);
+        Assert.Equal("Menu", s.Ui.AnimatorStateName);
+        Assert.True(s.Clickable("StartButton"));
+        s.Back();
+        Assert.Single(s.Toasts());
+    }
+
+    [Fact]
+    public void A_touch_on_the_opening_is_the_skip_button()
+    {
+        using var s = new ScreensScene();
+        s.Click("SkipOpeningButton");
+        Assert.True(s.Ui.SkipOpeningSwitch);
+        s.Click("SkipOpeningButton");
+        s.Wait(0.4f);
+        Assert.Equal(UIState.SkipOpening, s.Ui.CurrentUIState);
+    }
+
+    [Fact]
+    public void The_opening_gives_way_to_the_menu_by_itself_while_the_state_stays_opening()
+    {
+        using var s = new ScreensScene();
+        Assert.Equal("Opening", s.Ui.AnimatorStateName);
+        Assert.False(s.Clickable("StartButton"));
+        s.PastOpening();
+        Assert.Equal(UIState.Opening, s.Ui.CurrentUIState);
+        Assert.True(s.Clickable("StartButton"));
+        Assert.False(s.Clickable("SkipOpeningButton"));
     }
 
     [Theory]
@@ -113,32 +144,38 @@ public class BackKeyTests
     [InlineData(UIState.SkipOpening)]
     public void Back_with_AR_on_only_leaves_AR(UIState state)
     {
-        using var run = new ScreenRun();
         var ar = new FakeArEntry { isARMode = true };
-        run.Engine.SetService<IArEntry>(ar);
-        run.Step();
-        if (state == UIState.Menu) run.Ui.OnGameOver();
-        else { run.Back(); run.Back(); run.Wait(0.5f); }
-        Assert.Equal(state, run.Ui.CurrentUIState);
-        run.Back();
-        Assert.Equal(1, ar.Switches);
+        using var s = state == UIState.Menu ? InMenu(e => e.SetService<IArEntry>(ar)) : new ScreensScene(e => e.SetService<IArEntry>(ar));
+        int switches = ar.Switches;
+        ar.isARMode = true;
+        if (state == UIState.SkipOpening)
+        {
+            s.Back();
+            s.Back();
+            s.Wait(0.5f);
+            switches = ar.Switches;
+            ar.isARMode = true;
+        }
+        Assert.Equal(state, s.Ui.CurrentUIState);
+        s.Back();
+        Assert.Equal(switches + 1, ar.Switches);
         Assert.False(ar.isARMode);
-        Assert.Empty(run.Toasts());
-        Assert.True(run.Logged("ESC AR"));
+        Assert.Empty(s.Toasts());
+        Assert.True(s.Logged("ESC AR"));
     }
 
     [Fact]
     public void Back_in_the_menu_closes_the_double_reward_strip_and_still_asks_to_exit()
     {
-        using var run = InMenu();
+        using var s = InMenu();
         var strip = new FakeDoubleRewardPanel { IsPanelActive = true };
-        run.Ui.doubleMoneyCheck = strip;
-        run.Back();
+        s.Ui.doubleMoneyCheck = strip;
+        s.Back();
         Assert.Equal(1, strip.ForceCloses);
-        Assert.True(run.Logged("ESC DoubleMoneyCheck"));
-        Assert.Single(run.Toasts());
+        Assert.True(s.Logged("ESC DoubleMoneyCheck"));
+        Assert.Single(s.Toasts());
         // A strip already closed is left alone.
-        run.Back();
+        s.Back();
         Assert.Equal(1, strip.ForceCloses);
     }
 
@@ -147,36 +184,46 @@ public class BackKeyTests
     [InlineData(false, 0)]
     public void Back_in_a_round_skips_a_second_of_the_continue_page_only_while_it_shows(bool pageShown, int skips)
     {
-        using var run = InMenu();
+        using var s = new ScreensScene();
+        s.PastOpening();
         var page = new SceneObject("ContinuePage");
         var counter = page.AddComponent<SkipCounter>();
         page.SetActive(pageShown);
-        run.Ui.countineCheckPage = page;
-        run.Ui.OnStartBtnClick();
-        run.Back();
+        s.Ui.countineCheckPage = page;
+        s.Click("StartButton");
+        s.Back();
         Assert.Equal(skips, counter.Skips);
-        Assert.Equal(UIState.Game, run.Ui.CurrentUIState);
-        Assert.Empty(run.Toasts());
+        Assert.Equal(UIState.Game, s.Ui.CurrentUIState);
+        Assert.Empty(s.Toasts());
+        Assert.True(s.Game.isGaming);
     }
 
     [Fact]
-    public void Back_on_the_share_screen_closes_it()
+    public void Back_on_the_share_screen_closes_it_and_the_round_ends_in_the_menu()
     {
-        using var run = InMenu();
-        run.Ui.OnGameShare();
-        run.Back();
-        Assert.True(run.Ui.roundSharePanelFinish);
-        Assert.Equal(UIState.Share, run.Ui.CurrentUIState);
+        using var s = new ScreensScene();
+        s.PastOpening();
+        s.Click("StartButton");
+        s.Place(s.Game.lastCylinder!.width * 0.9f);
+        while (s.Game.life > 0) s.Place(s.Game.lastCylinder!.width + 0.2f);
+        // A first round with a point is a new best: the share screen waits for the player.
+        s.StepUntil(() => s.Ui.CurrentUIState == UIState.Share);
+        s.Wait(2f);
+        Assert.Equal(UIState.Share, s.Ui.CurrentUIState);
+        Assert.True(s.Clickable("ShareCloseButton"));
+        s.Back();
+        Assert.True(s.Game.sharePanelFinish);
+        s.StepUntil(() => s.Ui.CurrentUIState == UIState.Menu);
     }
 
     [Fact]
     public void Each_press_logs_the_state_it_found()
     {
-        using var run = InMenu();
-        run.Ui.OnSettingBtnClick();
-        run.Back();
-        run.Back();
-        var names = run.Engine.Log.Lines.Select(l => l.Text).Where(t => t is "Option" or "Menu").ToList();
-        Assert.Equal(["Option", "Menu"], names);
+        using var s = InMenu();
+        s.Click("SettingButton");
+        s.Back();
+        s.Back();
+        var names = s.Engine.Log.Lines.Select(l => l.Text).Where(t => t is "Option" or "Menu").ToList();
+        Assert.Equal(["Option", "Option", "Menu"], names);
     }
 }

@@ -1,5 +1,6 @@
 using Vortana.Native;
 using Vortana.Platform;
+using Vortana.Scenes;
 using Vortana.Screens;
 using Vortana.Tests.Native;
 
@@ -30,6 +31,9 @@ internal sealed class ScreenRun : IDisposable
             MainCam = cam.AddComponent<Camera>();
             var ui = new SceneObject("UI_Main");
             Ui = ui.AddComponent<UI_MainController>();
+            var animator = ui.AddComponent<Animator>();
+            animator.Controller = GameARScreens.ScreenController();
+            Ui.ui_ani = animator;
             Ui.mainCam = MainCam;
             Ui.postProcessCamera = MainCam;
             Ui.MaskImg = new SceneObject("Mask").AddComponent<Image>();
@@ -45,6 +49,14 @@ internal sealed class ScreenRun : IDisposable
 
     /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>
     public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+
+    /// <summary>Waits out the opening and puts the screen in the menu state.</summary>
+    public void ToMenu()
+    {
+        for (int i = 0; i < 600 && (Ui.AnimatorStateName != "Menu" || Ui.ui_ani!.IsInTransition(0)); i++) Step();
+        Ui.OnGameOver();
+        Step();
+    }
 
     /// <summary>One frame with the back key pressed.</summary>
     public void Back()

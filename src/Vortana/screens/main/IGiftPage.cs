@@ -10,6 +10,8 @@ public interface IGiftPage
     void OnGiftOpened();
     /// <summary>The page has just closed (the screen state is already <see cref="UIState.Menu"/>).</summary>
     void OnGiftClosed();
+    /// <summary>The bonus button of the page was pressed.</summary>
+    void OnGiftAdsButtonClick();
     /// <summary>A burst of <paramref name="amount"/> coin cones flying to the coin label.</summary>
     void GiftPopConeIn(int amount, float popRange, float popTime);
 }

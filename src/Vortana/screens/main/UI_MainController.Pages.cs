@@ -25,6 +25,9 @@ public sealed partial class UI_MainController
         giftPage?.OnGiftClosed();
     }
 
+    /// <summary>The gift page's bonus button.</summary>
+    public void OnGiftAdsButtonClick() => giftPage?.OnGiftAdsButtonClick();
+
     /// <summary>A burst of coin cones flying to the coin label.</summary>
     public void GiftPopConeIn(int amount, float popRange, float popTime) => giftPage?.GiftPopConeIn(amount, popRange, popTime);
 
