@@ -18,24 +18,28 @@ public static partial class GameARScreens
         var score = ScreenStyle.Shadowed(Ui.Label(page, "scoreText", "", 210, Color.white), 8);
         score.Bold = true;
         score.WordWrap = false;
-        score.Place(top, new Vector2(0, -300), new Vector2(900, 250));
+        score.Place(top, new Vector2(0, -200), new Vector2(900, 250));
         var scoreJuicy = Juicy(score, GameSounds.LabelTick);
 
         var best = Ui.Node(page, "TopScore");
         best.GetComponent<RectTransform>()!.Anchor(top);
-        best.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -445);
+        best.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -450);
         best.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420, 80);
-        Ui.Image(best.Transform, "Trophy", Icons.Trophy, ScreenStyle.Gold).Place(new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(56, 56));
+        var trophy = Ui.Image(best.Transform, "Trophy", Icons.Trophy, ScreenStyle.Gold);
+        trophy.Place(new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(56, 56));
         var topLabel = ScreenStyle.Shadowed(Ui.Label(best.Transform, "topScoreText", "", 56, ScreenStyle.Cream), 4);
         topLabel.Alignment = TextAlign.Left;
         topLabel.WordWrap = false;
         topLabel.Place(new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(300, 80));
         var topJuicy = Juicy(topLabel, null);
+        var companion = best.AddComponent<LabelIcon>();
+        companion.label = topLabel;
+        companion.icon = trophy.SceneObject;
 
         var lifeBar = Ui.Node(page, "LifeBar");
         var lifeRect = lifeBar.GetComponent<RectTransform>()!;
         lifeRect.Anchor(new Vector2(0f, 1f));
-        lifeRect.AnchoredPosition = new Vector2(40, -60);
+        lifeRect.AnchoredPosition = new Vector2(40, -65);
         lifeRect.SizeDelta = new Vector2(300, 90);
         var lives = lifeBar.AddComponent<LifeBarView>();
         lives.activeColor = ScreenStyle.Rose;
@@ -55,15 +59,16 @@ public static partial class GameARScreens
         ui.lifeBar = lifeBar;
 
         var hold = ScreenStyle.Shadowed(ScreenStyle.Term(page, "HoldHint", "HOLD", 80, ScreenStyle.Cream, bold: true));
-        hold.Place(new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(900, 120));
+        hold.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(900, 120));
         var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.6f;
-        pulse.initAlpha = 0.6f;
-        pulse.magnetude = 0.4f;
+        pulse.initAlpha = 0.8f;
+        pulse.magnetude = 0.2f;
 
-        var hammer = ScreenStyle.RoundButton(page, "HammerButton", Icons.Hammer, ui.OnHammerBtnClick, 170, ScreenStyle.ButtonFace, Color.white);
+        var hammer = ScreenStyle.RoundButton(page, "HammerButton", Icons.Hammer, ui.OnHammerBtnClick, 170, ScreenStyle.Cream, Color.white);
         hammer.Place(new Vector2(1f, 0f), new Vector2(-140, 170), new Vector2(170, 170));
         Motion(hammer);
+        hammer.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(124, 124);
         var badge = Ui.Image(hammer.Transform, "Badge", Icons.Circle, ScreenStyle.Rose);
         badge.Place(new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(72, 72));
         badge.RaycastTarget = false;

@@ -15,29 +15,27 @@ public static partial class GameARScreens
         var title = ScreenStyle.Shadowed(Ui.Label(page, "Title", Application.productName.ToUpperInvariant(), 104, ScreenStyle.Cream), 6);
         title.Bold = true;
         title.WordWrap = false;
-        title.Place(top, new Vector2(0, -250), new Vector2(900, 140));
+        title.Place(top, new Vector2(0, -190), new Vector2(900, 140));
 
         // The best score, large, with its caption; the last round's score in a small bar beneath.
         var best = Ui.Node(page, "Best");
         best.AddComponent<CanvasGroup>();
         best.GetComponent<RectTransform>()!.Anchor(top);
-        best.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -340);
+        best.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -370);
         best.GetComponent<RectTransform>()!.SizeDelta = new Vector2(900, 360);
         var caption = Ui.Node(best.Transform, "Caption");
         caption.GetComponent<RectTransform>()!.Anchor(top);
         caption.GetComponent<RectTransform>()!.SizeDelta = new Vector2(700, 70);
-        Ui.Image(caption.Transform, "Trophy", Icons.Trophy, ScreenStyle.Gold).Place(new Vector2(0.5f, 0.5f), new Vector2(-150, 0), new Vector2(58, 58));
         var bestWord = ScreenStyle.Term(caption.Transform, "Word", "Best", 50, ScreenStyle.Gold, bold: true);
-        bestWord.Alignment = TextAlign.Left;
-        bestWord.Place(new Vector2(0.5f, 0.5f), new Vector2(70, 0), new Vector2(380, 70));
+        bestWord.Fill();
         var big = ScreenStyle.Shadowed(Ui.Label(best.Transform, "menuBigScore", "0", 230, Color.white), 8);
         big.Bold = true;
         big.WordWrap = false;
-        big.Place(top, new Vector2(0, -80), new Vector2(900, 260));
+        big.Place(top, new Vector2(0, -60), new Vector2(900, 260));
         ui.menuBigScore = Juicy(big, null);
 
         var bar = ScreenStyle.Card(page, "menuSmallScoreBar", new Vector2(460, 96), ScreenStyle.Panel.WithAlpha(0.7f));
-        bar.Place(top, new Vector2(0, -740), new Vector2(460, 96));
+        bar.Place(top, new Vector2(0, -710), new Vector2(460, 96));
         var lastWord = ScreenStyle.Term(bar.Transform, "Word", "Last", 40, ScreenStyle.Muted, bold: true);
         lastWord.Alignment = TextAlign.Right;
         lastWord.Place(new Vector2(0.5f, 0.5f), new Vector2(-70, 0), new Vector2(250, 70));
@@ -52,34 +50,36 @@ public static partial class GameARScreens
 
         // The start control and how to play.
         var ring = Ui.Image(page, "StartRing", Icons.Ring, ScreenStyle.Gold.WithAlpha(0.55f));
-        ring.Place(new Vector2(0.5f, 0f), new Vector2(0, 560), new Vector2(360, 360));
+        ring.Place(new Vector2(0.5f, 0f), new Vector2(0, 790), new Vector2(340, 340));
+        ring.Rect().Pivot = new Vector2(0.5f, 0.5f);
         ring.RaycastTarget = false;
         ring.SceneObject.AddComponent<BreatheMotion>();
-        var start = ScreenStyle.RoundButton(page, "StartButton", Icons.Play, ui.OnStartBtnClick, 280, ScreenStyle.Gold, ScreenStyle.Ink);
-        start.Place(new Vector2(0.5f, 0f), new Vector2(0, 560), new Vector2(280, 280));
+        var start = ScreenStyle.RoundButton(page, "StartButton", Icons.Play, ui.OnStartBtnClick, 250, ScreenStyle.Gold, ScreenStyle.Ink);
+        start.Place(new Vector2(0.5f, 0f), new Vector2(0, 790), new Vector2(250, 250));
+        start.Rect().Pivot = new Vector2(0.5f, 0.5f);
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
         Motion(start);
         var hold = ScreenStyle.Shadowed(ScreenStyle.Term(page, "HoldHint", "HOLD", 64, ScreenStyle.Cream, bold: true));
-        hold.Place(new Vector2(0.5f, 0f), new Vector2(0, 340), new Vector2(800, 100));
+        hold.Place(new Vector2(0.5f, 0f), new Vector2(0, 285), new Vector2(800, 90));
         var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.6f;
-        pulse.initAlpha = 0.7f;
-        pulse.magnetude = 0.3f;
+        pulse.initAlpha = 0.85f;
+        pulse.magnetude = 0.15f;
 
         // Corner and bottom buttons.
         var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130);
-        setting.Place(new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(130, 130));
+        setting.Place(new Vector2(0f, 1f), new Vector2(40, -45), new Vector2(130, 130));
         Motion(setting);
 
         var row = new Vector2(0.5f, 0f);
         var skin = ScreenStyle.RoundButton(page, "SkinButton", Icons.Palette, ui.OnSkinBtnClick, 150);
-        skin.Place(row, new Vector2(-330, 140), new Vector2(150, 150));
+        skin.Place(row, new Vector2(-330, 120), new Vector2(150, 150));
         var leader = ScreenStyle.RoundButton(page, "LeaderboardButton", Icons.Trophy, ui.OnLeaderBtnClick, 150);
-        leader.Place(row, new Vector2(-110, 140), new Vector2(150, 150));
+        leader.Place(row, new Vector2(-110, 120), new Vector2(150, 150));
         var ar = ScreenStyle.RoundButton(page, "ARButton", Icons.Cube, ui.OnARBtnClick, 150);
-        ar.Place(row, new Vector2(110, 140), new Vector2(150, 150));
+        ar.Place(row, new Vector2(110, 120), new Vector2(150, 150));
         var gift = ScreenStyle.RoundButton(page, "GiftButton", Icons.Gift, ui.OnGiftBtnClick, 150, ScreenStyle.Rose, Color.white);
-        gift.Place(row, new Vector2(330, 140), new Vector2(150, 150));
+        gift.Place(row, new Vector2(330, 120), new Vector2(150, 150));
         foreach (var b in new[] { skin, leader, ar, gift }) Motion(b);
         ui.SkinBtnRect = skin.Rect();
         ui.GiftBtnRect = gift.Rect();

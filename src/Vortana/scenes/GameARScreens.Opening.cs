@@ -6,6 +6,11 @@ namespace Vortana.Scenes;
 
 public static partial class GameARScreens
 {
+    private static readonly (float width, Color color)[] StackPieces =
+    {
+        (300, ScreenStyle.Rose), (250, ScreenStyle.Cream), (200, ScreenStyle.Gold),
+    };
+
     private static void BuildOpening(Transform root, UI_MainController ui)
     {
         var page = Page(root, OpeningPage);
@@ -15,8 +20,18 @@ public static partial class GameARScreens
         sky.RaycastTarget = false;
 
         var glow = Ui.Image(page, "Glow", Icons.Ring, ScreenStyle.Rose.WithAlpha(0f));
-        glow.Place(new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(760, 760));
+        glow.Place(new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(980, 980));
         glow.RaycastTarget = false;
+
+        // A little tower of three pieces drops in above the title, one after another.
+        for (int i = 0; i < StackPieces.Length; i++)
+        {
+            var (width, color) = StackPieces[i];
+            var piece = Ui.Image(page, "Piece" + (i + 1), Icons.RoundedRect(24), color);
+            piece.Place(new Vector2(0.5f, 0.58f), new Vector2(0, 170 + i * 58), new Vector2(width, 48));
+            piece.RaycastTarget = false;
+            piece.Alpha = 0f;
+        }
 
         var title = Ui.Node(page, "Title");
         title.AddComponent<CanvasGroup>().Alpha = 0f;
@@ -31,7 +46,7 @@ public static partial class GameARScreens
         underline.Place(new Vector2(0.5f, 0.58f), new Vector2(0, -140), new Vector2(0, 10));
         underline.RaycastTarget = false;
 
-        var tagline = ScreenStyle.Term(page, "Tagline", "Tagline", 54, ScreenStyle.Muted);
+        var tagline = ScreenStyle.Term(page, "Tagline", "Tagline", 54, ScreenStyle.Cream);
         tagline.Place(new Vector2(0.5f, 0.58f), new Vector2(0, -230), new Vector2(960, 90));
         tagline.Alpha = 0f;
 

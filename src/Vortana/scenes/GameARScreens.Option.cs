@@ -18,12 +18,12 @@ public static partial class GameARScreens
         var c = card.Transform;
 
         var gear = Ui.Image(c, "Gear", Icons.Gear, ScreenStyle.Gold);
-        gear.Place(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(84, 84));
+        gear.Place(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(84, 84));
         var title = ScreenStyle.Term(c, "Title", "Settings", 76, ScreenStyle.Cream, bold: true);
-        title.Place(new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(700, 100));
+        title.Place(new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(640, 100));
 
         var close = ScreenStyle.RoundButton(c, "MenuButton", Icons.Cross, ui.OnMenuBtnClick, 110, ScreenStyle.PanelLight);
-        close.Place(new Vector2(1f, 1f), new Vector2(-80, -80), new Vector2(110, 110));
+        close.Place(new Vector2(1f, 1f), new Vector2(-36, -36), new Vector2(110, 110));
         Motion(close);
 
         var sound = Tile(c, "SoundButton", Icons.SpeakerOn, "Sound", ui.OnSoundBtnClick, 0, 0);
@@ -48,7 +48,7 @@ public static partial class GameARScreens
 
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);
         version.WordWrap = false;
-        version.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(800, 60));
+        version.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(800, 60));
         ui.versionText = version;
 
         ui.blurIMG = new[] { backdrop };
@@ -64,13 +64,13 @@ public static partial class GameARScreens
     {
         var size = new Vector2(400, 250);
         var b = Ui.Button(card, name, Icons.RoundedRect(40), ScreenStyle.PanelLight, onClick);
-        b.Place(new Vector2(0.5f, 1f), new Vector2(column == 0 ? -215 : 215, -400 - row * 280), size);
+        b.Place(new Vector2(0.5f, 1f), new Vector2(column == 0 ? -215 : 215, -330 - row * 270), size);
         Motion(b);
         var img = Ui.Image(b.Transform, "Icon", icon, Color.white);
         img.RaycastTarget = false;
-        img.Place(new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(110, 110));
+        img.Place(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(110, 110));
         var label = ScreenStyle.Term(b.Transform, "Text", term, 44, ScreenStyle.Cream, bold: true);
-        label.Place(new Vector2(0.5f, 0f), new Vector2(0, 52), new Vector2(360, 70));
+        label.Place(new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(360, 70));
         return img;
     }
 }

@@ -11,16 +11,15 @@ public static partial class GameARScreens
     private static void BuildTopBar(Transform root, UI_MainController ui)
     {
         var page = Page(root, TopBar);
-        var pill = ScreenStyle.Card(page, "Coins", new Vector2(330, 100), ScreenStyle.Panel.WithAlpha(0.72f));
-        pill.Place(new Vector2(1f, 1f), new Vector2(-200, -110), new Vector2(330, 100));
+        var pill = ScreenStyle.Card(page, "Coins", new Vector2(300, 100), ScreenStyle.Panel.WithAlpha(0.72f));
+        pill.Place(new Vector2(1f, 1f), new Vector2(-40, -60), new Vector2(300, 100));
         pill.RaycastTarget = false;
-        Ui.Image(pill.Transform, "CoinIcon", Icons.Coin).Place(new Vector2(0f, 0.5f), new Vector2(58, 0), new Vector2(74, 74));
+        Ui.Image(pill.Transform, "CoinIcon", Icons.Coin).Place(new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(74, 74));
         var coins = Ui.Label(pill.Transform, "currencyText", "0", 56, Color.white);
         coins.Bold = true;
         coins.WordWrap = false;
-        coins.Alignment = TextAlign.Right;
-        coins.Place(new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(220, 80));
-        coins.Rect().Pivot = new Vector2(1f, 0.5f);
+        coins.Alignment = TextAlign.Left;
+        coins.Place(new Vector2(0f, 0.5f), new Vector2(106, 0), new Vector2(180, 80));
         ui.currencyText = Juicy(coins, GameSounds.LabelTick);
     }
 
@@ -29,7 +28,7 @@ public static partial class GameARScreens
     {
         var page = Page(root, SkinPage);
         var back = ScreenStyle.RoundButton(page, "MenuButton", Icons.Back, ui.OnMenuBtnClick, 130);
-        back.Place(new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(130, 130));
+        back.Place(new Vector2(0f, 1f), new Vector2(40, -45), new Vector2(130, 130));
         Motion(back);
         var title = ScreenStyle.Shadowed(ScreenStyle.Term(page, "Title", "Skins", 84, ScreenStyle.Cream, bold: true));
         title.Place(new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(800, 110));

@@ -64,12 +64,18 @@ public static partial class GameARScreens
         var clip = Pose(nameof(UIState.Opening), PageTransition.Fade, OpeningPage);
         const string page = OpeningPage + "/";
         clip.Track(page + "Sky", ClipProperty.GraphicAlpha, new ClipKey(0f, 1f), new ClipKey(1.6f, 1f, KeyEase.InOut), new ClipKey(3.2f, 0.35f));
-        clip.Track(page + "Glow", ClipProperty.GraphicAlpha, new ClipKey(0f, 0f), new ClipKey(0.4f, 0f, KeyEase.Out), new ClipKey(1.6f, 0.55f, KeyEase.InOut), new ClipKey(3.6f, 0.2f));
+        clip.Track(page + "Glow", ClipProperty.GraphicAlpha, new ClipKey(0f, 0f), new ClipKey(0.4f, 0f, KeyEase.Out), new ClipKey(1.6f, 0.22f, KeyEase.InOut), new ClipKey(3.6f, 0.08f));
+        for (int i = 0; i < StackPieces.Length; i++)
+        {
+            float t = 0.15f + i * 0.28f;
+            clip.Track(page + "Piece" + (i + 1), ClipProperty.GraphicAlpha, new ClipKey(0f, 0f), new ClipKey(t, 0f, KeyEase.Out), new ClipKey(t + 0.25f, 1f));
+            clip.Track(page + "Piece" + (i + 1), ClipProperty.OffsetY, new ClipKey(0f, 140f), new ClipKey(t, 140f, KeyEase.OutBack), new ClipKey(t + 0.45f, 0f));
+        }
         clip.Track(page + "Glow", ClipProperty.Scale, new ClipKey(0f, 0.6f), new ClipKey(0.4f, 0.6f, KeyEase.Out), new ClipKey(2.4f, 1.15f));
         clip.Track(page + "Title", ClipProperty.GroupAlpha, new ClipKey(0f, 0f), new ClipKey(0.35f, 0f, KeyEase.Out), new ClipKey(1.25f, 1f));
         clip.Track(page + "Title", ClipProperty.Scale, new ClipKey(0f, 1.35f), new ClipKey(0.35f, 1.35f, KeyEase.OutBack), new ClipKey(1.35f, 1f));
         clip.Track(page + "Underline", ClipProperty.Width, new ClipKey(0f, 0f), new ClipKey(1.0f, 0f, KeyEase.Out), new ClipKey(1.8f, 560f));
-        clip.Track(page + "Tagline", ClipProperty.GraphicAlpha, new ClipKey(0f, 0f), new ClipKey(1.5f, 0f, KeyEase.InOut), new ClipKey(2.2f, 0.9f));
+        clip.Track(page + "Tagline", ClipProperty.GraphicAlpha, new ClipKey(0f, 0f), new ClipKey(1.5f, 0f, KeyEase.InOut), new ClipKey(2.2f, 0.8f));
         clip.Track(page + "Tagline", ClipProperty.OffsetY, new ClipKey(0f, -30f), new ClipKey(1.5f, -30f, KeyEase.Out), new ClipKey(2.3f, 0f));
         clip.Length = OpeningLength;
         return clip;

@@ -14,6 +14,8 @@ public static class Terms
         "BuyHammerTip", "Continue?", "Developer", "DoubleReward", "FindPlaneTip", "Free", "HOLD", "Install",
         "Language", "NeedARCore", "NotoSansCJKjp-Regular SDF New", "PermissionTip_Camera", "PermissionTip_Setting",
         "PlaceConeTip", "RateContent", "Touch to skip", "You Earned",
+        "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
+        "NewBest",
     };
 
     /// <summary>A term's text in the current language, or in <paramref name="overrideLanguage"/>; no
@@ -52,4 +54,16 @@ public static class Terms
     public static string RateContent => Get("RateContent");
     public static string Touch_to_skip => Get("Touch to skip");
     public static string You_Earned => Get("You Earned");
+    public static string Tagline => Get("Tagline");
+    public static string Best => Get("Best");
+    public static string Last => Get("Last");
+    public static string Settings => Get("Settings");
+    public static string Sound => Get("Sound");
+    public static string Quality => Get("Quality");
+    public static string Rate => Get("Rate");
+    public static string Leaderboard => Get("Leaderboard");
+    public static string Social => Get("Social");
+    public static string Skins => Get("Skins");
+    public static string Share => Get("Share");
+    public static string NewBest => Get("NewBest");
 }

@@ -1,0 +1,18 @@
+using Vortana.Platform;
+
+namespace Vortana.Screens;
+
+/// <summary>Shows an icon beside a label only while the label has text (the best score's trophy before any
+/// best exists).</summary>
+public sealed class LabelIcon : Component
+{
+    public Label? label;
+    public SceneObject? icon;
+
+    protected internal override void LateUpdate()
+    {
+        if (label == null || icon == null) return;
+        bool show = label.Text.Length > 0;
+        if (icon.ActiveSelf != show) icon.SetActive(show);
+    }
+}
