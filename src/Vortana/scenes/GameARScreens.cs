@@ -68,12 +68,8 @@ public static partial class GameARScreens
         mask.RaycastTarget = false;
         ui.MaskImg = mask;
 
-        foreach (var page in Pages)
-        {
-            var o = root.Find(page)?.SceneObject;
-            o?.SetActive(page == OpeningPage);
-        }
-
+        // Every page is left on, so that everything on them is created with the scene (the language button
+        // restores the stored language); the screen animator's first pose hides all but the opening.
         EnsureCallbackObject();
         engine.Snapshot.Add(new ScreensSnapshotSection());
         return new Parts { Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold };
