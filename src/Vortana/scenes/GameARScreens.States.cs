@@ -13,7 +13,8 @@ public static partial class GameARScreens
     /// has played (the parameter stays at <see cref="UIState.Opening"/>); the skip's state does the same at
     /// once. Every other state is reached from the states that lead to it when "UIState" takes its value.
     /// Transitions leave from named states, not from any state, so a menu reached from the opening or the
-    /// skip does not fall back into them.
+    /// skip does not fall back into them. The coin bar shows in every state after the opening, so a count of
+    /// the coins always runs.
     /// </summary>
     public static AnimatorController ScreenController()
     {
@@ -26,7 +27,7 @@ public static partial class GameARScreens
         var game = c.AddState(nameof(UIState.Game), Pose(nameof(UIState.Game), PageTransition.Fade, GamePage, TopBar));
         var option = c.AddState(nameof(UIState.Option), Pose(nameof(UIState.Option), PageTransition.Scale, OptionPage, TopBar));
         var skin = c.AddState(nameof(UIState.Skin), Pose(nameof(UIState.Skin), PageTransition.Slide, SkinPage, TopBar));
-        var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), PageTransition.Scale, SharePage));
+        var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), PageTransition.Scale, SharePage, TopBar));
         var gift = c.AddState(nameof(UIState.Gift), Pose(nameof(UIState.Gift), PageTransition.Scale, GiftPage, TopBar));
         c.BaseLayer.DefaultState = opening;
         skip.Clip!.Length = 0.3f;

@@ -83,13 +83,15 @@ internal sealed class ScreensScene : IDisposable
 
     /// <summary>Ends the round with pieces wider than the one below until the lives are gone, and waits for
     /// the menu (closing the share screen if it shows).</summary>
-    public void LoseRound(int points = 0)
+    /// <param name="untilMenuState">Returns in the frame the screen state turns to the menu.</param>
+    public void LoseRound(int points = 0, bool untilMenuState = false)
     {
         for (int i = 0; i < points; i++) Place(Game.lastCylinder!.width * 0.9f);
         while (Game.life > 0 && Game.isGaming) Place(Game.lastCylinder!.width + 0.2f);
         StepUntil(() =>
         {
             if (Ui.CurrentUIState == UIState.Share) Ui.OnShareCloseBtnClick();
+            if (untilMenuState) return Ui.CurrentUIState == UIState.Menu;
             return !Game.isUIStart && Ui.CurrentUIState == UIState.Menu;
         }, 60f);
     }
@@ -114,7 +116,7 @@ internal sealed class ScreensScene : IDisposable
     public bool Logged(string text) => Engine.Log.Lines.Any(l => l.Text == text);
 
     /// <summary>The text of the label on the object named <paramref name="name"/>.</summary>
-    public string Text(string name) => SceneObject.Find(name)!.GetComponent<Label>()!.Text;
+    public string Text(string name) => Engine.Scenes.FindAny(name)!.GetComponent<Label>()!.Text;
 
     public void Dispose() => Engine.Dispose();
 }

@@ -94,7 +94,13 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     /// <summary>The name of the screen animator's current state on its first layer.</summary>
     public string AnimatorStateName => Screen.CurrentStateName(0);
 
-    private void SetUIState(UIState state) => Screen.SetInteger(UIStateParameter, (int)state);
+    private void SetUIState(UIState state)
+    {
+        var screen = Screen;
+        screen.SetInteger(UIStateParameter, (int)state);
+        // The page of the new state comes on in this frame, so the labels on it can start counting at once.
+        screen.Step(0f);
+    }
 
     /// <summary>AR mode as far as the screens see it.</summary>
     private static IArEntry ARManager => Engine.Current?.GetService<IArEntry>() ?? NoArEntry.Instance;
@@ -178,7 +184,17 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     {
         SetUIState(UIState.Menu);
         // The round loop refreshes the menu's scores only when it starts; without this the menu would
-        // never show the round just played.
+        // never show the round just played. The counts run on the menu's labels, so they wait for the page.
+        StopRoutine(menuScoreRefresh);
+        menuScoreRefresh = StartRoutine(RefreshMenuScoreViewWhenShown());
+    }
+
+    private Routine? menuScoreRefresh;
+    private WaitUntil? menuShown;
+
+    private IEnumerator RefreshMenuScoreViewWhenShown()
+    {
+        if (menuBigScore != null) yield return menuShown ??= new WaitUntil(() => menuBigScore.SceneObject.ActiveInHierarchy);
         RefreshMenuScoreView();
     }
 
