@@ -30,7 +30,15 @@ public static class Services
         var overlays = engine.GetService<IDesktopOverlays>();
         if (overlays == null)
         {
-            var model = new DesktopOverlays(engine);
+            var model = new DesktopOverlays(engine)
+            {
+                ViewFactory = static m =>
+                {
+                    var o = new SceneObject("DesktopOverlays");
+                    o.DontDestroyOnLoad();
+                    o.AddComponent<DesktopOverlayView>().Model = m;
+                },
+            };
             engine.SetService(model);
             engine.SetService<IDesktopOverlays>(model);
             engine.AddSystem(model);

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Vortana.Platform;
-using Vortana.Screens;
 
 namespace Vortana.Round;
 
@@ -52,11 +51,11 @@ public sealed partial class GameController
         else yield return new WaitSeconds(delay);
 
         var label = pool.ReUse(position, Quaternion.Identity);
-        var text = label.GetComponentInChildren<ITextView>(true);
+        var text = label.GetComponentInChildren<Label>();
         if (text != null)
         {
-            text.color = text.color.WithAlpha(1f);
-            Tweens.To(() => text.color.a, a => text.color = text.color.WithAlpha(a), 0f, 0.5f, text)
+            text.Color = text.Color.WithAlpha(1f);
+            Tweens.To(() => text.Color.a, a => text.Color = text.Color.WithAlpha(a), 0f, 0.5f, text)
                 .SetDelay(0.5f).SetEase(Ease.OutCubic);
         }
         var t = label.Transform;

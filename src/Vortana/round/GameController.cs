@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Ads;
 using Vortana.Cosmetics;
 using Vortana.Native;
 using Vortana.Platform;
@@ -175,7 +176,7 @@ public sealed partial class GameController : Component
         VK_APIController.RequestIDFA(OnIDFAComplete);
         firstTransform = Require(firstCylinder, nameof(firstCylinder)).Transform;
         Instance = this;
-        RoundSeams.Ads.Setup();
+        GameAds.Setup();
     }
 
     private static void OnIDFAComplete(VK_APIController.ATTrackingManagerAuthorizationStatus status) { }

@@ -9,8 +9,6 @@ namespace Vortana.Round;
 public static class RoundSeams
 {
     private static readonly IArState noAr = new NoArState();
-    private static readonly IAdSetup noAds = new NoAdSetup();
 
     public static IArState Ar => Engine.Current?.GetService<IArState>() ?? noAr;
-    public static IAdSetup Ads => Engine.Current?.GetService<IAdSetup>() ?? noAds;
 }

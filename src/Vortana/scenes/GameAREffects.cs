@@ -97,7 +97,7 @@ public static class GameAREffects
         rock.Mesh = PrimitiveMesh.Cube;
         rock.Main.StartLifetime = MinMaxFloat.Between(0.9f, 1.4f);
         rock.Main.StartSpeed = MinMaxFloat.Between(1.2f, 2.6f);
-        rock.Main.StartSize = MinMaxFloat.Between(0.04f, 0.1f);
+        rock.Main.StartSize = MinMaxFloat.Between(0.03f, 0.07f);
         rock.Main.RotationSpeed = MinMaxFloat.Between(-540f, 540f);
         rock.Main.GravityModifier = 0.6f;
         rock.Main.StartColor = MinMaxColor.Between(Color.FromHex("#E9E4F0"), Color.FromHex("#B9B0CC"));
@@ -151,11 +151,11 @@ public static class GameAREffects
         pivot.PlayOnAwake = false;
         pivot.Emission.Enabled = false;
         var e = Effect("MeteorStream", pivot.Transform, true, 4f);
-        e.Transform.LocalPosition = new Vector3(0f, -2.6f, 0f);
+        e.Transform.LocalPosition = new Vector3(0f, -1.8f, 0f);
         e.Main.SimulationSpace = ParticleSimulationSpace.Local;
         e.Shape.Kind = ParticleShapeKind.Edge;
-        e.Shape.Radius = 2.2f;
-        e.Emission.RateOverTime = MinMaxFloat.Between(0.6f, 1.6f);
+        e.Shape.Radius = 1.6f;
+        e.Emission.RateOverTime = MinMaxFloat.Between(1.5f, 3f);
         e.Main.StartLifetime = MinMaxFloat.Between(1.4f, 2.2f);
         e.Main.StartSpeed = MinMaxFloat.Between(2.6f, 4.2f);
         e.Main.StartSize = MinMaxFloat.Between(0.035f, 0.07f);
@@ -173,8 +173,8 @@ public static class GameAREffects
         e.PlayOnAwake = true;
         e.Main.SimulationSpace = ParticleSimulationSpace.Local;
         e.Shape.Kind = ParticleShapeKind.Box;
-        e.Shape.Scale = new Vector3(3.2f, 5.6f, 0.1f);
-        e.Emission.RateOverTime = 14f;
+        e.Shape.Scale = new Vector3(1.8f, 3f, 0.1f);
+        e.Emission.RateOverTime = 8f;
         e.Main.StartLifetime = MinMaxFloat.Between(4f, 8f);
         e.Main.StartSpeed = 0f;
         e.Main.StartSize = MinMaxFloat.Between(0.01f, 0.035f);
@@ -182,7 +182,7 @@ public static class GameAREffects
         e.ColorOverLifetime.AlphaCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, 1f), new Keyframe(0.7f, 0.6f), new Keyframe(1f, 0f));
         e.Additive = true;
         // Start with a sky already full of stars.
-        e.Emission.Bursts.Add(new ParticleBurst(0f, 70));
+        e.Emission.Bursts.Add(new ParticleBurst(0f, 40));
         return e;
     }
 
@@ -193,15 +193,15 @@ public static class GameAREffects
         var confetti = Effect("Confetti", root.Transform, false, 2.5f);
         confetti.PlayOnAwake = true;
         confetti.Main.SimulationSpace = ParticleSimulationSpace.Local;
-        confetti.Transform.LocalPosition = new Vector3(0f, -2.4f, 0f);
+        confetti.Transform.LocalPosition = new Vector3(0f, -1.45f, 0f);
         confetti.Shape.Kind = ParticleShapeKind.Cone;
-        confetti.Shape.Radius = 0.6f;
+        confetti.Shape.Radius = 0.4f;
         confetti.Shape.Angle = 35f;
         confetti.RenderMode = ParticleRenderMode.Mesh;
         confetti.Mesh = PrimitiveMesh.Quad;
         confetti.Main.StartLifetime = MinMaxFloat.Between(1.6f, 2.4f);
-        confetti.Main.StartSpeed = MinMaxFloat.Between(3.2f, 5.2f);
-        confetti.Main.StartSize = MinMaxFloat.Between(0.05f, 0.1f);
+        confetti.Main.StartSpeed = MinMaxFloat.Between(2.2f, 3.4f);
+        confetti.Main.StartSize = MinMaxFloat.Between(0.035f, 0.07f);
         confetti.Main.RotationSpeed = MinMaxFloat.Between(-720f, 720f);
         confetti.Main.GravityModifier = 0.35f;
         confetti.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFD166"), Color.FromHex("#FF6FA8"));
@@ -211,9 +211,9 @@ public static class GameAREffects
         var shower = Effect("Shower", root.Transform, true, 3f);
         shower.PlayOnAwake = true;
         shower.Main.SimulationSpace = ParticleSimulationSpace.Local;
-        shower.Transform.LocalPosition = new Vector3(0f, 2.7f, 0f);
+        shower.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
         shower.Shape.Kind = ParticleShapeKind.Edge;
-        shower.Shape.Radius = 1.6f;
+        shower.Shape.Radius = 0.8f;
         shower.Emission.RateOverTime = 10f;
         shower.Main.StartLifetime = MinMaxFloat.Between(2.5f, 3.5f);
         shower.Main.StartSpeed = MinMaxFloat.Between(-0.9f, -0.5f);

@@ -10,6 +10,11 @@ namespace Vortana.Scenes;
 /// control, the play area, the blocking overlay and the floating label templates.</summary>
 public static class GameARHud
 {
+    public static readonly Color Gold = Color.FromHex("#FFD166");
+    public static readonly Color Rose = Color.FromHex("#FF7AA8");
+    public static readonly Color Cream = Color.FromHex("#FFE9CC");
+    private static readonly Color TextShadow = new(0.08f, 0.05f, 0.2f, 0.55f);
+
     /// <summary>What the scene builder wires into the round controller.</summary>
     public sealed class Parts
     {
@@ -23,48 +28,82 @@ public static class GameARHud
         public required SceneObject PlusLife { get; init; }
     }
 
-    public static Parts Build(Engine engine, Transform templates, Camera uiCam)
+    public static Parts Build(Engine engine, Transform templates, Camera worldCamera)
     {
-        var hud = new SceneObject("HUD");
+        var canvas = Ui.Canvas("HUD");
+        var root = canvas.Transform;
 
-        var score = Label("ScoreText", hud.Transform, "");
+        var playArea = Ui.PlayArea(root);
+        var inputer = playArea.SceneObject.AddComponent<Inputer>();
+        playArea.Pressed.AddListener(inputer.SetInputEnter);
+        playArea.Pressed.AddListener(inputer.SetInputDown);
+        playArea.Released.AddListener(inputer.SetInputUp);
+
+        var score = Shadowed(Ui.Label(root, "ScoreText", "", 200, Color.white));
+        score.Bold = true;
+        score.Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(900, 240));
         var scoreJuicy = Juicy(score, GameSounds.LabelTick);
-        var top = Label("TopScoreText", hud.Transform, "");
-        var topJuicy = Juicy(top, null);
-        var coins = Label("CurrencyText", hud.Transform, "0");
-        var coinJuicy = Juicy(coins, GameSounds.LabelTick);
 
-        var lifeBarObject = new SceneObject("LifeBar", hud.Transform);
-        var lifeBar = lifeBarObject.AddComponent<LifeBarView>();
-        var icons = new SceneObject[GameController.lifeCount];
+        Ui.Image(root, "TopScoreIcon", Icons.Trophy, Gold).Place(new Vector2(0.5f, 0.765f), new Vector2(-64, 0), new Vector2(60, 60));
+        var top = Shadowed(Ui.Label(root, "TopScoreText", "", 54, Cream));
+        top.Alignment = TextAlign.Left;
+        top.Place(new Vector2(0.5f, 0.765f), new Vector2(126, 0), new Vector2(300, 80));
+        var topJuicy = Juicy(top, null);
+
+        Ui.Image(root, "CurrencyIcon", Icons.Coin, Gold).Place(new Vector2(1f, 1f), new Vector2(-60, -70), new Vector2(64, 64));
+        var coins = Shadowed(Ui.Label(root, "CurrencyText", "0", 56, Color.white));
+        coins.Alignment = TextAlign.Right;
+        coins.Place(new Vector2(1f, 1f), new Vector2(-110, -40), new Vector2(320, 80));
+        var coinJuicy = Juicy(coins, null);
+
+        var lifeBarNode = Ui.Node(root, "LifeBar");
+        lifeBarNode.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f));
+        lifeBarNode.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(40, -40);
+        lifeBarNode.GetComponent<RectTransform>()!.SizeDelta = new Vector2(300, 80);
+        var lifeBar = lifeBarNode.AddComponent<LifeBarView>();
+        lifeBar.activeColor = Rose;
+        lifeBar.disactiveColor = new Color(0.42f, 0.38f, 0.55f, 0.75f);
+        var icons = new Image[GameController.lifeCount];
         for (int i = 0; i < icons.Length; i++)
         {
-            icons[i] = new SceneObject("Life" + (i + 1), lifeBarObject.Transform);
-            icons[i].AddComponent<ImageView>();
+            icons[i] = Ui.Image(lifeBarNode.Transform, "Life" + (i + 1), Icons.Heart, Rose);
+            icons[i].Place(new Vector2(0f, 0.5f), new Vector2(36 + i * 84, 0), new Vector2(70, 70));
         }
         lifeBar.lifeIcons = icons;
-        var lifeTone = lifeBarObject.AddComponent<AudioSource>();
+        var lifeTone = lifeBarNode.AddComponent<AudioSource>();
         lifeTone.PlayOnAwake = false;
         lifeTone.Clip = GameSounds.LifeTone;
         lifeBar.plusLifeSound = lifeTone;
 
-        var hint = Label("HoldHint", hud.Transform, "HOLD TO GROW");
-        hint.AddComponent<TextMeshProAlphaSineBehavior>().duration = 1.6f;
+        var hint = Shadowed(Ui.LocalizedLabel(root, "HoldHint", "HOLD", 72, Cream));
+        hint.Bold = true;
+        hint.Place(new Vector2(0.5f, 0.17f), Vector2.Zero, new Vector2(900, 120));
+        var pulse = hint.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
+        pulse.duration = 1.6f;
+        pulse.initAlpha = 0.6f;
+        pulse.magnetude = 0.4f;
 
-        var playArea = new SceneObject("PlayArea", hud.Transform);
-        playArea.AddComponent<Inputer>();
-
-        var screens = hud.AddComponent<RoundScreens>();
-        var start = new SceneObject("StartButton", hud.Transform);
-        screens.startButton = start;
+        var screens = canvas.SceneObject.AddComponent<RoundScreens>();
+        var start = Ui.Button(root, "StartButton", Icons.Play, Gold, screens.OnStartBtnClick);
+        start.Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(260, 260));
+        var motion = start.SceneObject.AddComponent<SimpleUIButtonMotion>();
+        motion.pressDownSFX = GameSounds.PressDown;
+        motion.pressUpSFX = GameSounds.PressUp;
+        screens.startButton = start.SceneObject;
         screens.currencyText = coinJuicy;
-        screens.lifeBar = lifeBarObject;
+        screens.lifeBar = lifeBarNode;
 
-        var overlay = new SceneObject("LoadingBlock", hud.Transform);
+        // The overlay lies above everything and takes every touch while it shows.
+        var overlay = Ui.Node(root, "LoadingBlock");
+        overlay.GetComponent<RectTransform>()!.Stretch();
         var block = overlay.AddComponent<UILoadingBlock>();
-        var visuals = new SceneObject("Visuals", overlay.Transform);
-        visuals.AddComponent<AlphaGroup>().alpha = 0f;
-        visuals.SetActive(false);
+        var visuals = Ui.Page(overlay.Transform, "Visuals");
+        visuals.Alpha = 0f;
+        Ui.Image(visuals.Transform, "Dim", null, new Color(0.07f, 0.05f, 0.16f, 0.72f)).Fill();
+        var dots = Ui.Label(visuals.Transform, "Dots", "• • •", 90, Cream);
+        dots.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 140));
+        dots.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>().duration = 1.2f;
+        visuals.SceneObject.SetActive(false);
         block.canvasGroup = visuals;
 
         return new Parts
@@ -73,32 +112,39 @@ public static class GameARHud
             ScoreText = scoreJuicy,
             TopScoreText = topJuicy,
             LifeBar = lifeBar,
-            HoldHint = hint,
-            PlusOne = FloatingLabel("PlusOne", templates, "+1"),
-            PlusThree = FloatingLabel("PlusThree", templates, "+3"),
-            PlusLife = FloatingLabel("PlusLife", templates, "+1 LIFE"),
+            HoldHint = hint.SceneObject,
+            PlusOne = FloatingLabel("PlusOne", templates, worldCamera, "+1", Color.white),
+            PlusThree = FloatingLabel("PlusThree", templates, worldCamera, "+3", Gold),
+            PlusLife = FloatingLabel("PlusLife", templates, worldCamera, "+1 <sprite=3>", Rose),
         };
     }
 
-    private static SceneObject Label(string name, Transform parent, string text)
+    private static Label Shadowed(Label label)
     {
-        var o = new SceneObject(name, parent);
-        o.AddComponent<TextView>().text = text;
-        return o;
+        var shadow = label.SceneObject.AddComponent<Shadow>();
+        shadow.EffectColor = TextShadow;
+        shadow.EffectDistance = new Vector2(0, -6);
+        return label;
     }
 
-    private static JuicyTextMeshPro Juicy(SceneObject label, AudioClip? sfx)
+    private static JuicyTextMeshPro Juicy(Label label, AudioClip? sfx)
     {
-        var j = label.AddComponent<JuicyTextMeshPro>();
+        var j = label.SceneObject.AddComponent<JuicyTextMeshPro>();
         j._sfxToPlay = sfx;
         return j;
     }
 
-    private static SceneObject FloatingLabel(string name, Transform templates, string text)
+    /// <summary>A label that floats up from a piece: a plain node (scale 1, which the pop animates) holding a
+    /// small world-space canvas that faces the game camera.</summary>
+    private static SceneObject FloatingLabel(string name, Transform templates, Camera camera, string text, Color color)
     {
         var o = new SceneObject(name, templates);
-        o.AddComponent<TextView>().text = text;
-        o.Transform.LocalScale = Vector3.Zero;
+        var canvas = Ui.WorldCanvas("Canvas", camera, new Vector2(420, 160), 0.0022f, o.Transform);
+        canvas.Transform.LocalPosition = new Vector3(0f, 0.16f, -0.8f);
+        var label = Shadowed(Ui.Label(canvas.Transform, "Text", text, 120, color));
+        label.Bold = true;
+        label.WordWrap = false;
+        label.Fill();
         return o;
     }
 }

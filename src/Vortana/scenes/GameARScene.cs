@@ -31,6 +31,8 @@ public static class GameARScene
         ambient.Equator = AmbientEquator;
         ambient.Ground = AmbientGround;
 
+        Vortana.Native.NativeSceneObjects.Build();
+
         var audio = new SceneObject("AudioManager").AddComponent<AudioManager>();
         audio.sfxMixerGroup = new AudioGroup("Sfx");
         audio.voiceMixerGroup = new AudioGroup("Voice");
@@ -147,22 +149,23 @@ public static class GameARScene
         return o;
     }
 
-    /// <summary>The column the base piece stands on, darker so the tower reads above it.</summary>
+    /// <summary>The column the base piece stands on: narrower and dusk-coloured, so the tower reads above it,
+    /// with a thin glowing ring under the base piece.</summary>
     private static void Pedestal()
     {
         var o = new SceneObject("Pedestal");
-        o.Transform.Position = new Vector3(0f, -2.1f, 0f);
-        o.Transform.LocalScale = new Vector3(1.08f, 2f, 1.08f);
+        o.Transform.Position = new Vector3(0f, -4.1f, 0f);
+        o.Transform.LocalScale = new Vector3(0.86f, 4f, 0.86f);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cylinder;
-        r.Color = Color.FromHex("#B7A9D9");
+        r.Color = Color.FromHex("#5A4C8C");
         var rim = new SceneObject("PedestalRim");
-        rim.Transform.Position = new Vector3(0f, -0.115f, 0f);
-        rim.Transform.LocalScale = new Vector3(1.14f, 0.015f, 1.14f);
+        rim.Transform.Position = new Vector3(0f, -0.11f, 0f);
+        rim.Transform.LocalScale = new Vector3(1.05f, 0.012f, 1.05f);
         var rr = rim.AddComponent<MeshRenderer>();
         rr.Mesh = PrimitiveMesh.Cylinder;
-        rr.Color = Color.FromHex("#FFE9B0");
-        rr.Emission = 0.6f;
+        rr.Color = Color.FromHex("#FFE2A8");
+        rr.Emission = 0.9f;
     }
 
     /// <summary>The hammer strike effect: a spark burst beside the struck piece.</summary>

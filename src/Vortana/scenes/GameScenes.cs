@@ -21,7 +21,6 @@ public static class GameScenes
     {
         Register(engine);
         Vortana.Native.Services.Install(engine);
-        if (engine.GetService<Vortana.Round.IAdSetup>() == null) engine.SetService<Vortana.Round.IAdSetup>(new Vortana.Ads.GameAdSetup());
         engine.Scenes.LoadScene(FirstScene);
     }
 }

@@ -14,7 +14,7 @@ public class OfflineAdsTests
         var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
         engine.SetService<IPlatformServices>(new FakePlatformServices { Reachable = network });
         VK_APIController.RequestIDFA(_ => throw new InvalidOperationException("never called"));
-        new GameAdSetup().Setup();
+        GameAds.Setup();
         return engine;
     }
 

@@ -6,7 +6,7 @@ namespace Vortana.Tests.Desktop;
 
 public class WindowSmokeTests
 {
-    // A few hundred real frames in a window under a script, a screenshot of what was drawn, and the snapshot.
+    // A few hundred real frames (counted, so a slow machine takes longer rather than fewer) in a window under a script, a screenshot of what was drawn, and the snapshot.
     [WindowFact]
     public void The_window_plays_a_script_and_saves_a_picture_that_is_not_blank()
     {
@@ -15,7 +15,7 @@ public class WindowSmokeTests
         string glowing = dir.File("shots/glowing.png");
         string dump = dir.File("dump.json");
         // P switches the test scene's post-processing, so both ways of drawing a camera are seen.
-        string script = dir.Write("smoke.script", $"wait 3\nback\nkey Space\nscreenshot {plain}\nkey P\nwait 1\nscreenshot {glowing}\nframes 2\n");
+        string script = dir.Write("smoke.script", $"frames 180\nback\nkey Space\nscreenshot {plain}\nkey P\nframes 60\nscreenshot {glowing}\nframes 2\n");
         using var display = VirtualDisplay.Open();
 
         var run = GameProcess.Run(new[] { "--script", script, "--data-dir", dir.File("data"), "--dump", dump },

@@ -15,16 +15,32 @@ internal sealed class RoundScene : IDisposable
         beforeBoot?.Invoke(Engine);
         GameScenes.Register(Engine);
         Engine.Scenes.LoadScene(GameARScene.Name);
+        Screens = (RoundScreens)Game.ui_mainController!;
         Step();
     }
 
     public Engine Engine { get; }
     public GameController Game => GameController.Instance!;
-    public RoundScreens Screens => (RoundScreens)Game.ui_mainController!;
+    /// <summary>The scene's own round screen (the start control).</summary>
+    public RoundScreens Screens { get; }
+    /// <summary>Runs after every frame the scene steps.</summary>
+    public Action? EachFrame { get; set; }
+
+    /// <summary>Puts a recording screen in front of the scene's own.</summary>
+    public SpyScreens Spy()
+    {
+        var spy = new SpyScreens(Game.ui_mainController!);
+        Game.ui_mainController = spy;
+        return spy;
+    }
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Engine.Step(Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Step(Frame);
+            EachFrame?.Invoke();
+        }
     }
 
     public void Seconds(float seconds) => Step((int)MathF.Round(seconds / Frame));

@@ -19,6 +19,17 @@ public sealed class DesktopOverlays : IDesktopOverlays, IFrameSystem
 
     public DesktopOverlays(Engine engine) { this.engine = engine; }
 
+    /// <summary>Makes the view that draws this state; called once, when something is first shown.</summary>
+    public Action<DesktopOverlays>? ViewFactory { get; set; }
+    private bool viewMade;
+
+    private void EnsureView()
+    {
+        if (viewMade || ViewFactory == null) return;
+        viewMade = true;
+        ViewFactory(this);
+    }
+
     public int Order => -80;
 
     public OverlayToast? Toast { get; private set; }
@@ -35,23 +46,34 @@ public sealed class DesktopOverlays : IDesktopOverlays, IFrameSystem
     {
         Toast = new OverlayToast(text, seconds);
         engine.Log.Info($"toast: {text}");
+        EnsureView();
     }
 
     public void ShowDialog(OverlayDialog dialog)
     {
         dialogs.Add(dialog);
         engine.Log.Info($"dialog ({dialog.Kind}): {dialog.Title} | {dialog.Message} [{string.Join(" / ", dialog.Buttons)}]");
+        EnsureView();
     }
 
-    public void ShowSnackBar(OverlaySnackBar bar) => SnackBar = bar;
+    public void ShowSnackBar(OverlaySnackBar bar)
+    {
+        SnackBar = bar;
+        EnsureView();
+    }
 
     public void ShowNotification(OverlayNotification notification)
     {
         notifications.Add(notification);
         engine.Log.Info($"notification: {notification.Title} | {notification.Message}");
+        EnsureView();
     }
 
-    public void ShowLeaderboard(LeaderboardView view) => Leaderboard = view;
+    public void ShowLeaderboard(LeaderboardView view)
+    {
+        Leaderboard = view;
+        EnsureView();
+    }
 
     /// <summary>Answers the front dialog with the index of a button, or -1 to dismiss it.</summary>
     public void Answer(int choice)

@@ -12,8 +12,8 @@ namespace Vortana.Screens;
 /// </summary>
 public sealed class JuicyTextMeshPro : Component
 {
-    private ITextView? _textComponent;
-    private IShadowView? shadow;
+    private Label? _textComponent;
+    private Shadow? shadow;
     private Color initShadowColor;
     /// <summary>Scale at which a pop starts.</summary>
     public Vector3 startScale = new(2f, 2f, 2f);
@@ -30,18 +30,18 @@ public sealed class JuicyTextMeshPro : Component
 
     public Transform _transform => Transform;
 
-    public ITextView textComponent =>
-        _textComponent ??= GetComponent<ITextView>() ?? throw new InvalidOperationException($"'{Name}' has no text label");
+    public Label textComponent =>
+        _textComponent ??= GetComponent<Label>() ?? throw new InvalidOperationException($"'{Name}' has no label");
 
     public bool isHasShadow => shadow != null;
 
     protected internal override void Awake()
     {
-        shadow = GetComponent<IShadowView>();
-        if (shadow != null) initShadowColor = shadow.effectColor;
+        shadow = GetComponent<Shadow>();
+        if (shadow != null) initShadowColor = shadow.EffectColor;
     }
 
-    public void SetTextInstant(string text) => textComponent.text = text;
+    public void SetTextInstant(string text) => textComponent.Text = text;
 
     public void ClearTextInstant() => SetTextInstant("");
 
@@ -55,7 +55,7 @@ public sealed class JuicyTextMeshPro : Component
     }
 
     /// <summary>A pop without a change of text.</summary>
-    public Routine PlayAnimation() => SetTextAnimation(textComponent.text);
+    public Routine PlayAnimation() => SetTextAnimation(textComponent.Text);
 
     /// <summary>Counts from the number shown to <paramref name="number"/> over <paramref name="numberDuration"/>
     /// seconds, after <paramref name="delay"/>; each value is shown followed by <paramref name="extraText"/>.</summary>
@@ -66,13 +66,13 @@ public sealed class JuicyTextMeshPro : Component
         return countRoutine;
     }
 
-    public void SetTextColor(Color color) => textComponent.color = color;
+    public void SetTextColor(Color color) => textComponent.Color = color;
 
     private IEnumerator ChangeTextAnimation(string text)
     {
         var label = textComponent;
-        label.text = text;
-        label.color = label.color.WithAlpha(0f);
+        label.Text = text;
+        label.Color = label.Color.WithAlpha(0f);
         _transform.LocalScale = startScale;
         float progress = 0f;
         while (progress < animationDuration)
@@ -86,17 +86,17 @@ public sealed class JuicyTextMeshPro : Component
 
     private void SetTextLerpView(float t)
     {
-        if (shadow != null) shadow.effectColor = initShadowColor.WithAlpha(initShadowColor.a * Math.Clamp(t, 0f, 1f));
+        if (shadow != null) shadow.EffectColor = initShadowColor.WithAlpha(initShadowColor.a * Math.Clamp(t, 0f, 1f));
         float e = Easing.Evaluate(animationEaseType, t);
         _transform.LocalScale = startScale + (Vector3.One - startScale) * e;
         var label = textComponent;
-        label.color = label.color.WithAlpha(e);
+        label.Color = label.Color.WithAlpha(e);
     }
 
     private IEnumerator ChangeNumberAnimation(int targetNumber, float numberDuration, string extraText, float delay)
     {
         if (delay != 0f) yield return new WaitSeconds(delay);
-        int start = int.TryParse(textComponent.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 0;
+        int start = int.TryParse(textComponent.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 0;
         float progress = 0f;
         int last = start;
         float rate = 1f / numberDuration;

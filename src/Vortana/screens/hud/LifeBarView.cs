@@ -6,8 +6,8 @@ namespace Vortana.Screens;
 /// <summary>The row of life icons of a round: lit for lives held, grey for lives lost.</summary>
 public sealed class LifeBarView : Component
 {
-    /// <summary>One icon per life, index 0 first; each carries an image.</summary>
-    public SceneObject[] lifeIcons = Array.Empty<SceneObject>();
+    /// <summary>One icon per life, index 0 first.</summary>
+    public Image[] lifeIcons = Array.Empty<Image>();
     public Color activeColor = new(1f, 1f, 1f, 1f);
     public Color disactiveColor = new(0.5f, 0.5f, 0.5f, 1f);
     /// <summary>Seconds of one icon change.</summary>
@@ -19,26 +19,23 @@ public sealed class LifeBarView : Component
     /// <summary>Semitones of the first refill tone.</summary>
     public float transpose = 1f;
 
-    private static IColorView Image(SceneObject icon) =>
-        icon.GetComponent<IColorView>() ?? throw new InvalidOperationException($"life icon '{icon.Name}' has no image");
-
     public void SetLifes(int targetLife, bool ignoreAnimation)
     {
         int lo = Math.Min(life, targetLife), hi = Math.Max(life, targetLife);
         for (int i = 0; i < lifeIcons.Length; i++)
         {
             var icon = lifeIcons[i];
-            var image = Image(icon);
+            var image = icon;
             var c = i < targetLife ? activeColor : disactiveColor;
             if (i >= hi || i < lo || ignoreAnimation)
             {
-                image.color = c;
+                image.Color = c;
                 icon.Transform.LocalScale = Vector3.One;
                 continue;
             }
-            Tweens.To(() => image.color, v => image.color = v, c, tweenDuration, image).SetEase(Ease.OutQuad);
-            image.color = image.color.WithAlpha(0f);
-            Tweens.To(() => image.color.a, a => image.color = image.color.WithAlpha(a), c.a, tweenDuration, image).SetEase(Ease.OutQuad);
+            Tweens.To(() => image.Color, v => image.Color = v, c, tweenDuration, image).SetEase(Ease.OutQuad);
+            image.Color = image.Color.WithAlpha(0f);
+            Tweens.To(() => image.Color.a, a => image.Color = image.Color.WithAlpha(a), c.a, tweenDuration, image).SetEase(Ease.OutQuad);
             icon.Transform.LocalScale = new Vector3(2f);
             icon.Transform.TweenScale(Vector3.One, tweenDuration).SetEase(Ease.OutQuad);
         }
@@ -56,12 +53,12 @@ public sealed class LifeBarView : Component
         for (int i = 0; i < lifeIcons.Length; i++)
         {
             var icon = lifeIcons[i];
-            var image = Image(icon);
+            var image = icon;
             icon.Transform.LocalScale = Vector3.Zero;
-            var fade = Tweens.To(() => image.color.a, a => image.color = image.color.WithAlpha(a), activeColor.a, 0.5f, image)
+            var fade = Tweens.To(() => image.Color.a, a => image.Color = image.Color.WithAlpha(a), activeColor.a, 0.5f, image)
                 .OnStart(() =>
                 {
-                    image.color = activeColor.WithAlpha(0f);
+                    image.Color = activeColor.WithAlpha(0f);
                     if (sound != null)
                     {
                         sound.Pitch = MathF.Pow(2f, (note + transpose) / 12f);

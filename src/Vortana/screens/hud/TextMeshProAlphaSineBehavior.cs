@@ -5,7 +5,7 @@ namespace Vortana.Screens;
 /// <summary>Pulses a label's alpha on a sine wave while it is active and playing.</summary>
 public sealed class TextMeshProAlphaSineBehavior : Component
 {
-    private ITextView? _textMesh;
+    private Label? _textMesh;
     /// <summary>Centre of the pulse.</summary>
     public float initAlpha = 0.5f;
     /// <summary>Amplitude of the pulse.</summary>
@@ -16,8 +16,8 @@ public sealed class TextMeshProAlphaSineBehavior : Component
     /// <summary>Phase of the cycle, 0..1.</summary>
     public float progress;
 
-    public ITextView textMesh =>
-        _textMesh ??= GetComponent<ITextView>() ?? throw new InvalidOperationException($"'{Name}' has no text label");
+    public Label textMesh =>
+        _textMesh ??= GetComponent<Label>() ?? throw new InvalidOperationException($"'{Name}' has no label");
 
     public void Play() => isPlaying = true;
     public void Stop() => isPlaying = false;
@@ -28,6 +28,6 @@ public sealed class TextMeshProAlphaSineBehavior : Component
         if (!isPlaying) return;
         progress = (progress + Time.deltaTime / duration) % 1f;
         var label = textMesh;
-        label.color = label.color.WithAlpha(initAlpha + MathF.Sin(2f * MathF.PI * progress) * magnetude);
+        label.Color = label.Color.WithAlpha(initAlpha + MathF.Sin(2f * MathF.PI * progress) * magnetude);
     }
 }

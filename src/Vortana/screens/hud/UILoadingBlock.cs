@@ -13,7 +13,7 @@ public sealed class UILoadingBlock : Component
     /// <summary>True while some caller wants the overlay shown.</summary>
     private static bool isShowPanel;
     /// <summary>The visuals, faded between 0 and 1; their object is switched on and off.</summary>
-    public SceneObject? canvasGroup;
+    public CanvasGroup? canvasGroup;
     private Routine? panelRoutine;
     /// <summary>Seconds of each fade.</summary>
     public const float fadeDuration = 0.5f;
@@ -22,10 +22,7 @@ public sealed class UILoadingBlock : Component
     public static UILoadingBlock? Instance => instance;
     public static bool IsShowPanel => isShowPanel;
     /// <summary>Showing, fading in or fading out.</summary>
-    public bool IsVisible => canvasGroup != null && canvasGroup.ActiveSelf;
-
-    private IAlphaGroup Group =>
-        canvasGroup?.GetComponent<IAlphaGroup>() ?? throw new InvalidOperationException($"overlay '{Name}' has no group alpha");
+    public bool IsVisible => canvasGroup != null && canvasGroup.SceneObject.ActiveSelf;
 
     protected internal override void Awake()
     {
@@ -47,24 +44,24 @@ public sealed class UILoadingBlock : Component
 
     private IEnumerator PanelExcuter()
     {
-        canvasGroup!.SetActive(true);
+        canvasGroup!.SceneObject.SetActive(true);
         yield return Fade(0f, 1f);
         while (isShowPanel) yield return null;
         yield return Fade(1f, 0f);
-        canvasGroup.SetActive(false);
+        canvasGroup.SceneObject.SetActive(false);
     }
 
     private IEnumerator Fade(float from, float to)
     {
-        var group = Group;
+        var group = canvasGroup!;
         float progress = 0f;
-        group.alpha = from;
+        group.Alpha = from;
         while (progress < 1f)
         {
             progress += Time.deltaTime / fadeDuration;
-            group.alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, progress);
+            group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, progress);
             yield return null;
         }
-        group.alpha = to;
+        group.Alpha = to;
     }
 }

@@ -1,0 +1,328 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Vortana.Platform;
+
+namespace Vortana.Native.Desktop;
+
+/// <summary>
+/// Draws the <see cref="DesktopOverlays"/> on a canvas above the game's: the toast near the bottom, a modal
+/// dialog over a dimmed screen (the dim takes every click beneath it), the snack bar, the front notification
+/// banner at the top and the leaderboard view. Its controls carry names a script can click: "OverlayDialogButton0"
+/// and on, "OverlayDateDayPlus" and the like, "OverlaySnackBarButton", "OverlayNotification",
+/// "OverlayNotificationAction0" and on, "OverlayLeaderboardClose". The tree is built the first time something
+/// is shown and stays switched off while nothing is.
+/// </summary>
+public sealed class DesktopOverlayView : Component
+{
+    public const int SortOrder = 1000;
+    private const int MaxButtons = 3;
+    private const int MaxBoards = 3;
+    private static readonly Color Panel = new(0.13f, 0.12f, 0.18f, 0.97f);
+    private static readonly Color Accent = Color.FromHex("#F2A65A");
+    private static readonly Color ButtonColor = new(0.25f, 0.23f, 0.33f, 1f);
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+
+    /// <summary>The state drawn; the services set it.</summary>
+    public DesktopOverlays? Model { get; set; }
+
+    private SceneObject? root;
+    private Image blocker = null!;
+    private SceneObject dialogPanel = null!, datePart = null!, toastPanel = null!, snackPanel = null!, bannerPanel = null!, boardPanel = null!;
+    private Label dialogTitle = null!, dialogMessage = null!, dateLabel = null!, toastLabel = null!, snackLabel = null!, snackButtonLabel = null!;
+    private Label bannerTitle = null!, bannerMessage = null!, boardHeader = null!;
+    private CanvasGroup toastGroup = null!;
+    private Image bannerAccent = null!;
+    private readonly Button[] dialogButtons = new Button[MaxButtons];
+    private readonly Label[] dialogButtonLabels = new Label[MaxButtons];
+    private readonly Button[] bannerButtons = new Button[MaxButtons];
+    private readonly Label[] bannerButtonLabels = new Label[MaxButtons];
+    private readonly Label[] boardTexts = new Label[MaxBoards];
+
+    private OverlayDialog? shownDialog;
+    private DateTime shownDate;
+    private OverlayToast? shownToast;
+    private OverlaySnackBar? shownBar;
+    private OverlayNotification? shownBanner;
+    private LeaderboardView? shownBoard;
+
+    /// <summary>Whether the overlay canvas is on (something is shown).</summary>
+    public bool IsShowing => root != null && root.ActiveSelf;
+
+    protected internal override void LateUpdate()
+    {
+        var m = Model;
+        if (m == null) return;
+        bool any = m.Toast != null || m.Dialog != null || m.SnackBar != null || m.Notifications.Count > 0 || m.Leaderboard != null;
+        if (root == null)
+        {
+            if (!any) return;
+            Build();
+        }
+        if (root!.ActiveSelf != any) root.SetActive(any);
+        if (!any) return;
+        SyncDialog(m.Dialog);
+        SyncToast(m.Toast);
+        SyncSnackBar(m.SnackBar);
+        SyncBanner(m.Notifications.Count > 0 ? m.Notifications[0] : null);
+        SyncBoard(m.Leaderboard);
+        bool modal = m.IsModal;
+        if (blocker.SceneObject.ActiveSelf != modal) blocker.SceneObject.SetActive(modal);
+    }
+
+    private void SyncDialog(OverlayDialog? d)
+    {
+        if (d == null)
+        {
+            if (shownDialog != null) { dialogPanel.SetActive(false); shownDialog = null; }
+            return;
+        }
+        var picker = d as OverlayDatePicker;
+        if (ReferenceEquals(d, shownDialog) && (picker == null || picker.Date == shownDate)) return;
+        shownDialog = d;
+        dialogPanel.SetActive(true);
+        dialogTitle.Text = d.Title;
+        dialogMessage.Text = d.Message;
+        int n = Math.Min(MaxButtons, d.Buttons.Count);
+        float gap = 30, width = (840 - gap * (n - 1)) / n;
+        for (int i = 0; i < MaxButtons; i++)
+        {
+            bool on = i < n;
+            dialogButtons[i].SceneObject.SetActive(on);
+            if (!on) continue;
+            dialogButtonLabels[i].Text = d.Buttons[i];
+            dialogButtons[i].Place(new Vector2(0, 0), new Vector2(30 + i * (width + gap), 40), new Vector2(width, 130));
+            dialogButtons[i].Rect().Pivot = Vector2.Zero;
+        }
+        datePart.SetActive(picker != null);
+        if (picker != null)
+        {
+            shownDate = picker.Date;
+            dateLabel.Text = picker.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void SyncToast(OverlayToast? t)
+    {
+        if (t == null)
+        {
+            if (shownToast != null) { toastPanel.SetActive(false); shownToast = null; }
+            return;
+        }
+        if (!ReferenceEquals(t, shownToast))
+        {
+            shownToast = t;
+            toastPanel.SetActive(true);
+            toastLabel.Text = t.Text;
+        }
+        // Fades in and out over a quarter second at each end.
+        float shown = t.Seconds - t.TimeLeft;
+        toastGroup.Alpha = Math.Clamp(MathF.Min(shown, t.TimeLeft) / 0.25f, 0f, 1f);
+    }
+
+    private void SyncSnackBar(OverlaySnackBar? bar)
+    {
+        if (ReferenceEquals(bar, shownBar)) return;
+        shownBar = bar;
+        snackPanel.SetActive(bar != null);
+        if (bar == null) return;
+        snackLabel.Text = bar.Text;
+        snackButtonLabel.Text = bar.Button;
+    }
+
+    private void SyncBanner(OverlayNotification? n)
+    {
+        if (ReferenceEquals(n, shownBanner)) return;
+        shownBanner = n;
+        bannerPanel.SetActive(n != null);
+        if (n == null) return;
+        bannerTitle.Text = n.Title;
+        bannerMessage.Text = n.Message;
+        bannerAccent.Color = n.Color;
+        // Room for the buttons only when there are some.
+        bannerPanel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(1000, n.Actions.Count > 0 ? 300 : 200);
+        for (int i = 0; i < MaxButtons; i++)
+        {
+            bool on = i < n.Actions.Count;
+            bannerButtons[i].SceneObject.SetActive(on);
+            if (on) bannerButtonLabels[i].Text = n.Actions[i];
+        }
+    }
+
+    private void SyncBoard(LeaderboardView? view)
+    {
+        if (ReferenceEquals(view, shownBoard)) return;
+        shownBoard = view;
+        boardPanel.SetActive(view != null);
+        if (view == null) return;
+        boardHeader.Text = "Leaderboards\n<size=36>" + view.UserName.Replace("<", "< ") + "</size>";
+        int n = Math.Min(MaxBoards, view.Boards.Count);
+        float top = 1280, height = n == 0 ? 0 : 1080f / n;
+        for (int i = 0; i < MaxBoards; i++)
+        {
+            var label = boardTexts[i];
+            label.SceneObject.SetActive(i < n);
+            if (i >= n) continue;
+            label.Place(new Vector2(0, 0), new Vector2(60, top - (i + 1) * height), new Vector2(840, height - 20));
+            label.Rect().Pivot = Vector2.Zero;
+            label.Text = BoardText(view.Boards[i]);
+        }
+    }
+
+    private static string BoardText(LeaderboardBoard board)
+    {
+        var sb = new StringBuilder();
+        sb.Append("<b>").Append(board.Title.Replace("<", "< ")).Append("</b>");
+        if (board.Entries.Count == 0) sb.Append("\nNo scores yet.");
+        for (int i = 0; i < board.Entries.Count; i++)
+        {
+            var e = board.Entries[i];
+            sb.Append('\n').Append(i + 1).Append(".   ").Append(e.Score.ToString(CultureInfo.InvariantCulture))
+              .Append("   <size=30>").Append(e.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)).Append("</size>");
+        }
+        return sb.ToString();
+    }
+
+    private void Build()
+    {
+        root = Ui.Node(null, "OverlayCanvas");
+        root.SetActive(false);
+        root.DontDestroyOnLoad();
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        var t = root.Transform;
+
+        blocker = Ui.Image(t, "OverlayBlocker", null, Dim);
+        blocker.Fill();
+        blocker.SceneObject.SetActive(false);
+
+        BuildToast(t);
+        BuildSnackBar(t);
+        BuildBanner(t);
+        BuildBoard(t);
+        BuildDialog(t);
+    }
+
+    private void BuildDialog(Transform t)
+    {
+        var panel = Ui.Image(t, "OverlayDialog", Icons.RoundedRect(36), Panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 760));
+        dialogPanel = panel.SceneObject;
+        dialogTitle = Ui.Label(panel.Transform, "OverlayDialogTitle", "", 54, Accent).Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(820, 120));
+        dialogTitle.Bold = true;
+        dialogTitle.RichText = false;
+        dialogMessage = Ui.Label(panel.Transform, "OverlayDialogMessage", "", 40).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 340));
+        // Outside texts (paths, names) are shown as they are, never read as markup.
+        dialogMessage.RichText = false;
+        dialogMessage.AutoSize = true;
+        dialogMessage.FontSizeMax = 40;
+        for (int i = 0; i < MaxButtons; i++)
+        {
+            int choice = i;
+            var b = Ui.Button(panel.Transform, "OverlayDialogButton" + i, Icons.RoundedRect(24), ButtonColor, () => Model?.Answer(choice));
+            dialogButtons[i] = b;
+            dialogButtonLabels[i] = Ui.Label(b.Transform, "OverlayDialogButton" + i + "Label", "", 42).Fill(10);
+        }
+        datePart = Ui.Node(panel.Transform, "OverlayDate");
+        datePart.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 300));
+        dateLabel = Ui.Label(datePart.Transform, "OverlayDateText", "", 64).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 120));
+        DateStep(datePart.Transform, "OverlayDateYearMinus", "-Y", new Vector2(0, 1), p => p.StepYears(-1));
+        DateStep(datePart.Transform, "OverlayDateMonthMinus", "-M", new Vector2(0, 0.5f), p => p.StepMonths(-1));
+        DateStep(datePart.Transform, "OverlayDateDayMinus", "-D", new Vector2(0, 0), p => p.StepDays(-1));
+        DateStep(datePart.Transform, "OverlayDateYearPlus", "+Y", new Vector2(1, 1), p => p.StepYears(1));
+        DateStep(datePart.Transform, "OverlayDateMonthPlus", "+M", new Vector2(1, 0.5f), p => p.StepMonths(1));
+        DateStep(datePart.Transform, "OverlayDateDayPlus", "+D", new Vector2(1, 0), p => p.StepDays(1));
+        datePart.SetActive(false);
+        dialogPanel.SetActive(false);
+    }
+
+    private void DateStep(Transform parent, string name, string text, Vector2 anchor, Action<OverlayDatePicker> step)
+    {
+        var b = Ui.Button(parent, name, Icons.RoundedRect(20), ButtonColor, () =>
+        {
+            if (Model?.Dialog is OverlayDatePicker p) step(p);
+        }).Place(anchor, Vector2.Zero, new Vector2(150, 90));
+        Ui.Label(b.Transform, name + "Label", text, 36).Fill(6);
+    }
+
+    private void BuildToast(Transform t)
+    {
+        var panel = Ui.Image(t, "OverlayToast", Icons.RoundedRect(40), new Color(0.1f, 0.1f, 0.12f, 0.9f))
+            .Place(new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(920, 150));
+        panel.RaycastTarget = false;
+        toastPanel = panel.SceneObject;
+        toastGroup = toastPanel.AddComponent<CanvasGroup>();
+        toastGroup.BlocksRaycasts = false;
+        toastLabel = Ui.Label(panel.Transform, "OverlayToastText", "", 40).Fill(24);
+        toastLabel.AutoSize = true;
+        toastLabel.RichText = false;
+        toastLabel.FontSizeMax = 40;
+        toastPanel.SetActive(false);
+    }
+
+    private void BuildSnackBar(Transform t)
+    {
+        var panel = Ui.Image(t, "OverlaySnackBar", null, Panel).Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, 160));
+        snackPanel = panel.SceneObject;
+        snackLabel = Ui.Label(panel.Transform, "OverlaySnackBarText", "", 38).Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(700, 140));
+        snackLabel.Alignment = TextAlign.Left;
+        snackLabel.RichText = false;
+        var b = Ui.Button(panel.Transform, "OverlaySnackBarButton", null, Color.clear, () => Model?.ClickSnackBar())
+            .Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(280, 130));
+        snackButtonLabel = Ui.Label(b.Transform, "OverlaySnackBarButtonLabel", "", 40, Accent).Fill();
+        snackButtonLabel.Bold = true;
+        snackPanel.SetActive(false);
+    }
+
+    private void BuildBanner(Transform t)
+    {
+        var panel = Ui.Button(t, "OverlayNotification", Icons.RoundedRect(30), Panel, () =>
+        {
+            var m = Model;
+            if (m != null && m.Notifications.Count > 0) m.DismissNotification(m.Notifications[0]);
+        }).Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1000, 300));
+        bannerPanel = panel.SceneObject;
+        bannerAccent = Ui.Image(panel.Transform, "OverlayNotificationAccent", Icons.Circle, Accent).Place(new Vector2(0, 1), new Vector2(30, -30), new Vector2(60, 60));
+        bannerAccent.RaycastTarget = false;
+        bannerTitle = Ui.Label(panel.Transform, "OverlayNotificationTitle", "", 42).Place(new Vector2(0, 1), new Vector2(110, -20), new Vector2(860, 80));
+        bannerTitle.Bold = true;
+        bannerTitle.Alignment = TextAlign.Left;
+        bannerTitle.RichText = false;
+        bannerMessage = Ui.Label(panel.Transform, "OverlayNotificationMessage", "", 36).Place(new Vector2(0, 1), new Vector2(110, -100), new Vector2(860, 90));
+        bannerMessage.Alignment = TextAlign.TopLeft;
+        bannerMessage.RichText = false;
+        for (int i = 0; i < MaxButtons; i++)
+        {
+            int action = i;
+            var b = Ui.Button(panel.Transform, "OverlayNotificationAction" + i, Icons.RoundedRect(20), ButtonColor, () =>
+            {
+                var m = Model;
+                if (m != null && m.Notifications.Count > 0) m.ClickNotificationAction(m.Notifications[0], action);
+            }).Place(new Vector2(0, 0), new Vector2(110 + i * 290, 20), new Vector2(270, 80));
+            bannerButtons[i] = b;
+            bannerButtonLabels[i] = Ui.Label(b.Transform, "OverlayNotificationAction" + i + "Label", "", 34).Fill(6);
+        }
+        bannerPanel.SetActive(false);
+    }
+
+    private void BuildBoard(Transform t)
+    {
+        var panel = Ui.Image(t, "OverlayLeaderboard", Icons.RoundedRect(40), Panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 1560));
+        boardPanel = panel.SceneObject;
+        var p = panel.Transform;
+        var trophy = Ui.Image(p, "OverlayLeaderboardIcon", Icons.Trophy, Accent).Place(new Vector2(0, 1), new Vector2(50, -50), new Vector2(110, 110));
+        trophy.RaycastTarget = false;
+        boardHeader = Ui.Label(p, "OverlayLeaderboardTitle", "", 56, Accent).Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(600, 160));
+        boardHeader.Bold = true;
+        for (int i = 0; i < MaxBoards; i++)
+        {
+            var l = Ui.Label(p, "OverlayLeaderboardBoard" + i, "", 40);
+            l.Alignment = TextAlign.TopLeft;
+            l.WordWrap = false;
+            boardTexts[i] = l;
+        }
+        var close = Ui.Button(p, "OverlayLeaderboardClose", Icons.RoundedRect(24), ButtonColor, () => Model?.CloseLeaderboard())
+            .Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 120));
+        Ui.Label(close.Transform, "OverlayLeaderboardCloseLabel", "Close", 44).Fill();
+        boardPanel.SetActive(false);
+    }
+}

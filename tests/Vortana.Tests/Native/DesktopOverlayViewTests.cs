@@ -1,0 +1,148 @@
+using Vortana.Native;
+using Vortana.Native.Desktop;
+using Vortana.Platform;
+using static Vortana.Native.VK_APIController;
+
+namespace Vortana.Tests.Native;
+
+public class DesktopOverlayViewTests
+{
+    private static IPointerTargets Targets(DesktopRun run) => run.Engine.RequireService<IPointerTargets>();
+
+    private static List<string> Clickable(DesktopRun run)
+    {
+        var names = new List<string>();
+        Targets(run).GetActiveClickableNames(names);
+        return names;
+    }
+
+    /// <summary>Moves the pointer onto the named control, presses and releases it, a frame each.</summary>
+    private static void Click(DesktopRun run, string name)
+    {
+        if (!Targets(run).TryGetClickPoint(name, out var p, out var reason)) throw new Xunit.Sdk.XunitException($"{name}: {reason}");
+        var input = run.Engine.Input;
+        input.PointerPosition = p;
+        run.Step();
+        input.PointerHeld = true;
+        input.PointerPressedThisFrame = true;
+        run.Step();
+        input.PointerHeld = false;
+        input.PointerReleasedThisFrame = true;
+        run.Step();
+    }
+
+    private static Label LabelOf(DesktopRun run, string name) =>
+        run.Engine.Scenes.FindAny(name)?.GetComponent<Label>() ?? throw new Xunit.Sdk.XunitException($"no label {name}");
+
+    [Fact]
+    public void A_toast_is_drawn_for_its_time_and_the_overlay_switches_off_after()
+    {
+        using var run = new DesktopRun();
+        ShowToastMessage("Press back again to exit");
+        run.Step(2);
+        var view = run.Engine.Scenes.FindAny("DesktopOverlays")!.GetComponent<DesktopOverlayView>()!;
+        Assert.True(view.IsShowing);
+        Assert.True(run.Engine.Scenes.FindAny("OverlayToast")!.ActiveInHierarchy);
+        Assert.Equal("Press back again to exit", LabelOf(run, "OverlayToastText").Text);
+        // A toast does not take clicks.
+        Assert.Empty(Clickable(run));
+        run.Step(125);
+        Assert.False(view.IsShowing);
+    }
+
+    [Fact]
+    public void Dialog_buttons_are_clicked_by_name_and_nothing_beneath_takes_the_pointer_meanwhile()
+    {
+        using var run = new DesktopRun();
+        var game = Vortana.Platform.Ui.Canvas("GameCanvas");
+        bool gameClicked = false;
+        // In a corner, away from the dialog's panel: only the dimmed screen covers it.
+        Vortana.Platform.Ui.Button(game.Transform, "GameBtn", onClick: () => gameClicked = true).Place(new System.Numerics.Vector2(0.05f, 0.05f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100));
+        run.Step();
+        Assert.Contains("GameBtn", Clickable(run));
+
+        var got = new List<string>();
+        ShowAlertDialog("AR", "Find a flat surface", "OK", "Back", new VKDialogCallback(() => got.Add("positive"), () => got.Add("negative")));
+        run.Step(2);
+        Assert.Equal("Find a flat surface", LabelOf(run, "OverlayDialogMessage").Text);
+        Assert.Equal("Back", LabelOf(run, "OverlayDialogButton1Label").Text);
+        Assert.False(Targets(run).TryGetClickPoint("GameBtn", out _, out _));
+        Assert.DoesNotContain("OverlayDialogButton2", Clickable(run));
+
+        Click(run, "OverlayDialogButton1");
+        Assert.Equal(["negative"], got);
+        Assert.False(gameClicked);
+        run.Step();
+        Assert.True(Targets(run).TryGetClickPoint("GameBtn", out _, out _));
+    }
+
+    [Fact]
+    public void The_permission_prompt_answers_through_its_buttons()
+    {
+        using var run = new DesktopRun();
+        var answers = new List<string>();
+        VK_APICallback.PermissionAnswered += answers.Add;
+        try
+        {
+            RequestPermission(AndroidPermission.CAMERA);
+            run.Step(2);
+            Assert.Equal("Allow", LabelOf(run, "OverlayDialogButton0Label").Text);
+            Click(run, "OverlayDialogButton0");
+            run.Step();
+            Assert.Equal(["android.permission.CAMERA"], answers);
+            Assert.True(CheckPermission(AndroidPermission.CAMERA));
+        }
+        finally { VK_APICallback.PermissionAnswered -= answers.Add; }
+    }
+
+    [Fact]
+    public void The_date_picker_steps_by_its_buttons()
+    {
+        using var run = new DesktopRun(now: new DateTime(2024, 12, 31, 8, 0, 0));
+        string? picked = null;
+        ShowDatePickerWithCallback("OK", "Cancel", new VKDatePickerCallback(d => picked = d));
+        run.Step(2);
+        Click(run, "OverlayDateDayPlus");
+        Click(run, "OverlayDateMonthPlus");
+        Assert.Equal("2025-02-01", LabelOf(run, "OverlayDateText").Text);
+        Click(run, "OverlayDialogButton0");
+        Assert.Equal("2025-02-01", picked);
+    }
+
+    [Fact]
+    public void The_leaderboard_view_lists_the_best_scores_and_closes()
+    {
+        using var run = new DesktopRun();
+        Social.Authenticate(_ => { });
+        Social.ReportScore(42, GPGSIds.leaderboard_high_score, null);
+        Social.ReportScore(17, GPGSIds.leaderboard_high_score, null);
+        Social.ShowLeaderboardUI();
+        run.Step(2);
+        string normal = LabelOf(run, "OverlayLeaderboardBoard0").Text;
+        Assert.Contains("High Score", normal);
+        Assert.True(normal.IndexOf("1.   42", StringComparison.Ordinal) < normal.IndexOf("2.   17", StringComparison.Ordinal));
+        Assert.Contains("No scores yet.", LabelOf(run, "OverlayLeaderboardBoard1").Text);
+        Assert.Contains("tester", LabelOf(run, "OverlayLeaderboardTitle").Text);
+        Click(run, "OverlayLeaderboardClose");
+        Assert.Null(run.Overlays.Leaderboard);
+    }
+
+    [Fact]
+    public void A_notification_banner_button_and_the_snack_bar_button_reach_their_receivers()
+    {
+        using var run = new DesktopRun();
+        VK_LocalNotificationController.SendNotification(1, 0L, "Vortana", "Gift ready", new Color32(10, 200, 30, 255),
+            actions: [new VK_LocalNotificationController.Action { Identifier = "7", Title = "Open", GameObject = VK_APICallback.ObjectName, HandlerMethod = "OnSnackBarClick" }]);
+        run.Step(3);
+        Assert.Equal("Gift ready", LabelOf(run, "OverlayNotificationMessage").Text);
+        Click(run, "OverlayNotificationAction0");
+        run.Step();
+        Assert.True(run.Engine.Log.Contains("7click"));
+
+        ShowSnackBar("Saved", "Undo", "8");
+        run.Step(2);
+        Click(run, "OverlaySnackBarButton");
+        run.Step();
+        Assert.True(run.Engine.Log.Contains("8click"));
+    }
+}
