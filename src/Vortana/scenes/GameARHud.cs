@@ -71,7 +71,7 @@ public static class GameARHud
         var o = new SceneObject(name, templates);
         var canvas = Ui.WorldCanvas("Canvas", camera, new Vector2(420, 160), 0.0022f, o.Transform);
         canvas.Transform.LocalPosition = new Vector3(0f, 0.16f, -0.8f);
-        var label = Shadowed(Ui.Label(canvas.Transform, "Text", text, 120, color));
+        var label = Shadowed(Ui.Label(canvas.Transform, "Text", text, 104, color));
         label.Bold = true;
         label.WordWrap = false;
         label.Fill();

@@ -35,7 +35,8 @@ public static partial class GameARScreens
         opening.AddTransition(menu).AtExitTime(1f).Over(0.6f);
         opening.AddTransition(skip).WhenEquals(UI_MainController.UIStateParameter, (int)UIState.SkipOpening).Over(0f);
         skip.AddTransition(menu).AtExitTime(1f).Over(0f);
-        foreach (var from in new[] { menu, skip })
+        // From the opening too: a round may be started by code (the benchmark's player) before it ends.
+        foreach (var from in new[] { menu, skip, opening })
         {
             To(from, game, UIState.Game, 0.35f);
             To(from, option, UIState.Option, 0.3f);
