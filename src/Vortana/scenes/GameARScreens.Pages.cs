@@ -32,8 +32,8 @@ public static partial class GameARScreens
         Motion(back);
         var title = ScreenStyle.Shadowed(ScreenStyle.Term(page, "Title", "Skins", 84, ScreenStyle.Cream, bold: true));
         title.Place(new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(800, 110));
-        var shop = ScreenStyle.Card(page, "ShopPanel", new Vector2(1000, 620), ScreenStyle.Panel.WithAlpha(0.85f));
-        shop.Place(new Vector2(0.5f, 0f), new Vector2(0, 360), new Vector2(1000, 620));
+        var shop = ScreenStyle.Card(page, "ShopPanel", new Vector2(1000, 560), ScreenStyle.Panel.WithAlpha(0.85f));
+        shop.Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1000, 560));
     }
 
     /// <summary>The share screen: the round's picture in a frame, the share button and the close button.</summary>
@@ -46,9 +46,13 @@ public static partial class GameARScreens
 
         var frame = ScreenStyle.Card(page, "Frame", new Vector2(700, 1100), ScreenStyle.Cream);
         frame.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(700, 1100));
+        // Until the round's picture arrives the frame shows a trophy on the night sky.
+        Ui.Image(frame.Transform, "Sky", Icons.RoundedRect(30), ScreenStyle.Night).Fill(24);
+        var trophy = Ui.Image(frame.Transform, "Trophy", Icons.Trophy, ScreenStyle.Gold);
+        trophy.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 320));
         var picture = Ui.RawImage(frame.Transform, "ScreenShot");
         picture.Fill(24);
-        picture.Color = ScreenStyle.Night;
+        picture.Color = Color.clear;
         ui.screenShopPanel = picture;
 
         var share = ScreenStyle.PillButton(page, "ShareButton", "Share", ScreenStyle.Gold, ScreenStyle.Ink, ui.OnShareBtnClick, new Vector2(560, 150), Icons.Share);
@@ -65,24 +69,24 @@ public static partial class GameARScreens
     {
         var page = Page(root, GiftPage);
         var backdrop = Backdrop(page, "BlurBackdrop");
-        var card = ScreenStyle.Card(page, "Card", new Vector2(860, 980));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(860, 980));
+        var card = ScreenStyle.Card(page, "Card", new Vector2(860, 1040));
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(860, 1040));
         var c = card.Transform;
-        Ui.Image(c, "GiftIcon", Icons.Gift, ScreenStyle.Rose).Place(new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(180, 180));
+        Ui.Image(c, "GiftIcon", Icons.Gift, ScreenStyle.Rose).Place(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(180, 180));
         var title = ScreenStyle.Term(c, "Title", "You Earned", 72, ScreenStyle.Cream, bold: true);
-        title.Place(new Vector2(0.5f, 1f), new Vector2(0, -310), new Vector2(760, 100));
+        title.Place(new Vector2(0.5f, 1f), new Vector2(0, -260), new Vector2(760, 100));
         var coins = Ui.Label(c, "GiftRewardCountText", "0 <sprite=0>", 96, ScreenStyle.Gold);
         coins.Bold = true;
         coins.WordWrap = false;
-        coins.Place(new Vector2(0.5f, 1f), new Vector2(0, -450), new Vector2(760, 120));
+        coins.Place(new Vector2(0.5f, 1f), new Vector2(0, -380), new Vector2(760, 120));
         var hammers = Ui.Label(c, "GiftHammerText", "0 <sprite=1>", 72, ScreenStyle.Cream);
         hammers.Bold = true;
         hammers.WordWrap = false;
-        hammers.Place(new Vector2(0.5f, 1f), new Vector2(0, -570), new Vector2(760, 100));
+        hammers.Place(new Vector2(0.5f, 1f), new Vector2(0, -510), new Vector2(760, 100));
         var bonus = ScreenStyle.PillButton(c, "GiftAdButton", "Additional", ScreenStyle.Mint, Color.white, ui.OnGiftAdsButtonClick, new Vector2(520, 130), Icons.Plus);
-        bonus.Place(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(520, 130));
+        bonus.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(520, 130));
         var take = ScreenStyle.PillButton(c, "GiftReceiveButton", "OK", ScreenStyle.Gold, ScreenStyle.Ink, ui.OnGiftRecieveButtonClick, new Vector2(520, 130));
-        take.Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(520, 130));
+        take.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(520, 130));
         Motion(bonus);
         Motion(take);
         var list = new List<RawImage>(ui.blurIMG) { backdrop };

@@ -22,13 +22,13 @@ public static partial class GameARScreens
         c.AddInt(UI_MainController.UIStateParameter, (int)UIState.Opening);
 
         var opening = c.AddState(nameof(UIState.Opening), OpeningClip());
-        var skip = c.AddState(nameof(UIState.SkipOpening), Pose(nameof(UIState.SkipOpening), PageTransition.Fade, MenuPage, TopBar));
-        var menu = c.AddState(nameof(UIState.Menu), Pose(nameof(UIState.Menu), PageTransition.Fade, MenuPage, TopBar));
-        var game = c.AddState(nameof(UIState.Game), Pose(nameof(UIState.Game), PageTransition.Fade, GamePage, TopBar));
-        var option = c.AddState(nameof(UIState.Option), Pose(nameof(UIState.Option), PageTransition.Scale, OptionPage, TopBar));
-        var skin = c.AddState(nameof(UIState.Skin), Pose(nameof(UIState.Skin), PageTransition.Slide, SkinPage, TopBar));
-        var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), PageTransition.Scale, SharePage, TopBar));
-        var gift = c.AddState(nameof(UIState.Gift), Pose(nameof(UIState.Gift), PageTransition.Scale, GiftPage, TopBar));
+        var skip = c.AddState(nameof(UIState.SkipOpening), Pose(nameof(UIState.SkipOpening), MenuPage, TopBar));
+        var menu = c.AddState(nameof(UIState.Menu), Pose(nameof(UIState.Menu), MenuPage, TopBar));
+        var game = c.AddState(nameof(UIState.Game), Pose(nameof(UIState.Game), GamePage, TopBar));
+        var option = c.AddState(nameof(UIState.Option), Pose(nameof(UIState.Option), OptionPage, TopBar));
+        var skin = c.AddState(nameof(UIState.Skin), Pose(nameof(UIState.Skin), SkinPage, TopBar));
+        var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), SharePage, TopBar));
+        var gift = c.AddState(nameof(UIState.Gift), Pose(nameof(UIState.Gift), GiftPage, TopBar));
         c.BaseLayer.DefaultState = opening;
         skip.Clip!.Length = 0.3f;
 
@@ -52,18 +52,43 @@ public static partial class GameARScreens
     private static void To(AnimatorState from, AnimatorState to, UIState value, float seconds) =>
         from.AddTransition(to).WhenEquals(UI_MainController.UIStateParameter, (int)value).Over(seconds);
 
-    private static AnimationClip Pose(string name, PageTransition how, params string[] shown)
+    /// <summary>How each page comes and goes: the shop slides up, the cards grow in, the rest fade.</summary>
+    private static PageTransition StyleOf(string page) => page switch
     {
-        var hidden = new List<string>();
-        foreach (var p in Pages) if (Array.IndexOf(shown, p) < 0) hidden.Add(p);
-        return PageClips.Pose(name, shown, hidden, how);
+        SkinPage => PageTransition.Slide,
+        OptionPage or GiftPage or SharePage => PageTransition.Scale,
+        _ => PageTransition.Fade,
+    };
+
+    /// <summary>A state's pose: its pages on, opaque and in place, the others transparent and off, each moved
+    /// out of the way in its own manner, so a page enters the same way whichever state it comes from.</summary>
+    private static AnimationClip Pose(string name, params string[] shown)
+    {
+        var clip = new AnimationClip(name);
+        foreach (var page in Pages)
+        {
+            bool on = Array.IndexOf(shown, page) >= 0;
+            if (on) clip.Track(page, ClipProperty.Active, new ClipKey(0, 1));
+            clip.Track(page, ClipProperty.GroupAlpha, new ClipKey(0, on ? 1 : 0));
+            switch (StyleOf(page))
+            {
+                case PageTransition.Slide:
+                    clip.Track(page, ClipProperty.OffsetY, new ClipKey(0, on ? 0 : -PageClips.SlideDistance));
+                    break;
+                case PageTransition.Scale:
+                    clip.Track(page, ClipProperty.Scale, new ClipKey(0, on ? 1 : PageClips.HiddenScale));
+                    break;
+            }
+            if (!on) clip.Track(page, ClipProperty.Active, new ClipKey(0, 0));
+        }
+        return clip;
     }
 
     /// <summary>The opening: the night sky, the title rising in with its underline, the tagline, then the
     /// page fading as the menu takes over.</summary>
     private static AnimationClip OpeningClip()
     {
-        var clip = Pose(nameof(UIState.Opening), PageTransition.Fade, OpeningPage);
+        var clip = Pose(nameof(UIState.Opening), OpeningPage);
         const string page = OpeningPage + "/";
         clip.Track(page + "Sky", ClipProperty.GraphicAlpha, new ClipKey(0f, 1f), new ClipKey(1.6f, 1f, KeyEase.InOut), new ClipKey(3.2f, 0.35f));
         clip.Track(page + "Glow", ClipProperty.GraphicAlpha, new ClipKey(0f, 0f), new ClipKey(0.4f, 0f, KeyEase.Out), new ClipKey(1.6f, 0.22f, KeyEase.InOut), new ClipKey(3.6f, 0.08f));

@@ -59,10 +59,11 @@ public static class ScreenStyle
         float left = 24;
         if (icon != null)
         {
+            float iconSize = size.Y * 0.52f;
             var img = Ui.Image(b.Transform, "Icon", icon, text);
             img.RaycastTarget = false;
-            img.Place(new Vector2(0f, 0.5f), new Vector2(size.Y * 0.6f, 0), new Vector2(size.Y * 0.56f, size.Y * 0.56f));
-            left = size.Y * 0.95f;
+            img.Place(new Vector2(0f, 0.5f), new Vector2(size.Y * 0.32f, 0), new Vector2(iconSize, iconSize));
+            left = size.Y * 0.32f + iconSize + 12;
         }
         var l = Term(b.Transform, "Text", term, size.Y * 0.42f, text, bold: true);
         var r = l.Rect();

@@ -174,4 +174,41 @@ public class MainScreenFlowTests
         Assert.False(GameDataManager.GetIsRateUsAvailable());
         Assert.True(s.Logged("OnRateBtnClick"));
     }
+
+    [Fact]
+    public void A_stored_language_is_on_every_page_from_the_start()
+    {
+        using var s = new ScreensScene(e => e.Prefs.SetString("Current_Language", "5"));
+        Assert.Equal("Japanese", Vortana.Platform.Localization.CurrentLanguage);
+        Assert.Equal("タッチでスキップ", s.Text("TouchToSkip"));
+        Assert.Equal("ベスト", s.Engine.Scenes.FindAny("Best")!.Transform.Find("Caption/Word")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Equal("設定", s.Engine.Scenes.FindAny("OptionPage")!.Transform.Find("Card/Title")!.SceneObject.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Every_page_comes_back_in_place_whichever_pages_were_open_before()
+    {
+        using var s = new ScreensScene(e => GameDataManager.AddPlayTime());
+        s.PastOpening();
+        s.Wait(2.5f);
+        foreach (var button in new[] { "SkinButton", "SettingButton", "GiftButton" })
+        {
+            s.Click(button);
+            s.Wait(0.8f);
+            s.Back();
+            s.Wait(0.8f);
+        }
+        s.Click("StartButton");
+        s.Wait(0.8f);
+        foreach (var name in new[] { "GamePage", "TopBar" })
+        {
+            var page = s.Engine.Scenes.FindAny(name)!;
+            Assert.True(page.ActiveInHierarchy, name);
+            Assert.Equal(System.Numerics.Vector2.Zero, page.GetComponent<RectTransform>()!.AnchoredPosition);
+            Assert.Equal(System.Numerics.Vector3.One, page.Transform.LocalScale);
+            Assert.Equal(1f, page.GetComponent<CanvasGroup>()!.Alpha);
+        }
+        foreach (var name in new[] { "MenuPage", "SkinPage", "OptionPage", "GiftPage", "SharePage", "OpeningPage" })
+            Assert.False(s.Engine.Scenes.FindAny(name)!.ActiveSelf, name);
+    }
 }

@@ -99,8 +99,11 @@ public sealed partial class UI_MainController : Component, IRoundScreens
         var screen = Screen;
         screen.SetInteger(UIStateParameter, (int)state);
         // The page of the new state comes on in this frame, so the labels on it can start counting at once.
-        screen.Step(0f);
+        // Not while the scene is being created: the pages stay on until everything on them exists.
+        if (sceneReady) screen.Step(0f);
     }
+
+    private bool sceneReady;
 
     /// <summary>AR mode as far as the screens see it.</summary>
     private static IArEntry ARManager => Engine.Current?.GetService<IArEntry>() ?? NoArEntry.Instance;
@@ -136,6 +139,7 @@ public sealed partial class UI_MainController : Component, IRoundScreens
 
     protected internal override void Start()
     {
+        sceneReady = true;
         StartQuality();
         if (versionText != null) versionText.Text = Application.platform + "-" + Application.version;
     }
@@ -249,7 +253,9 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     /// <summary>The share screen shows <paramref name="texture"/>.</summary>
     public void SetScreenShotTexture(Texture texture)
     {
-        if (screenShopPanel != null) screenShopPanel.Texture = texture;
+        if (screenShopPanel == null) return;
+        screenShopPanel.Texture = texture;
+        screenShopPanel.Color = Color.white;
     }
 
     /// <summary>Shows the no-hammer hint for 3 s; a hint already showing starts over from where it stands.</summary>
