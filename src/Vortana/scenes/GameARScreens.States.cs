@@ -30,6 +30,7 @@ public static partial class GameARScreens
         var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), SharePage, TopBar));
         var gift = c.AddState(nameof(UIState.Gift), Pose(nameof(UIState.Gift), GiftPage, TopBar));
         c.BaseLayer.DefaultState = opening;
+        menu.AddBehaviour(new UIMenuBehavior());
         skip.Clip!.Length = 0.3f;
 
         opening.AddTransition(menu).AtExitTime(1f).Over(0.6f);

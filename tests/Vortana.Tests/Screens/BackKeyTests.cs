@@ -226,4 +226,17 @@ public class BackKeyTests
         var names = s.Engine.Log.Lines.Select(l => l.Text).Where(t => t is "Option" or "Menu").ToList();
         Assert.Equal(["Option", "Option", "Menu"], names);
     }
+
+    [Fact]
+    public void Leaving_the_menu_closes_the_double_reward_strip()
+    {
+        using var s = InMenu();
+        var strip = new FakeDoubleRewardPanel { IsPanelActive = true };
+        s.Ui.doubleMoneyCheck = strip;
+        s.Click("StartButton");
+        Assert.Equal(0, strip.ForceCloses);
+        s.Wait(0.5f);
+        Assert.Equal(1, strip.ForceCloses);
+        Assert.False(strip.IsPanelActive);
+    }
 }

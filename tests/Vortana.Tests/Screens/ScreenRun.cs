@@ -16,14 +16,15 @@ internal sealed class ScreenRun : IDisposable
     public readonly Camera MainCam;
     public float FrameTime = 1f / 60;
 
-    /// <param name="prepare">Runs on the engine before the controller is created (records, services).</param>
+    /// <param name="prepare">Runs on the engine before the services are set up and the controller is created
+    /// (records, test doubles of services).</param>
     /// <param name="scene">Sets the controller's scene references before it wakes.</param>
     public ScreenRun(Action<Engine>? prepare = null, Action<UI_MainController>? scene = null)
     {
         Engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
         Engine.SetService<INativePlugin>(Plugin);
-        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
         prepare?.Invoke(Engine);
+        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
         using (Engine.BeginBuild())
         {
             var root = new SceneObject("CameraRoot");

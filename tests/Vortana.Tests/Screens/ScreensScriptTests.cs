@@ -43,6 +43,8 @@ public class ScreensScriptTests
         var opening = Screens(dir, "opening.json");
         Assert.Equal(8, opening.GetProperty("screens").GetProperty("uiState").GetInt32());
         Assert.Equal("Opening", opening.GetProperty("screens").GetProperty("animatorState").GetString());
+        // No round played yet: the benchmark measures with the effect on.
+        Assert.Equal(0, opening.GetProperty("screens").GetProperty("quality").GetInt32());
         Assert.Contains("SkipOpeningButton", opening.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
 
         // The click waited for the menu the opening gave way to.
