@@ -43,14 +43,15 @@ public class ScreensScriptTests
         var opening = Screens(dir, "opening.json");
         Assert.Equal(8, opening.GetProperty("screens").GetProperty("uiState").GetInt32());
         Assert.Equal("Opening", opening.GetProperty("screens").GetProperty("animatorState").GetString());
-        // No round played yet: the benchmark measures with the effect on.
-        Assert.Equal(0, opening.GetProperty("screens").GetProperty("quality").GetInt32());
+
         Assert.Contains("SkipOpeningButton", opening.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
 
         // The click waited for the menu the opening gave way to.
         var round = Screens(dir, "round.json");
         Assert.Equal(1, round.GetProperty("screens").GetProperty("uiState").GetInt32());
         Assert.True(round.GetProperty("round").GetProperty("isUIStart").GetBoolean());
+        // No round played yet: the benchmark measures with the effect on.
+        Assert.Equal(0, round.GetProperty("screens").GetProperty("quality").GetInt32());
 
         // A first round with a point is a new best: the share screen waits until it is closed.
         var share = Screens(dir, "share.json");
