@@ -44,16 +44,16 @@ public static class GameARHud
         score.Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(900, 240));
         var scoreJuicy = Juicy(score, GameSounds.LabelTick);
 
-        Ui.Image(root, "TopScoreIcon", Icons.Trophy, Gold).Place(new Vector2(0.5f, 0.765f), new Vector2(-64, 0), new Vector2(60, 60));
+        Ui.Image(root, "TopScoreIcon", Icons.Trophy, Gold).Place(new Vector2(0.5f, 0.74f), new Vector2(-64, 0), new Vector2(60, 60));
         var top = Shadowed(Ui.Label(root, "TopScoreText", "", 54, Cream));
         top.Alignment = TextAlign.Left;
-        top.Place(new Vector2(0.5f, 0.765f), new Vector2(126, 0), new Vector2(300, 80));
+        top.Place(new Vector2(0.5f, 0.74f), new Vector2(126, 0), new Vector2(300, 80));
         var topJuicy = Juicy(top, null);
 
-        Ui.Image(root, "CurrencyIcon", Icons.Coin, Gold).Place(new Vector2(1f, 1f), new Vector2(-60, -70), new Vector2(64, 64));
+        Ui.Image(root, "CurrencyIcon", Icons.Coin, Gold).Place(new Vector2(1f, 1f), new Vector2(-48, -56), new Vector2(64, 64));
         var coins = Shadowed(Ui.Label(root, "CurrencyText", "0", 56, Color.white));
         coins.Alignment = TextAlign.Right;
-        coins.Place(new Vector2(1f, 1f), new Vector2(-110, -40), new Vector2(320, 80));
+        coins.Place(new Vector2(1f, 1f), new Vector2(-128, -48), new Vector2(320, 80));
         var coinJuicy = Juicy(coins, null);
 
         var lifeBarNode = Ui.Node(root, "LifeBar");
@@ -141,7 +141,7 @@ public static class GameARHud
         var o = new SceneObject(name, templates);
         var canvas = Ui.WorldCanvas("Canvas", camera, new Vector2(420, 160), 0.0022f, o.Transform);
         canvas.Transform.LocalPosition = new Vector3(0f, 0.16f, -0.8f);
-        var label = Shadowed(Ui.Label(canvas.Transform, "Text", text, 120, color));
+        var label = Shadowed(Ui.Label(canvas.Transform, "Text", text, 104, color));
         label.Bold = true;
         label.WordWrap = false;
         label.Fill();

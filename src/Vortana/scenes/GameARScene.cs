@@ -92,7 +92,7 @@ public static class GameARScene
         tone.Clip = GameSounds.Grow;
         tone.OutputGroup = audio.sfxMixerGroup;
 
-        var hud = GameARHud.Build(engine, templates.Transform, uiCam);
+        var hud = GameARHud.Build(engine, templates.Transform, mainCam);
 
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();

@@ -97,7 +97,7 @@ public class PointerDispatchTests
         Assert.Equal(new[] { "enter", "exit" }, log);
         engine.Move(Px(0, 0));
         engine.Input.PointerInside = false;
-        engine.Step();
+        engine.Frames();
         Assert.Equal(new[] { "enter", "exit", "enter", "exit" }, log);
     }
 
@@ -132,7 +132,7 @@ public class PointerDispatchTests
         // A tap delivered within one frame clicks too.
         engine.Input.PointerPosition = Px(200, 0);
         engine.Input.PointerPressedThisFrame = engine.Input.PointerReleasedThisFrame = true;
-        engine.Step();
+        engine.Frames();
         Assert.Equal(new[] { "A", "B" }, log);
     }
 

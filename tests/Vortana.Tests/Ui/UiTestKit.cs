@@ -16,7 +16,7 @@ internal static class UiTestKit
         return e;
     }
 
-    public static void Step(this Engine e, int frames = 1)
+    public static void Frames(this Engine e, int frames = 1)
     {
         for (int i = 0; i < frames; i++) e.Step(Frame);
     }

@@ -190,7 +190,8 @@ public sealed class Animator : Component
         for (int i = 0; i < own.Count; i++)
         {
             var t = own[i];
-            if (t.ExitTime is { } exit && Normalized(run.Current, run.Time) < exit) continue;
+            // A little slack, so 60 steps of 1/60 s reach the end of a one-second clip.
+            if (t.ExitTime is { } exit && Normalized(run.Current, run.Time) < exit - 1e-4f) continue;
             if (Holds(t)) return t;
         }
         return null;

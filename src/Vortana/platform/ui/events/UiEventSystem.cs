@@ -186,6 +186,8 @@ public sealed class UiEventSystem : IFrameSystem
 
     private void Press(Graphic? hit, Vector2 pos)
     {
+        // A release the host never reported: end the old press before the new one.
+        if (pointerDown) Release(hit);
         pointerDown = true;
         data.PressPosition = pos;
         data.EligibleForClick = true;

@@ -1,0 +1,59 @@
+using Vortana.Platform;
+using Vortana.Records;
+
+namespace Vortana.Tests.Round;
+
+public class RoundHudTests
+{
+    [Fact]
+    public void The_labels_of_a_round_follow_the_score_the_lives_the_best_and_the_coins()
+    {
+        using var s = new RoundScene();
+        var g = s.Game;
+        var score = g.scoreText!.textComponent;
+        var best = g.topScoreText!.textComponent;
+        var coins = s.Screens.currencyText!.textComponent;
+        Assert.Equal("", score.Text);
+        Assert.Equal("0", coins.Text);
+        s.StartRound();
+        Assert.False(s.Screens.startButton!.ActiveSelf);
+        s.Place(0.9f);
+        s.Seconds(0.6f);
+        Assert.Equal("1", score.Text);
+        s.Place(0.9f * 0.9f);
+        s.Place(1f);
+        s.Seconds(1f);
+        Assert.Equal("2", score.Text);
+        var icons = g.lifeBarView!.lifeIcons;
+        Assert.Equal(1, icons.Count(i => i.Color == g.lifeBarView.disactiveColor));
+
+        s.FailUntilOut();
+        s.StepUntil(() => !g.isUIStart && g.isGaming, 30f);
+        Assert.True(s.Screens.startButton.ActiveSelf);
+        s.Seconds(2f);
+        Assert.Equal("2", coins.Text);
+        Assert.Equal("2", best.Text);
+        // A new round clears the score label; the best stays.
+        s.StartRound();
+        Assert.Equal("", score.Text);
+        Assert.Equal("2", best.Text);
+        s.Seconds(0.4f);
+        Assert.All(icons, i => Assert.Equal(g.lifeBarView.activeColor, i.Color));
+        Assert.Equal(2, GameDataManager.Currency);
+    }
+
+    [Fact]
+    public void The_hold_hint_shows_before_the_first_piece_of_a_round_and_hides_once_it_is_judged()
+    {
+        using var s = new RoundScene();
+        var hint = s.Game.inputText!;
+        s.StartRound();
+        Assert.True(hint.ActiveSelf);
+        s.Place(0.9f);
+        Assert.False(hint.ActiveSelf);
+        s.FailUntilOut();
+        s.StepUntil(() => !s.Game.isUIStart && s.Game.isGaming, 30f);
+        s.StartRound();
+        Assert.True(hint.ActiveSelf);
+    }
+}
