@@ -153,7 +153,6 @@ public sealed partial class GameController : Component
     public const float floatTextDuration = 1.0f;
 
     private readonly WaitSeconds oneSecond = new(1f);
-    private readonly WaitSeconds lifeLabelDelay = new(0.25f);
 
     /// <summary>The score of the last ended round, or 0 before the first one ended.</summary>
     public static int LastScore
@@ -176,6 +175,7 @@ public sealed partial class GameController : Component
         VK_APIController.RequestIDFA(OnIDFAComplete);
         firstTransform = Require(firstCylinder, nameof(firstCylinder)).Transform;
         Instance = this;
+        _ = FloatingLabels;
         GameAds.Setup();
     }
 
@@ -246,7 +246,7 @@ public sealed partial class GameController : Component
     /// <summary>Sets <see cref="isContinue"/> to the player's answer to the continue offer.</summary>
     public void OnReviveCheckEnd(bool isContinue) => this.isContinue = isContinue;
 
-    private static string Digits(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Digits(int v) => NumberText.Of(v);
 
     private static void Play(AudioClip? clip) => AudioManager.PlaySFX(clip, AudioOutput.Sfx);
 }
