@@ -135,6 +135,10 @@ public sealed partial class GameController : Component
     public string ShareText = "See my high score in Vortana!!";
     /// <summary>Takes the picture of a remarkable round.</summary>
     public IScreenshot? screenshot;
+    /// <summary>In-game best-score markers, moved aside for the picture and back by <see cref="GameInit"/>.</summary>
+    public SceneObject[] HighScoreInGame = Array.Empty<SceneObject>();
+    /// <summary>The markers' labels.</summary>
+    public Label[] HighScoreInGameText = Array.Empty<Label>();
     public int resWidth, resHeight;
     /// <summary>Offset of the hammer effect beyond the piece's edge.</summary>
     public float hammerWidthFix = 0.1f;
@@ -214,6 +218,11 @@ public sealed partial class GameController : Component
         cylinders.Clear();
         RandomMeteorRotation();
         Screens.SwitchHammerBtn(true);
+        for (int i = 0; i < HighScoreInGame.Length; i++)
+        {
+            var rect = HighScoreInGame[i].GetComponent<RectTransform>();
+            if (rect != null) rect.AnchoredPosition = new Vector2(0f, rect.AnchoredPosition.Y);
+        }
     }
 
     public void SetScore(int value)
