@@ -61,5 +61,5 @@ public sealed class RoundScreens : Component, IRoundScreens
         GameDataManager.RefreshRateUsCD();
     }
 
-    private static string Digits(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Digits(int v) => NumberText.Of(v);
 }

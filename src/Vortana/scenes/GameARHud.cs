@@ -26,6 +26,8 @@ public static class GameARHud
         public required SceneObject PlusOne { get; init; }
         public required SceneObject PlusThree { get; init; }
         public required SceneObject PlusLife { get; init; }
+        public required SceneObject BestMarker { get; init; }
+        public required Label BestLabel { get; init; }
     }
 
     public static Parts Build(Engine engine, Transform templates, Camera worldCamera)
@@ -44,10 +46,14 @@ public static class GameARHud
         score.Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(900, 240));
         var scoreJuicy = Juicy(score, GameSounds.LabelTick);
 
-        Ui.Image(root, "TopScoreIcon", Icons.Trophy, Gold).Place(new Vector2(0.5f, 0.74f), new Vector2(-64, 0), new Vector2(60, 60));
-        var top = Shadowed(Ui.Label(root, "TopScoreText", "", 54, Cream));
+        // The best score sits in a marker the screenshot can move aside; it is centred when in place.
+        var bestMarker = Ui.Node(root, "HighScoreInGame");
+        bestMarker.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.74f));
+        bestMarker.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420, 80);
+        Ui.Image(bestMarker.Transform, "TopScoreIcon", Icons.Trophy, Gold).Place(new Vector2(0.5f, 0.5f), new Vector2(-64, 0), new Vector2(60, 60));
+        var top = Shadowed(Ui.Label(bestMarker.Transform, "TopScoreText", "", 54, Cream));
         top.Alignment = TextAlign.Left;
-        top.Place(new Vector2(0.5f, 0.74f), new Vector2(126, 0), new Vector2(300, 80));
+        top.Place(new Vector2(0.5f, 0.5f), new Vector2(126, 0), new Vector2(300, 80));
         var topJuicy = Juicy(top, null);
 
         Ui.Image(root, "CurrencyIcon", Icons.Coin, Gold).Place(new Vector2(1f, 1f), new Vector2(-48, -56), new Vector2(64, 64));
@@ -113,6 +119,8 @@ public static class GameARHud
             TopScoreText = topJuicy,
             LifeBar = lifeBar,
             HoldHint = hint.SceneObject,
+            BestMarker = bestMarker,
+            BestLabel = top,
             PlusOne = FloatingLabel("PlusOne", templates, worldCamera, "+1", Color.white),
             PlusThree = FloatingLabel("PlusThree", templates, worldCamera, "+3", Gold),
             PlusLife = FloatingLabel("PlusLife", templates, worldCamera, "+1 <sprite=3>", Rose),

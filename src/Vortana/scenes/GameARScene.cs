@@ -132,6 +132,8 @@ public static class GameARScene
         game.arCam = arCam;
         game.sceneZoomer = zoomer;
         game.meteorParticles = meteors;
+        game.HighScoreInGame = new[] { hud.BestMarker };
+        game.HighScoreInGameText = new[] { hud.BestLabel };
 
         engine.Snapshot.Add(new RoundSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());
