@@ -20,6 +20,7 @@ public sealed class HostCommand
     private readonly Option<int?> frames = new("--frames") { Description = "Stop after this many frames (with --bench: frames measured).", HelpName = "N" };
     private readonly Option<bool> bench = new("--bench") { Description = "Measure frames per second and allocations per frame." };
     private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
+    private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the game's first (a test scene).", HelpName = "NAME" };
 
     public HostCommand()
     {
@@ -30,9 +31,10 @@ public sealed class HostCommand
         dataDir.Validators.Add(r => NotBlank(r, "--data-dir"));
         script.Validators.Add(r => NotBlank(r, "--script"));
         dump.Validators.Add(r => NotBlank(r, "--dump"));
+        scene.Validators.Add(r => NotBlank(r, "--scene"));
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
-        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window }) Root.Options.Add(o);
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
     }
 
@@ -50,6 +52,7 @@ public sealed class HostCommand
         Frames = r.GetValue(frames),
         Bench = r.GetValue(bench),
         Window = r.GetValue(window),
+        Scene = r.GetValue(scene),
     };
 
     private void CheckCombination(CommandResult r)

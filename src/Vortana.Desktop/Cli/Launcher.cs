@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vortana.Platform;
+using Vortana.Scenes;
 
 namespace Vortana.Desktop.Cli;
 
@@ -40,6 +41,16 @@ public sealed class Launcher
     }
 
     private int Start(HostOptions options)
+    {
+        if (options.Scene == null) return StartHost(options);
+        // The hosts open the first scene; for this run it is the one asked for.
+        string first = GameScenes.FirstScene;
+        GameScenes.FirstScene = options.Scene;
+        try { return StartHost(options); }
+        finally { GameScenes.FirstScene = first; }
+    }
+
+    private int StartHost(HostOptions options)
     {
         if (options.Bench && !options.Window)
             return new BenchRunner(options) { LogToStderr = LogToStderr }.Run(Output);

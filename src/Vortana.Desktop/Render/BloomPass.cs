@@ -43,7 +43,11 @@ public sealed class BloomPass : IDisposable
 
     /// <summary>Finishes the picture and draws it, graded and glowing, into <paramref name="viewport"/> of the
     /// window (GL pixels, origin bottom left) whose height is <paramref name="targetHeight"/>.</summary>
-    public void End(PixelRect viewport, int targetHeight)
+    public void End(PixelRect viewport, int targetHeight) => End(viewport, targetHeight, default);
+
+    /// <summary>As <see cref="End(PixelRect, int)"/>, into <paramref name="into"/> instead of the window when it is
+    /// a picture (a camera's target).</summary>
+    public void End(PixelRect viewport, int targetHeight, RenderTexture2D into)
     {
         Raylib.EndTextureMode();
         var white = new Raylib_cs.Color(255, 255, 255, 255);
@@ -63,11 +67,13 @@ public sealed class BloomPass : IDisposable
         }
 
         var dest = new Rectangle(viewport.X, targetHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        if (into.Id != 0) Raylib.BeginTextureMode(into);
         Raylib.BeginShaderMode(combine);
         Raylib.SetShaderValue(combine, locBloom, Strength, ShaderUniformDataType.Float);
         Raylib.SetShaderValueTexture(combine, locGlow, pingA.Texture);
         Draw(scene, width, height, dest, white);
         Raylib.EndShaderMode();
+        if (into.Id != 0) Raylib.EndTextureMode();
     }
 
     private void BlurInto(RenderTexture2D target, RenderTexture2D source, Vector2 step, Raylib_cs.Color white)

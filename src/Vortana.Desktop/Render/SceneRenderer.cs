@@ -9,6 +9,8 @@ namespace Vortana.Desktop.Render;
 /// <summary>
 /// Draws the loaded scenes: every enabled camera on an active object in depth order, each into its
 /// viewport, with the meshes it can see. Opaque meshes first, then transparent ones far to near.
+/// Cameras with a target texture draw first, into a picture of their own (blurred if they ask for it) that
+/// the canvas shows through the texture; then the window's cameras.
 /// Works from arrays kept between frames, so a warm frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -16,11 +18,14 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary meshes = new();
     private readonly LitMaterial lit = new();
     private readonly AmbientLight fallbackAmbient = new();
-    // The view's shake this frame (the desktop's vibration), as a fraction of the view's height.
+    // The view's shake this frame (the desktop's vibration), as a fraction of the view's height; it moves the
+    // window's picture only, so stills taken into textures stay steady.
     private Vector2 shake;
     private readonly BloomPass bloom = new();
     private readonly ParticleRenderer particleRenderer = new();
     private readonly SceneCollector scene = new();
+    private readonly RenderTargets targets = new();
+    private readonly BlurPass blur = new();
     private float[] transparentDepth = new float[64];
     private int[] transparentIndex = new int[64];
     private bool loaded;
@@ -31,6 +36,8 @@ public sealed class SceneRenderer : IDisposable
     public int DrawnParticles { get; private set; }
     /// <summary>Mesh renderers found in the last frame.</summary>
     public int FoundMeshes => scene.ItemCount;
+    /// <summary>Cameras drawn into target textures in the last frame.</summary>
+    public int DrawnTargets { get; private set; }
 
     public void Load()
     {
@@ -38,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
         meshes.Load();
         lit.Load();
         bloom.Load();
+        blur.Load();
         particleRenderer.Load();
         loaded = true;
     }
@@ -47,25 +55,88 @@ public sealed class SceneRenderer : IDisposable
     {
         DrawnMeshes = 0;
         DrawnParticles = 0;
+        DrawnTargets = 0;
         if (!loaded || width <= 0 || height <= 0) return;
         scene.Collect(engine.Scenes);
         var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
         shake = engine.GetService<Vortana.Native.Desktop.ViewShake>()?.Offset ?? Vector2.Zero;
+        targets.Sweep();
         for (int i = 0; i < scene.CameraCount; i++)
         {
             var cam = scene.Camera(i);
+            if (cam.TargetTexture != null) DrawIntoTarget(cam, cam.TargetTexture, width, height, ambient);
+        }
+        for (int i = 0; i < scene.CameraCount; i++)
+        {
+            var cam = scene.Camera(i);
+            if (cam.TargetTexture != null) continue;
             var vp = CameraMath.Viewport(cam.Rect, width, height);
             if (vp.IsEmpty) continue;
             if (cam.PostProcessing && bloom.Begin(vp.Width, vp.Height))
             {
-                DrawCamera(cam, new PixelRect(0, 0, vp.Width, vp.Height), vp.Width, vp.Height, ambient);
+                DrawCamera(cam, new PixelRect(0, 0, vp.Width, vp.Height), vp.Width, vp.Height, ambient, shake);
                 bloom.End(vp, height);
             }
-            else DrawCamera(cam, vp, width, height, ambient);
+            else DrawCamera(cam, vp, width, height, ambient, shake);
         }
     }
 
-    private void DrawCamera(Camera cam, PixelRect vp, int targetWidth, int targetHeight, AmbientLight ambient)
+    /// <summary>A camera with a target texture: into the texture's picture (the window's size if the texture
+    /// follows the screen), through the bloom and the blur as the camera asks.</summary>
+    private void DrawIntoTarget(Camera cam, Vortana.Platform.Texture texture, int windowWidth, int windowHeight, AmbientLight ambient)
+    {
+        int tw = texture.FollowsScreen ? windowWidth : texture.Width;
+        int th = texture.FollowsScreen ? windowHeight : texture.Height;
+        var target = targets.For(texture, tw, th);
+        if (target.Id == 0) return;
+        tw = target.Texture.Width;
+        th = target.Texture.Height;
+        var vp = CameraMath.Viewport(cam.Rect, tw, th);
+        if (vp.IsEmpty) return;
+        DrawnTargets++;
+
+        float sigma = BlurSigma(cam.Blur, vp.Height);
+        var sharp = sigma > 0 ? blur.Source(vp.Width, vp.Height) : default;
+        bool blurred = sharp.Id != 0;
+        // Blurred, the camera draws whole into the blur's own picture; sharp, straight into its part of the target.
+        var into = blurred ? sharp : target;
+        var part = blurred ? new PixelRect(0, 0, vp.Width, vp.Height) : vp;
+        int intoWidth = into.Texture.Width, intoHeight = into.Texture.Height;
+        if (cam.PostProcessing && bloom.Begin(part.Width, part.Height))
+        {
+            DrawCamera(cam, new PixelRect(0, 0, part.Width, part.Height), part.Width, part.Height, ambient, Vector2.Zero);
+            bloom.End(part, intoHeight, into);
+        }
+        else
+        {
+            Raylib.BeginTextureMode(into);
+            DrawCamera(cam, part, intoWidth, intoHeight, ambient, Vector2.Zero);
+            if (cam.ClearColor && cam.BackgroundColor.a >= 1f) MakeOpaque(part);
+            Raylib.EndTextureMode();
+        }
+        if (blurred) blur.Apply(sigma, target, vp);
+    }
+
+    /// <summary>The Gaussian's standard deviation in pixels for a blur reaching <paramref name="blur"/> of a picture
+    /// <paramref name="height"/> pixels tall (the blur fades out at three deviations); 0 for none.</summary>
+    public static float BlurSigma(float blur, int height) =>
+        !(blur > 0f) || height <= 0 ? 0f : Math.Min(blur, 1f) * height / 3f;
+
+    // Blending leaves an opaque background less than opaque under see-through meshes; the picture is shown
+    // premultiplied, so its alpha is made whole again.
+    private static void MakeOpaque(PixelRect part)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+        Rlgl.ColorMask(false, false, false, true);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawCamera(Camera cam, PixelRect vp, int targetWidth, int targetHeight, AmbientLight ambient, Vector2 viewShake)
     {
         var t = cam.Transform;
         var eye = t.Position;
@@ -83,7 +154,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Scissor(vp.X, vp.Y, vp.Width, vp.Height);
         if (cam.ClearColor)
         {
-            Raylib.ClearBackground(ToRaylib(cam.BackgroundColor));
+            // Into a target the background is kept premultiplied, as the canvas shows it.
+            var bg = cam.BackgroundColor;
+            if (cam.TargetTexture != null) bg = new PColor(bg.r * bg.a, bg.g * bg.a, bg.b * bg.a, bg.a);
+            Raylib.ClearBackground(ToRaylib(bg));
         }
         else
         {
@@ -96,8 +170,8 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.Viewport(vp.X, vp.Y, vp.Width, vp.Height);
         // The shake moves the picture, not the camera: a shift after projection, the same for every depth.
-        var shaken = shake == Vector2.Zero ? proj
-            : proj * Matrix4x4.CreateTranslation(2f * shake.X * vp.Height / Math.Max(1, vp.Width), 2f * shake.Y, 0f);
+        var shaken = viewShake == Vector2.Zero ? proj
+            : proj * Matrix4x4.CreateTranslation(2f * viewShake.X * vp.Height / Math.Max(1, vp.Width), 2f * viewShake.Y, 0f);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(shaken));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
@@ -178,6 +252,8 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         if (!loaded) return;
+        targets.Dispose();
+        blur.Dispose();
         bloom.Dispose();
         particleRenderer.Dispose();
         lit.Dispose();

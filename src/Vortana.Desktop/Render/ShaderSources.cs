@@ -153,4 +153,33 @@ internal static class ShaderSources
             finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
         }
         """;
+
+    /// <summary>One direction of a Gaussian blur of any width; pairs of taps share one filtered read.
+    /// Colours stay premultiplied, so transparent parts blur without dark fringes.</summary>
+    public const string GaussianFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 uStep;
+        uniform float uSigma;
+        out vec4 finalColor;
+        void main()
+        {
+            float sigma = max(uSigma, 0.01);
+            int reach = min(int(ceil(sigma * 3.0)), 32);
+            float k = -0.5 / (sigma * sigma);
+            vec4 sum = texture(texture0, fragTexCoord);
+            float total = 1.0;
+            for (int i = 1; i <= reach; i += 2)
+            {
+                float a = float(i), b = float(i + 1);
+                float wa = exp(k * a * a), wb = exp(k * b * b);
+                float w = wa + wb;
+                vec2 offset = uStep * ((a * wa + b * wb) / w);
+                sum += (texture(texture0, fragTexCoord + offset) + texture(texture0, fragTexCoord - offset)) * w;
+                total += 2.0 * w;
+            }
+            finalColor = sum / total;
+        }
+        """;
 }

@@ -27,6 +27,7 @@ internal sealed class WindowRun
     private Engine engine = null!;
     private RaylibAudioBackend? audio;
     private ScreenCapture screenshots = null!;
+    private readonly WindowScreenCapture frameCapture = new();
     private ScriptRunner? script;
     private bool windowOpen;
     private bool drawing;
@@ -104,6 +105,7 @@ internal sealed class WindowRun
         engine.SetService<Vortana.Native.Desktop.IDesktopNotifier>(NotifySendNotifier.FromPath(engine.Log));
         screenshots = new ScreenCapture(engine.Log);
         WindowHost.SetCapture(screenshots);
+        engine.SetService<IScreenCapture>(frameCapture);
 
         renderer.Load();
         Vortana.Desktop.Ui.CanvasDrawPass.Register();
@@ -235,6 +237,7 @@ internal sealed class WindowRun
         var passes = DrawPasses.All;
         for (int i = 0; i < passes.Count; i++) passes[i].Draw(engine, w, h);
         Rlgl.DrawRenderBatchActive();
+        frameCapture.FrameDrawn = true;
     }
 
     // Runs after the engine's end-of-frame work, which may still read the finished picture.
@@ -242,6 +245,7 @@ internal sealed class WindowRun
     {
         if (!drawing) DrawFrame();
         screenshots.SavePending();
+        frameCapture.FrameDrawn = false;
         Raylib.EndDrawing();
         drawing = false;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vortana.Platform;
 
 namespace Vortana.Cosmetics;
@@ -16,6 +15,8 @@ public sealed class AudioManager : Component
     /// <summary>The channel of <see cref="AudioOutput.Voice"/>.</summary>
     public AudioGroup? voiceMixerGroup;
     private readonly Queue<AudioSource> sources = new();
+    // Sources held by a sound that has not ended yet, checked once per frame.
+    private readonly List<AudioSource> playing = new();
     private int created;
 
     /// <summary>The one manager; made on first use when the scene has none.</summary>
@@ -49,8 +50,7 @@ public sealed class AudioManager : Component
     public static void PlaySFX(AudioClip? clip, AudioOutput output)
     {
         if (clip == null) return;
-        var m = instance;
-        m.StartRoutine(m.SFXManager(clip, output));
+        instance.SFXManager(clip, output);
     }
 
     /// <summary>One of <paramref name="clips"/>, chosen uniformly; the array must not be empty.</summary>
@@ -66,14 +66,34 @@ public sealed class AudioManager : Component
         return s;
     }
 
-    private IEnumerator SFXManager(AudioClip clip, AudioOutput output)
+    /// <summary>Plays <paramref name="clip"/> on a source of its own; the source goes back to the pool in the
+    /// first frame it is found silent (the first check comes at once).</summary>
+    private void SFXManager(AudioClip clip, AudioOutput output)
     {
         var source = GetAvailableSource();
         source.Enabled = true;
         source.Clip = clip;
         source.OutputGroup = output == AudioOutput.Voice ? voiceMixerGroup : sfxMixerGroup;
         source.Play();
-        while (source.IsPlaying) yield return null;
+        if (source.IsPlaying) playing.Add(source);
+        else GiveBack(source);
+    }
+
+    protected internal override void LateUpdate()
+    {
+        // In starting order, so sounds that end together go back in the order they began.
+        int kept = 0;
+        for (int i = 0; i < playing.Count; i++)
+        {
+            var source = playing[i];
+            if (source.IsPlaying) playing[kept++] = source;
+            else GiveBack(source);
+        }
+        if (kept < playing.Count) playing.RemoveRange(kept, playing.Count - kept);
+    }
+
+    private void GiveBack(AudioSource source)
+    {
         source.Clip = null;
         source.Enabled = false;
         sources.Enqueue(source);

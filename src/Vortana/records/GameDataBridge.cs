@@ -23,20 +23,21 @@ public static class GameDataBridge
     /// <summary>The integer record, or <paramref name="defaultValue"/> when absent, unreadable or out of range.</summary>
     public static int GetInt(string key, int defaultValue)
     {
-        string text = Prefs.GetString(key, ToText(defaultValue));
+        // An absent record reads as its default's text, which reads back as the default itself.
+        if (!TryGetText(key, out var text)) return defaultValue;
         return int.TryParse(text, NumberStyles.Integer, Culture, out int v) ? v : defaultValue;
     }
 
     public static float GetFloat(string key, float defaultValue)
     {
-        string text = Prefs.GetString(key, ToText(defaultValue));
+        if (!TryGetText(key, out var text)) return defaultValue;
         return float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, Culture, out float v) ? v : defaultValue;
     }
 
     /// <summary>"True" or "False" in any letter case, blanks around allowed; anything else reads as the default.</summary>
     public static bool GetBool(string key, bool defaultValue)
     {
-        string text = Prefs.GetString(key, ToText(defaultValue));
+        if (!TryGetText(key, out var text)) return defaultValue;
         return bool.TryParse(text, out bool v) ? v : defaultValue;
     }
 
@@ -54,6 +55,14 @@ public static class GameDataBridge
     {
         string text = Prefs.GetString(key, ToText(defaultValue));
         return TimeSpan.TryParse(text, Culture, out var v) ? v : defaultValue;
+    }
+
+    private static bool TryGetText(string key, out string text)
+    {
+        var store = Engine.Current?.Prefs ?? throw new InvalidOperationException("no engine is running");
+        if (store.TextEntries.TryGetValue(key, out var t)) { text = t; return true; }
+        text = "";
+        return false;
     }
 
     /// <summary>Removes every entry of the store, those of all classes.</summary>

@@ -13,18 +13,45 @@ public sealed class CylinderController : Component
 
     public float width { get; private set; }
 
+    /// <summary>Seconds of the landing pop.</summary>
+    public const float juiceDuration = 0.75f;
+    // Time into the running pop, or below zero when none runs.
+    private float juiceTime = -1f;
+    private int juiceFrame;
+
     public void SetWidth(float width)
     {
         this.width = width;
         Transform.LocalScale = new Vector3(width, height, width);
     }
 
-    /// <summary>The landing pop: 5 % larger, then back with an elastic settle.</summary>
+    /// <summary>The landing pop: 5 % larger, then back with an elastic settle over 0.75 s. It advances in the
+    /// frame it starts, like a tween made then.</summary>
     public void Juice()
     {
-        var rest = new Vector3(width, height, width);
-        Transform.LocalScale = rest * 1.05f;
-        Transform.TweenScale(rest, 0.75f).SetEase(Ease.OutElastic);
+        Transform.LocalScale = Rest * 1.05f;
+        juiceTime = 0f;
+        juiceFrame = Time.frameCount;
+        AdvanceJuice();
+    }
+
+    private Vector3 Rest => new(width, height, width);
+
+    private void AdvanceJuice()
+    {
+        juiceTime += Time.deltaTime;
+        if (juiceTime >= juiceDuration - 1e-5f)
+        {
+            Transform.LocalScale = Rest;
+            juiceTime = -1f;
+            return;
+        }
+        Transform.LocalScale = Rest * (1.05f - 0.05f * Easing.Evaluate(Ease.OutElastic, juiceTime / juiceDuration));
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (juiceTime >= 0f && juiceFrame != Time.frameCount) AdvanceJuice();
     }
 
     /// <summary>The failure flight: up, aside and spinning; the piece goes back to the pool when it ends.</summary>
@@ -47,7 +74,15 @@ public sealed class CylinderController : Component
     }
 
     // A piece taken back by its pool while still moving must not carry the motion into its next use.
-    protected internal override void OnDisable() => Engine.GetSystem<TweenManager>()?.Kill(Transform, false);
+    protected internal override void OnDisable()
+    {
+        juiceTime = -1f;
+        Engine.GetSystem<TweenManager>()?.Kill(Transform, false);
+    }
 
-    protected internal override void OnCloned() => width = 0;
+    protected internal override void OnCloned()
+    {
+        width = 0;
+        juiceTime = -1f;
+    }
 }

@@ -27,7 +27,8 @@ public sealed partial class GameController
             while (isGaming)
             {
                 while (isUsingHammer) yield return null;
-                StartRoutine(InputManager());
+                // The turn runs inside the loop; a rejected hold starts it over until a piece is released.
+                yield return InputManager();
                 while (!inputFinish) yield return null;
 
                 inputText?.SetActive(false);

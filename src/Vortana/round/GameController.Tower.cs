@@ -9,6 +9,7 @@ public sealed partial class GameController
     private readonly List<CylinderController> growing = new();
     private readonly List<float> growFrom = new();
     private readonly List<float> growTo = new();
+    private FloatingTexts? floatingTexts;
 
     /// <summary>After a continue: every piece standing on the base widens halfway to width 1.</summary>
     public IEnumerator GrowAllPreviousCylinder()
@@ -40,33 +41,8 @@ public sealed partial class GameController
 
     /// <summary>Starts a floating label from <paramref name="pool"/> at <paramref name="position"/> after
     /// <paramref name="delay"/> seconds; returns at once.</summary>
-    public void ShowFloatingText(ObjectPool pool, Vector3 position, float delay) =>
-        StartRoutine(FloatingText(pool, position, delay));
+    public void ShowFloatingText(ObjectPool pool, Vector3 position, float delay) => FloatingLabels.Show(pool, position, delay);
 
-    private IEnumerator FloatingText(ObjectPool pool, Vector3 position, float delay)
-    {
-        // A delay of 0 still waits for the next frame.
-        if (delay <= 0f) yield return null;
-        else if (delay == lifeLabelDelay.Seconds) yield return lifeLabelDelay;
-        else yield return new WaitSeconds(delay);
-
-        var label = pool.ReUse(position, Quaternion.Identity);
-        var text = label.GetComponentInChildren<Label>();
-        if (text != null)
-        {
-            text.Color = text.Color.WithAlpha(1f);
-            Tweens.To(() => text.Color.a, a => text.Color = text.Color.WithAlpha(a), 0f, 0.5f, text)
-                .SetDelay(0.5f).SetEase(Ease.OutCubic);
-        }
-        var t = label.Transform;
-        t.LocalScale = Vector3.Zero;
-        t.TweenScale(Vector3.One, 0.3f).SetEase(Ease.OutBack);
-        if (Ar.isARMode && arCam != null)
-        {
-            var e = t.LocalEulerAngles;
-            t.LocalEulerAngles = new Vector3(e.X, arCam.Transform.EulerAngles.Y, e.Z);
-        }
-        t.TweenLocalMoveY(0.5f, floatTextDuration).SetRelative().SetEase(Ease.OutCubic)
-            .OnComplete(() => pool.Recovery(label));
-    }
+    /// <summary>The runner of the floating labels, on the controller's own object.</summary>
+    public FloatingTexts FloatingLabels => floatingTexts ??= GetComponent<FloatingTexts>() ?? SceneObject.AddComponent<FloatingTexts>();
 }

@@ -7,13 +7,33 @@ namespace Vortana.Round;
 
 public sealed partial class GameController
 {
-    /// <summary>A new turn: waits for the press, grows a piece while the hold lasts, and judges a perfect
-    /// match. A hold that was too short rejects the piece and starts the turn over.</summary>
+    private TurnRoutine? turn;
+    private Action? onRejectedShrunk;
+    // The piece of the running turn, its growth (0 to π) and how long it has been held.
+    private SceneObject? turnPiece;
+    private float turnProgress, turnHoldTime;
+    private bool turnRejectDone;
+
+    /// <summary>A piece of the running turn is growing (from its spawn to its release).</summary>
+    public bool IsGrowing { get; private set; }
+
+    /// <summary>The turn: waits for the press, grows a piece while the hold lasts (until it is fully grown),
+    /// and judges a perfect match on release. A hold shorter than the minimum rejects the piece, which shrinks
+    /// away for 0.7 s, and the turn starts over without setting <see cref="inputFinish"/>. One turn object is
+    /// reused, since at most one turn runs at a time.</summary>
     public IEnumerator InputManager()
     {
-        inputFinish = false;
-        while (!Inputer.isHold) yield return null;
+        turn ??= new TurnRoutine(this);
+        turn.Restart();
+        return turn;
+    }
 
+    internal void TurnBegin() => inputFinish = false;
+
+    /// <summary>In the frame the hold is seen: a piece from the pool 0.2 above the tower, the growth
+    /// sparkles on it and its tone on.</summary>
+    internal void TurnSpawn()
+    {
         float y = spawnInitHeight + totalHeight + 0.2f;
         if (Ar.isARMode) y *= Ar.ARScaleFix;
         var first = firstTransform!.Position;
@@ -25,39 +45,61 @@ public sealed partial class GameController
         grow.Transform.LocalPosition = Vector3.Zero;
         grow.Play();
         currentCylinder = piece.GetComponent<CylinderController>()!;
-        var tone = inputAudioSource!;
-        tone.Play();
-        float progress = 0f, holdTime = 0f;
+        inputAudioSource!.Play();
+        turnPiece = piece;
+        turnProgress = 0f;
+        turnHoldTime = 0f;
+        IsGrowing = true;
+    }
 
-        while (Inputer.isHold && progress < MathF.PI)
-        {
-            float dt = Time.deltaTime;
-            holdTime += dt;
-            progress += dt / m_growDuration;
-            tone.Pitch = progress;
-            currentCylinder.SetWidth((MathF.Cos(progress + MathF.PI) + 1f) * 0.5f * maxWidth);
-            yield return null;
-        }
+    /// <summary>One frame of growth along half a cosine wave; false once the hold ended or the piece is fully grown.</summary>
+    internal bool TurnGrow()
+    {
+        if (!Inputer.isHold || turnProgress >= MathF.PI) return false;
+        float dt = Time.deltaTime;
+        turnHoldTime += dt;
+        turnProgress += dt / m_growDuration;
+        inputAudioSource!.Pitch = turnProgress;
+        currentCylinder!.SetWidth((MathF.Cos(turnProgress + MathF.PI) + 1f) * 0.5f * maxWidth);
+        return true;
+    }
 
-        tone.Stop();
+    /// <summary>The release; true when the hold was too short and the piece is being rejected.</summary>
+    internal bool TurnRelease()
+    {
+        IsGrowing = false;
+        inputAudioSource!.Stop();
+        var grow = growParticles!;
         grow.Stop();
         grow.Transform.SetParent(baseObject, false);
         grow.Transform.LocalPosition = Vector3.Zero;
+        if (turnHoldTime >= mEveryInputWaitTime) return false;
 
-        if (holdTime < mEveryInputWaitTime)
-        {
-            PlayInputFaildFX(piece.Transform);
-            Play(inputFaildSoundFX);
-            var scaleTo = new Vector3(0f, piece.Transform.Position.Y, 0f);
-            piece.Transform.TweenScale(scaleTo, 0.7f).SetEase(Ease.OutQuad).OnComplete(() =>
-            {
-                cylinderPool.Recovery(piece);
-                StartRoutine(InputManager());
-            });
-            yield break;
-        }
+        var piece = turnPiece!;
+        PlayInputFaildFX(piece.Transform);
+        Play(inputFaildSoundFX);
+        // The shrink keeps the piece's height as its y scale, as the rejected piece has always done.
+        var scaleTo = new Vector3(0f, piece.Transform.Position.Y, 0f);
+        turnRejectDone = false;
+        piece.Transform.TweenScale(scaleTo, 0.7f).SetEase(Ease.OutQuad).OnComplete(onRejectedShrunk ??= OnRejectedShrunk);
+        return true;
+    }
 
-        float w = currentCylinder.width, L = lastCylinder!.width;
+    private void OnRejectedShrunk()
+    {
+        cylinderPool!.Recovery(turnPiece!);
+        turnRejectDone = true;
+    }
+
+    /// <summary>The rejected piece has shrunk away and is back in its pool.</summary>
+    internal bool TurnRejectDone => turnRejectDone;
+
+    /// <summary>A released piece that was held long enough: a perfect match snaps and scores here; every such
+    /// piece pops and is handed to the judging step.</summary>
+    internal void TurnFinish()
+    {
+        var piece = turnPiece!;
+        float w = currentCylinder!.width, L = lastCylinder!.width;
         if (MathF.Abs(w - L) <= L * m_SnapRatio)
         {
             var at = piece.Transform.Position;

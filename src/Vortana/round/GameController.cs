@@ -135,6 +135,10 @@ public sealed partial class GameController : Component
     public string ShareText = "See my high score in Vortana!!";
     /// <summary>Takes the picture of a remarkable round.</summary>
     public IScreenshot? screenshot;
+    /// <summary>In-game best-score markers, moved aside for the picture and back by <see cref="GameInit"/>.</summary>
+    public SceneObject[] HighScoreInGame = Array.Empty<SceneObject>();
+    /// <summary>The markers' labels.</summary>
+    public Label[] HighScoreInGameText = Array.Empty<Label>();
     public int resWidth, resHeight;
     /// <summary>Offset of the hammer effect beyond the piece's edge.</summary>
     public float hammerWidthFix = 0.1f;
@@ -153,7 +157,6 @@ public sealed partial class GameController : Component
     public const float floatTextDuration = 1.0f;
 
     private readonly WaitSeconds oneSecond = new(1f);
-    private readonly WaitSeconds lifeLabelDelay = new(0.25f);
 
     /// <summary>The score of the last ended round, or 0 before the first one ended.</summary>
     public static int LastScore
@@ -176,6 +179,7 @@ public sealed partial class GameController : Component
         VK_APIController.RequestIDFA(OnIDFAComplete);
         firstTransform = Require(firstCylinder, nameof(firstCylinder)).Transform;
         Instance = this;
+        _ = FloatingLabels;
         GameAds.Setup();
     }
 
@@ -214,6 +218,11 @@ public sealed partial class GameController : Component
         cylinders.Clear();
         RandomMeteorRotation();
         Screens.SwitchHammerBtn(true);
+        for (int i = 0; i < HighScoreInGame.Length; i++)
+        {
+            var rect = HighScoreInGame[i].GetComponent<RectTransform>();
+            if (rect != null) rect.AnchoredPosition = new Vector2(0f, rect.AnchoredPosition.Y);
+        }
     }
 
     public void SetScore(int value)
@@ -246,7 +255,7 @@ public sealed partial class GameController : Component
     /// <summary>Sets <see cref="isContinue"/> to the player's answer to the continue offer.</summary>
     public void OnReviveCheckEnd(bool isContinue) => this.isContinue = isContinue;
 
-    private static string Digits(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Digits(int v) => NumberText.Of(v);
 
     private static void Play(AudioClip? clip) => AudioManager.PlaySFX(clip, AudioOutput.Sfx);
 }

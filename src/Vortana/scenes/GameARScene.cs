@@ -133,6 +133,8 @@ public static class GameARScene
         game.arCam = arCam;
         game.sceneZoomer = zoomer;
         game.meteorParticles = meteors;
+        game.HighScoreInGame = new[] { screens.BestMarker };
+        game.HighScoreInGameText = new[] { screens.BestLabel };
 
         engine.Snapshot.Add(new RoundSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());

@@ -21,7 +21,7 @@ public static partial class GameARScreens
         score.Place(top, new Vector2(0, -200), new Vector2(900, 250));
         var scoreJuicy = Juicy(score, GameSounds.LabelTick);
 
-        var best = Ui.Node(page, "TopScore");
+        var best = Ui.Node(page, "HighScoreInGame");
         best.GetComponent<RectTransform>()!.Anchor(top);
         best.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -450);
         best.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420, 80);

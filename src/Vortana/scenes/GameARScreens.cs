@@ -34,6 +34,9 @@ public static partial class GameARScreens
         public required LifeBarView LifeBar { get; init; }
         /// <summary>The round's hold hint.</summary>
         public required SceneObject HoldHint { get; init; }
+        /// <summary>The HUD's best score with its trophy, which the screenshot moves aside.</summary>
+        public required SceneObject BestMarker { get; init; }
+        public required Label BestLabel { get; init; }
     }
 
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
@@ -72,7 +75,11 @@ public static partial class GameARScreens
         // restores the stored language); the screen animator's first pose hides all but the opening.
         EnsureCallbackObject();
         engine.Snapshot.Add(new ScreensSnapshotSection());
-        return new Parts { Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold };
+        return new Parts
+        {
+            Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
+            BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
+        };
     }
 
     // The plugin's answers (the camera permission of AR mode) arrive at this object.

@@ -13,6 +13,7 @@ public static class GameScenes
         engine.Scenes.Register(TestScene.Name, TestScene.Build);
         engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
         engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
+        engine.Scenes.Register(RenderTargetScene.Name, RenderTargetScene.Build);
     }
 
     /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads

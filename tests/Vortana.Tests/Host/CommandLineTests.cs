@@ -47,6 +47,35 @@ public class CommandLineTests
         Assert.Contains("--data-dir needs a name", c.Err.ToString());
     }
 
+    [Fact]
+    public void A_named_scene_opens_for_that_run_only_and_its_screenshot_is_taken_without_a_window()
+    {
+        using var dir = new TempFolder();
+        var c = new Shell();
+        Assert.Equal(0, c.Run("--headless", "--scene", Vortana.Scenes.RenderTargetScene.Name, "--frames", "20",
+            "--dump", dir.File("d.json"), "--data-dir", dir.File("data")));
+        Assert.Equal(Vortana.Scenes.GameARScene.Name, Vortana.Scenes.GameScenes.FirstScene);
+        Assert.Contains("render target check: 270x480 saved to", File.ReadAllText(dir.File("d.json")));
+        // Without a window the picture is the window camera's background, the right size.
+        var image = Raylib_cs.Raylib.LoadImage(dir.File("data/cache/" + Vortana.Scenes.RenderTargetScene.CaptureFile));
+        try
+        {
+            Assert.Equal((270, 480), (image.Width, image.Height));
+            foreach (var (x, y) in new[] { (0, 0), (135, 240), (269, 479) })
+            {
+                var px = Raylib_cs.Raylib.GetImageColor(image, x, y);
+                Assert.Equal((0x40, 0x40, 0x40), (px.R, px.G, px.B));
+            }
+        }
+        finally { Raylib_cs.Raylib.UnloadImage(image); }
+
+        var bad = new Shell();
+        Assert.Equal(1, bad.Run("--headless", "--scene", "NoSuchScene", "--frames", "1", "--data-dir", dir.File("data2")));
+        Assert.Contains("scene 'NoSuchScene' is not registered", bad.Err.ToString());
+        Assert.Equal(2, bad.Run("--headless", "--scene", " "));
+        Assert.Contains("--scene needs a name", bad.Err.ToString());
+    }
+
     [Theory]
     [InlineData(null, null, false)]
     [InlineData("", "", false)]

@@ -58,4 +58,16 @@ public class RoundHudTests
         s.StartRound();
         Assert.True(hint.ActiveSelf);
     }
+
+    [Fact]
+    public void A_new_round_brings_the_best_score_markers_back_from_aside()
+    {
+        using var s = new RoundScene();
+        var g = s.Game;
+        var marker = g.HighScoreInGame.Single().GetComponent<RectTransform>()!;
+        float y = marker.AnchoredPosition.Y;
+        marker.AnchoredPosition = new System.Numerics.Vector2(1000f, y);
+        s.PlayRound(points: 0);
+        Assert.Equal(new System.Numerics.Vector2(0f, y), marker.AnchoredPosition);
+    }
 }

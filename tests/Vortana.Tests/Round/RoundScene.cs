@@ -82,8 +82,7 @@ internal sealed class RoundScene : IDisposable
     }
 
     /// <summary>The current turn has spawned its piece and it is growing.</summary>
-    public bool Growing => Game.currentCylinder != null && Game.currentCylinder != Game.lastCylinder
-                           && !Game.inputFinish && Game.currentCylinder.SceneObject.ActiveSelf;
+    public bool Growing => Game.IsGrowing;
 
     /// <summary>Holds just past the minimum hold time, sets the piece to exactly <paramref name="width"/>
     /// and lets go; steps until the piece is judged.</summary>
@@ -97,11 +96,10 @@ internal sealed class RoundScene : IDisposable
         AwaitJudged();
     }
 
-    /// <summary>Steps until the round loop has judged the released piece (the frame after the turn ends).</summary>
+    /// <summary>Steps until the round loop has judged the released piece.</summary>
     public void AwaitJudged()
     {
         int placed = Game.cylinders.Count, life = Game.life;
-        StepUntil(() => Game.inputFinish);
         StepUntil(() => Game.cylinders.Count != placed || Game.life != life);
     }
 

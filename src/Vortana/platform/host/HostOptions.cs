@@ -20,4 +20,6 @@ public sealed class HostOptions
     public bool Bench { get; set; }
     /// <summary>With <see cref="Bench"/>: measure in a window instead of headless.</summary>
     public bool Window { get; set; }
+    /// <summary>The scene to open instead of the game's first one (test scenes).</summary>
+    public string? Scene { get; set; }
 }

@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Vortana.Platform;
 
-/// <summary>A camera at its object's placement, looking along its forward (+Z). Cameras draw in depth order.</summary>
+/// <summary>A camera at its object's placement, looking along its forward (+Z). Cameras draw in depth order:
+/// first those with a <see cref="TargetTexture"/>, then those of the window.</summary>
 public sealed class Camera : Component
 {
     public bool Orthographic { get; set; } = true;
@@ -11,7 +12,7 @@ public sealed class Camera : Component
     public float FieldOfView { get; set; } = 60f;
     public float NearClip { get; set; } = 0.1f;
     public float FarClip { get; set; } = 200f;
-    /// <summary>The part of the window drawn to, in 0..1 of width and height (origin bottom left).</summary>
+    /// <summary>The part of the window (or of the target texture) drawn to, in 0..1 of width and height (origin bottom left).</summary>
     public RectF Rect { get; set; } = new(0, 0, 1, 1);
     public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.15f);
     /// <summary>Whether this camera clears to its background first.</summary>
@@ -21,6 +22,18 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = -1;
     /// <summary>The post-processing of this camera (bloom and grade); off by default.</summary>
     public bool PostProcessing { get; set; }
+    /// <summary>
+    /// A texture this camera draws into instead of the window; a raw image showing the texture shows the
+    /// picture. The picture stays when the camera is switched off, so one frame with the camera on takes a
+    /// still. Without a window (headless) nothing is drawn and the texture shows nothing.
+    /// </summary>
+    public Texture? TargetTexture { get; set; }
+    /// <summary>
+    /// How far the picture in <see cref="TargetTexture"/> is blurred, as a fraction of the picture's height
+    /// (0.02 softens, 0.05 leaves only shapes and colours); 0 keeps it sharp. Blurring is the same at every
+    /// size, so a target that follows the window looks alike in any window.
+    /// </summary>
+    public float Blur { get; set; }
 
     /// <summary>Pixel size of the whole window, as the host reports it.</summary>
     public static Vector2 ScreenSize
@@ -32,20 +45,23 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Pixel size of what this camera draws into: its target texture, else the window.</summary>
+    public Vector2 TargetSize => TargetTexture is { } t ? new Vector2(t.Width, t.Height) : ScreenSize;
+
     public float Aspect
     {
         get
         {
-            var s = ScreenSize;
+            var s = TargetSize;
             float w = s.X * Rect.Width, h = s.Y * Rect.Height;
             return h <= 0 ? 1 : Math.Max(1e-4f, w / h);
         }
     }
 
-    /// <summary>A ray from a screen pixel (origin bottom left, as the game's screen points are).</summary>
+    /// <summary>A ray from a screen pixel (origin bottom left, as the game's screen points are; pixels of the target texture for a camera that has one).</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
     {
-        var s = ScreenSize;
+        var s = TargetSize;
         float vx = (screenPoint.X / s.X - Rect.X) / Rect.Width * 2f - 1f;
         float vy = (screenPoint.Y / s.Y - Rect.Y) / Rect.Height * 2f - 1f;
         var t = Transform;
@@ -73,7 +89,7 @@ public sealed class Camera : Component
             float zz = Math.Max(1e-4f, z);
             vx = x / (zz * tan * Aspect); vy = y / (zz * tan);
         }
-        var s = ScreenSize;
+        var s = TargetSize;
         return new Vector3(((vx + 1f) * 0.5f * Rect.Width + Rect.X) * s.X, ((vy + 1f) * 0.5f * Rect.Height + Rect.Y) * s.Y, z);
     }
 }

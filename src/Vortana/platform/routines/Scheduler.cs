@@ -19,6 +19,9 @@ public sealed class Scheduler
 
     public int Count => routines.Count;
 
+    /// <summary>True while the routines waiting for the end of the frame run: the frame is drawn and not yet shown.</summary>
+    public bool AtEndOfFrame { get; private set; }
+
     public Routine Start(IEnumerator body, SceneObject? owner)
     {
         if (owner != null && !owner.ActiveInHierarchy)
@@ -56,14 +59,19 @@ public sealed class Scheduler
     internal void EndOfFrame()
     {
         int n = routines.Count;
-        for (int i = 0; i < n; i++)
+        AtEndOfFrame = true;
+        try
         {
-            var r = routines[i];
-            if (!r.IsRunning || !r.waitingEndOfFrame) continue;
-            r.waitingEndOfFrame = false;
-            r.wait = null;
-            Advance(r);
+            for (int i = 0; i < n; i++)
+            {
+                var r = routines[i];
+                if (!r.IsRunning || !r.waitingEndOfFrame) continue;
+                r.waitingEndOfFrame = false;
+                r.wait = null;
+                Advance(r);
+            }
         }
+        finally { AtEndOfFrame = false; }
         Compact();
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vortana.Cosmetics;
@@ -8,7 +7,8 @@ namespace Vortana.Screens;
 
 /// <summary>
 /// A label that pops in new text (from twice its size, fading in) and counts numbers up or down, popping
-/// on every value it shows. At most one pop and one count run at a time; a new one stops the old.
+/// on every value it shows. At most one pop and one count run at a time; a new one stops the old where it
+/// stands. Both advance once per frame; the first step of each runs at once when it is started.
 /// </summary>
 public sealed class JuicyTextMeshPro : Component
 {
@@ -20,13 +20,22 @@ public sealed class JuicyTextMeshPro : Component
     /// <summary>Seconds of a pop.</summary>
     public float animationDuration = 0.5f;
     public Ease animationEaseType = Ease.OutCubic;
-    private Routine? popRoutine;
-    private Routine? countRoutine;
+    private LabelAnimation? pop;
+    private LabelAnimation? count;
     /// <summary>Played at the start of every pop, when set.</summary>
     public ParticleEffect? _particleToPlay;
     /// <summary>Played at the start of every pop, when set.</summary>
     public AudioClip? _sfxToPlay;
     public Ease numberEaseType = Ease.InOutCubic;
+
+    // The pop in progress.
+    private float popProgress;
+    private int popFrame;
+    // The count in progress.
+    private int countTarget, countStart, countLast, countFrame;
+    private float countProgress, countRate, countDelayLeft;
+    private string countExtra = "";
+    private bool countWaiting;
 
     public Transform _transform => Transform;
 
@@ -45,43 +54,54 @@ public sealed class JuicyTextMeshPro : Component
 
     public void ClearTextInstant() => SetTextInstant("");
 
-    public Routine SetTextAnimation(string text)
+    /// <summary>Pops in <paramref name="text"/>: the running pop stops, the running count goes on.</summary>
+    public LabelAnimation SetTextAnimation(string text)
     {
-        StopRoutine(popRoutine);
+        pop ??= new LabelAnimation();
+        pop.IsRunning = false;
         _particleToPlay?.Play();
         if (_sfxToPlay != null) AudioManager.PlaySFX(_sfxToPlay, AudioOutput.Sfx);
-        popRoutine = StartRoutine(ChangeTextAnimation(text));
-        return popRoutine;
+        ChangeTextAnimation(text);
+        return pop;
     }
 
     /// <summary>A pop without a change of text.</summary>
-    public Routine PlayAnimation() => SetTextAnimation(textComponent.Text);
+    public LabelAnimation PlayAnimation() => SetTextAnimation(textComponent.Text);
 
     /// <summary>Counts from the number shown to <paramref name="number"/> over <paramref name="numberDuration"/>
-    /// seconds, after <paramref name="delay"/>; each value is shown followed by <paramref name="extraText"/>.</summary>
-    public Routine SetNumberAnimation(int number, float numberDuration, string extraText, float delay)
+    /// seconds, after <paramref name="delay"/>; each value is shown followed by <paramref name="extraText"/>.
+    /// The running count stops, the running pop goes on.</summary>
+    public LabelAnimation SetNumberAnimation(int number, float numberDuration, string extraText, float delay)
     {
-        StopRoutine(countRoutine);
-        countRoutine = StartRoutine(ChangeNumberAnimation(number, numberDuration, extraText, delay));
-        return countRoutine;
+        count ??= new LabelAnimation();
+        ChangeNumberAnimation(number, numberDuration, extraText, delay);
+        return count;
     }
 
     public void SetTextColor(Color color) => textComponent.Color = color;
 
-    private IEnumerator ChangeTextAnimation(string text)
+    private void ChangeTextAnimation(string text)
     {
         var label = textComponent;
         label.Text = text;
         label.Color = label.Color.WithAlpha(0f);
         _transform.LocalScale = startScale;
-        float progress = 0f;
-        while (progress < animationDuration)
+        popProgress = 0f;
+        popFrame = Time.frameCount;
+        pop!.IsRunning = true;
+        PopStep();
+    }
+
+    private void PopStep()
+    {
+        if (popProgress >= animationDuration)
         {
-            progress += Time.deltaTime;
-            SetTextLerpView(progress / animationDuration);
-            yield return null;
+            SetTextLerpView(1f);
+            pop!.IsRunning = false;
+            return;
         }
-        SetTextLerpView(1f);
+        popProgress += Time.deltaTime;
+        SetTextLerpView(popProgress / animationDuration);
     }
 
     private void SetTextLerpView(float t)
@@ -93,31 +113,67 @@ public sealed class JuicyTextMeshPro : Component
         label.Color = label.Color.WithAlpha(e);
     }
 
-    private IEnumerator ChangeNumberAnimation(int targetNumber, float numberDuration, string extraText, float delay)
+    private void ChangeNumberAnimation(int targetNumber, float numberDuration, string extraText, float delay)
     {
-        if (delay != 0f) yield return new WaitSeconds(delay);
-        int start = int.TryParse(textComponent.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 0;
-        float progress = 0f;
-        int last = start;
-        float rate = 1f / numberDuration;
-        while (true)
-        {
-            progress += rate * Time.deltaTime;
-            int v = (int)MathF.Floor(start + (targetNumber - start) * Easing.Evaluate(numberEaseType, progress));
-            if (v != last)
-            {
-                last = v;
-                SetTextAnimation(NumberText(v, extraText));
-            }
-            yield return null;
-            if (progress > 1f)
-            {
-                SetTextAnimation(NumberText(targetNumber, extraText));
-                yield break;
-            }
-        }
+        countTarget = targetNumber;
+        countExtra = extraText;
+        countRate = 1f / numberDuration;
+        countFrame = Time.frameCount;
+        count!.IsRunning = true;
+        countWaiting = delay != 0f;
+        countDelayLeft = delay;
+        if (!countWaiting) BeginCount();
     }
 
-    private static string NumberText(int v, string extraText) =>
-        extraText.Length == 0 ? v.ToString(CultureInfo.InvariantCulture) : v.ToString(CultureInfo.InvariantCulture) + extraText;
+    private void BeginCount()
+    {
+        countWaiting = false;
+        countStart = int.TryParse(textComponent.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 0;
+        countProgress = 0f;
+        countLast = countStart;
+        CountStep();
+    }
+
+    private void CountStep()
+    {
+        countProgress += countRate * Time.deltaTime;
+        int v = (int)MathF.Floor(countStart + (countTarget - countStart) * Easing.Evaluate(numberEaseType, countProgress));
+        if (v == countLast) return;
+        countLast = v;
+        SetTextAnimation(NumberText.Of(v, countExtra));
+    }
+
+    protected internal override void Update()
+    {
+        int frame = Time.frameCount;
+        if (count != null && count.IsRunning && countFrame != frame)
+        {
+            if (countWaiting)
+            {
+                // Timed like a wait of game seconds: it ends in the frame that uses up the delay.
+                countDelayLeft -= Time.deltaTime;
+                if (countDelayLeft <= 1e-5f) BeginCount();
+            }
+            else if (countProgress > 1f)
+            {
+                SetTextAnimation(NumberText.Of(countTarget, countExtra));
+                count.IsRunning = false;
+            }
+            else CountStep();
+        }
+        if (pop != null && pop.IsRunning && popFrame != frame) PopStep();
+    }
+
+    // Like routines on an object that is switched off, both stop where they stand.
+    protected internal override void OnDisable()
+    {
+        if (pop != null) pop.IsRunning = false;
+        if (count != null) count.IsRunning = false;
+    }
+
+    protected internal override void OnCloned()
+    {
+        pop = null;
+        count = null;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Round;
@@ -7,7 +6,7 @@ namespace Vortana.Screens;
 
 public sealed partial class UI_MainController
 {
-    private static string Digits(int v) => v.ToString(CultureInfo.InvariantCulture);
+    private static string Digits(int v) => NumberText.Of(v);
 
     /// <summary>The coin label shows <paramref name="targetValue"/>, popping when asked.</summary>
     public void SetCurrencyText(int targetValue, bool isPlayAnimation)
