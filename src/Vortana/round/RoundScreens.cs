@@ -21,6 +21,9 @@ public sealed class RoundScreens : Component, IRoundScreens
     private static GameController Game =>
         GameController.Instance ?? throw new InvalidOperationException("the scene has no round controller");
 
+    // As the main screen does when it is created: the mute record sets the global volume.
+    protected internal override void Awake() => SettingManager.RefreshMuteFunction();
+
     protected internal override void Start() => currencyText?.SetTextInstant(Digits(GameDataManager.Currency));
 
     /// <summary>Starts a round once: the view is prepared and the round loop sees the start.</summary>

@@ -88,6 +88,8 @@ public static class GameARHud
         pulse.duration = 1.6f;
         pulse.initAlpha = 0.6f;
         pulse.magnetude = 0.4f;
+        // Shown when a round's view is prepared.
+        hint.SceneObject.SetActive(false);
 
         var screens = canvas.SceneObject.AddComponent<RoundScreens>();
         var start = Ui.Button(root, "StartButton", Icons.Play, Gold, screens.OnStartBtnClick);
