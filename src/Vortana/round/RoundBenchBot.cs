@@ -19,7 +19,8 @@ public sealed class RoundBenchBot : IBenchBot
     /// <summary>Width of the first piece relative to the base.</summary>
     public float FirstRatio { get; init; } = 0.31f;
 
-    /// <summary>Towers at least this tall count as tall in the figures the bot logs.</summary>
+    /// <summary>Frames of play on a tower at least this tall (and below <see cref="TowerTarget"/>) are the ones
+    /// the bot times and logs at the start of each round after the first.</summary>
     public int TallTower { get; init; } = 200;
 
     private bool holding;
@@ -38,7 +39,8 @@ public sealed class RoundBenchBot : IBenchBot
     {
         var g = GameController.Instance;
         if (g == null || g.IsDestroyed || g.RoundLoop == null) return;
-        Measure(g.cylinders.Count >= TallTower);
+        // Steady play on a tall tower: building it, before the bot ends the round on purpose.
+        Measure(g.isGaming && g.cylinders.Count >= TallTower && g.cylinders.Count < TowerTarget);
         if (g.cylinders.Count > Tallest) Tallest = g.cylinders.Count;
         if (!g.isUIStart)
         {
@@ -91,7 +93,7 @@ public sealed class RoundBenchBot : IBenchBot
         if (tallFrames == 0) return;
         double seconds = tallTicks / (double)Stopwatch.Frequency;
         e.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"bench bot: {Rounds} rounds, tallest tower {Tallest}; {tallFrames} frames with {TallTower} or more pieces: {tallFrames / seconds:0} frames per second, {tallBytes / (double)tallFrames:0.0} bytes allocated per frame"));
+            $"bench bot: {Rounds} rounds, tallest tower {Tallest}; {tallFrames} frames of play on {TallTower} to {TowerTarget - 1} pieces: {tallFrames / seconds:0} frames per second, {tallBytes / (double)tallFrames:0.0} bytes allocated per frame"));
     }
 
     private void Let(Engine e, bool go)

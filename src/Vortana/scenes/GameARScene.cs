@@ -98,7 +98,8 @@ public static class GameARScene
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();
         game.ui_mainController = screens.Main;
-        game.cylinderPool = Pool("CylinderPool", piece, 20);
+        // Enough pieces for a tall tower, so play never has to make one.
+        game.cylinderPool = Pool("CylinderPool", piece, 256);
         game.hammerEffectPool = Pool("HammerEffectPool", HammerEffect(templates.Transform), 2);
         game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);
         game.plusThreePool = Pool("PlusThreePool", hud.PlusThree, 4);

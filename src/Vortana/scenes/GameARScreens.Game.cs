@@ -64,6 +64,8 @@ public static partial class GameARScreens
         pulse.duration = 1.6f;
         pulse.initAlpha = 0.8f;
         pulse.magnetude = 0.2f;
+        // Shown when a round's view is prepared.
+        hold.SceneObject.SetActive(false);
 
         var hammer = ScreenStyle.RoundButton(page, "HammerButton", Icons.Hammer, ui.OnHammerBtnClick, 170, ScreenStyle.Cream, Color.white);
         hammer.Place(new Vector2(1f, 0f), new Vector2(-140, 170), new Vector2(170, 170));

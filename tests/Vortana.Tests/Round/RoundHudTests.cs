@@ -49,6 +49,7 @@ public class RoundHudTests
     {
         using var s = new RoundScene();
         var hint = s.Game.inputText!;
+        Assert.False(hint.ActiveSelf);
         s.StartRound();
         Assert.True(hint.ActiveSelf);
         s.Place(0.9f);
@@ -69,5 +70,12 @@ public class RoundHudTests
         marker.AnchoredPosition = new System.Numerics.Vector2(1000f, y);
         s.PlayRound(points: 0);
         Assert.Equal(new System.Numerics.Vector2(0f, y), marker.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_stored_mute_silences_the_game_from_its_first_frame()
+    {
+        using var s = new RoundScene(beforeBoot: e => e.Prefs.SetString(Vortana.Records.RecordKeys.PP_IS_MUTE, "True"));
+        Assert.Equal(0f, AudioListener.volume);
     }
 }
