@@ -62,6 +62,13 @@ public static class GameARScene
         mainCam.PostProcessing = true;
         var uiCam = MakeCamera("uiCam", 10f, clear: false, active: true);
         var blurCam = MakeCamera("blurCam", 5f, clear: true, active: false);
+        // The blur camera sees what the game camera sees and draws it, blurred, into the pages' backdrop.
+        blurCam.Transform.SetParent(mainCam.Transform, false);
+        blurCam.CullingMask = mainCam.CullingMask;
+        blurCam.FarClip = mainCam.FarClip;
+        blurCam.PostProcessing = mainCam.PostProcessing;
+        blurCam.TargetTexture = Texture.ScreenSized("BlurBackdrop");
+        blurCam.Blur = 0.03f;
         var arUICam = MakeCamera("arUICam", 11f, clear: false, active: false);
         var arCam = MakeCamera("arCam", -1f, clear: true, active: false);
         arCam.Orthographic = false;

@@ -48,6 +48,7 @@ public static partial class GameARScreens
         ui.mainCam = mainCam;
         ui.postProcessCamera = mainCam;
         ui.blurCamera = blurCam.SceneObject;
+        blurBackdrop = blurCam.TargetTexture;
 
         var animator = canvas.SceneObject.AddComponent<Animator>();
         animator.Controller = ScreenController();
@@ -94,11 +95,17 @@ public static partial class GameARScreens
 
     /// <summary>A full-screen backdrop behind a page: where the blurred snapshot of the game view goes.
     /// The renderer cannot draw a camera into a texture yet, so it is a translucent dim for now.</summary>
+    private static readonly Color BackdropTint = new(0.62f, 0.6f, 0.74f, 1f);
+    // The blur camera's picture, set while the screens are built.
+    private static Texture? blurBackdrop;
+
     private static RawImage Backdrop(Transform page, string name)
     {
         var img = Ui.RawImage(page, name);
         img.Fill();
-        img.Color = ScreenStyle.Dim;
+        // The still of the game view, darkened so the page reads well over it.
+        img.Texture = blurBackdrop;
+        img.Color = blurBackdrop == null ? ScreenStyle.Dim : BackdropTint;
         return img;
     }
 }

@@ -291,7 +291,12 @@ public sealed partial class UI_MainController : Component, IRoundScreens
         if (blurCamera == null) yield break;
         blurCamera.SetActive(true);
         var cam = blurCamera.GetComponent<Camera>();
-        if (cam != null && mainCam != null) cam.BackgroundColor = mainCam.BackgroundColor.WithAlpha(1f);
+        if (cam != null && mainCam != null)
+        {
+            cam.BackgroundColor = mainCam.BackgroundColor.WithAlpha(1f);
+            // The zoom changes the game camera's size; the still must frame the same view.
+            cam.OrthographicSize = mainCam.OrthographicSize;
+        }
         float h = cam?.Rect.Height ?? 1f;
         for (int i = 0; i < blurIMG.Length; i++) blurIMG[i].UvRect = new RectF(0, 1 - h, 1, h);
         yield return WaitEndOfFrame.Instance;
