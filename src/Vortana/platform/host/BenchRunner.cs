@@ -19,6 +19,8 @@ public sealed class BenchRunner
     public BenchRunner(HostOptions options) { this.options = options; }
 
     public int WarmupFrames { get; init; } = DefaultWarmupFrames;
+    /// <summary>The least wall-clock time the warm-up lasts.</summary>
+    public double WarmupSeconds { get; init; } = 2.0;
     public bool LogToStderr { get; init; } = true;
 
     /// <summary>The figures of the last run.</summary>
@@ -38,7 +40,11 @@ public sealed class BenchRunner
         });
         GameScenes.Boot(engine);
         int frame = 0;
-        for (int i = 0; i < WarmupFrames && !engine.QuitRequested; i++) Frame(engine, frame++, step);
+        // The runtime recompiles hot code in the background for a while after start; measuring before that has
+        // settled times the first, slower code. Warm up for the frames asked and at least WarmupSeconds.
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; (i < WarmupFrames || warm.Elapsed.TotalSeconds < WarmupSeconds) && !engine.QuitRequested; i++)
+            Frame(engine, frame++, step);
 
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
