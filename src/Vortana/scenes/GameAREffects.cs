@@ -20,6 +20,14 @@ public static class GameAREffects
         return e;
     }
 
+    // Emits from the rim of a unit-width piece.
+    private static void Rim(ParticleEffect e)
+    {
+        e.Shape.Kind = ParticleShapeKind.Circle;
+        e.Shape.Radius = 0.5f;
+        e.Shape.RadiusThickness = 0f;
+    }
+
     private static void Burst(ParticleEffect e, int count) => e.Emission.Bursts.Add(new ParticleBurst(0f, count));
 
     private static AnimationCurve FadeOut() => new(new Keyframe(0f, 1f), new Keyframe(0.6f, 0.8f), new Keyframe(1f, 0f));
@@ -28,9 +36,7 @@ public static class GameAREffects
     public static ParticleEffect Perfect()
     {
         var e = Effect("PerfectFX", null, false, 1f);
-        e.Shape.Kind = ParticleShapeKind.Circle;
-        e.Shape.Radius = 0.5f;
-        e.Shape.RadiusThickness = 0f;
+        Rim(e);
         e.Main.StartLifetime = MinMaxFloat.Between(0.45f, 0.8f);
         e.Main.StartSpeed = MinMaxFloat.Between(0.6f, 1.6f);
         e.Main.StartSize = MinMaxFloat.Between(0.04f, 0.09f);
@@ -58,9 +64,7 @@ public static class GameAREffects
     public static ParticleEffect Ok()
     {
         var e = Effect("OkFX", null, false, 1f);
-        e.Shape.Kind = ParticleShapeKind.Circle;
-        e.Shape.Radius = 0.5f;
-        e.Shape.RadiusThickness = 0f;
+        Rim(e);
         e.Main.StartLifetime = MinMaxFloat.Between(0.35f, 0.6f);
         e.Main.StartSpeed = MinMaxFloat.Between(0.25f, 0.6f);
         e.Main.StartSize = MinMaxFloat.Between(0.05f, 0.11f);
@@ -76,9 +80,7 @@ public static class GameAREffects
     public static ParticleEffect Failed()
     {
         var e = Effect("FailedFX", null, false, 1.5f);
-        e.Shape.Kind = ParticleShapeKind.Circle;
-        e.Shape.Radius = 0.5f;
-        e.Shape.RadiusThickness = 0f;
+        Rim(e);
         e.Main.StartLifetime = MinMaxFloat.Between(0.3f, 0.55f);
         e.Main.StartSpeed = MinMaxFloat.Between(1f, 2.2f);
         e.Main.StartSize = MinMaxFloat.Between(0.03f, 0.07f);

@@ -8,18 +8,23 @@ public class TowerTests
 {
     private static Engine NewEngine() => new(new EngineOptions { Seed = 1, LogToStderr = false });
 
+    private static ObjectPool NewPool(Engine e, int initialSize)
+    {
+        var template = new SceneObject("Thing");
+        using (e.BeginBuild())
+        {
+            var pool = new SceneObject("pool").AddComponent<ObjectPool>();
+            pool.prefab = template;
+            pool.initailSize = initialSize;
+            return pool;
+        }
+    }
+
     [Fact]
     public void A_pool_fills_itself_under_its_root_and_lends_its_oldest_copy_first()
     {
         using var e = NewEngine();
-        var template = new SceneObject("Thing");
-        ObjectPool pool;
-        using (e.BeginBuild())
-        {
-            pool = new SceneObject("pool").AddComponent<ObjectPool>();
-            pool.prefab = template;
-            pool.initailSize = 3;
-        }
+        var pool = NewPool(e, 3);
         var root = pool.PoolRoot!;
         Assert.Equal("Pool_Thing", root.Name);
         Assert.Equal(3, root.Transform.ChildCount);
@@ -47,14 +52,7 @@ public class TowerTests
     public void An_empty_pool_makes_a_new_copy_that_joins_the_pool_when_given_back()
     {
         using var e = NewEngine();
-        var template = new SceneObject("Thing");
-        ObjectPool pool;
-        using (e.BeginBuild())
-        {
-            pool = new SceneObject("pool").AddComponent<ObjectPool>();
-            pool.prefab = template;
-            pool.initailSize = 0;
-        }
+        var pool = NewPool(e, 0);
         var fresh = pool.ReUse(new Vector3(0, 5, 0), Quaternion.Identity);
         Assert.Null(fresh.Transform.Parent);
         Assert.True(fresh.ActiveSelf);
