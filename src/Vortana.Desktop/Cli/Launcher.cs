@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Vortana.Platform;
 using Vortana.Scenes;
 
@@ -22,8 +23,6 @@ public sealed class Launcher
     public Func<HostOptions, int> RunWindow { get; }
     /// <summary>Whether the game's log is echoed on standard error (tests turn it off).</summary>
     public bool LogToStderr { get; init; } = true;
-    /// <summary>Called with the headless host before it runs (tests install doubles through it).</summary>
-    public Action<Engine>? HeadlessSetup { get; init; }
 
     /// <summary>Returns the exit code: 2 for bad options, else the host's.</summary>
     public int Run(string[] args)
@@ -70,12 +69,16 @@ public sealed class Launcher
             LogToStderr = LogToStderr,
             Errors = Error,
             Environment = Environment,
-            Setup = HeadlessSetup,
         };
-        // Ctrl+C ends the run between two frames, so the snapshot is still written.
-        ConsoleCancelEventHandler stop = (_, e) => { e.Cancel = true; host.RequestStop(); };
-        Console.CancelKeyPress += stop;
-        try { return host.Run(); }
-        finally { Console.CancelKeyPress -= stop; }
+        // Ctrl+C or a termination request ends the run between two frames, so the snapshot is still written.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        return host.Run();
+
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            host.RequestStop();
+        }
     }
 }

@@ -28,7 +28,11 @@ public class HeadlessRunTests
             e.SetService<IPointerTargets>(new FakePointerTargets(e)
                 .Add("Start", new Vector2(100, 200))
                 .Add("Later", new Vector2(50, 60), fromFrame: 30 + 100));
-            if (quitAt > 0) new SceneObject("quitter").AddComponent<QuitAtFrame>().Frame = quitAt;
+            if (quitAt > 0)
+            {
+                var q = new SceneObject("quitter").AddComponent<AtFrame>();
+                (q.Frame, q.Do) = (quitAt, Application.Quit);
+            }
         });
         Assert.Equal(code, run.Code);
         var dump = run.Dump;
@@ -66,6 +70,25 @@ public class HeadlessRunTests
         Assert.Equal(1, run.Code);
         Assert.Contains("scene broke", run.Errors);
         Assert.Contains(run.Dump.GetProperty("log").EnumerateArray(), l => l.GetProperty("text").GetString()!.Contains("scene broke"));
+    }
+
+    [Fact]
+    public void An_interrupted_run_stops_between_two_frames_with_130_and_still_writes_its_dump()
+    {
+        using var dir = new TempFolder();
+        HeadlessHost? host = null;
+        host = new HeadlessHost(new HostOptions { Headless = true, DataDir = dir.File("data"), DumpFile = dir.File("d.json"), Seed = 1 })
+        {
+            LogToStderr = false,
+            Errors = new StringWriter(),
+            Setup = _ =>
+            {
+                var stop = new SceneObject("signal").AddComponent<AtFrame>();
+                (stop.Frame, stop.Do) = (25, () => host!.RequestStop());
+            },
+        };
+        Assert.Equal(130, host.Run());
+        Assert.Equal(25, JsonDocument.Parse(File.ReadAllText(dir.File("d.json"))).RootElement.GetProperty("frame").GetInt32());
     }
 
     [Fact]

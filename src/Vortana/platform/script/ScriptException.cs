@@ -3,7 +3,8 @@ namespace Vortana.Platform;
 /// <summary>A script line that cannot be parsed or played; the message names the line.</summary>
 public sealed class ScriptException : Exception
 {
-    public ScriptException(int line, string detail) : base($"line {line}: {detail}")
+    /// <param name="line">The line, from 1; 0 when the script as a whole is at fault (it cannot be read).</param>
+    public ScriptException(int line, string detail) : base(line > 0 ? $"line {line}: {detail}" : detail)
     {
         Line = line;
         Detail = detail;

@@ -13,14 +13,14 @@ public static class ScriptParser
 
     private const string Commands = "wait, frames, press, release, hold, click, back, key, away, dump, screenshot";
 
-    /// <summary>Reads a script file; a missing or unreadable file is reported like a bad line 0.</summary>
+    /// <summary>Reads a script file; a missing or unreadable file is a <see cref="ScriptException"/> of line 0.</summary>
     public static List<ScriptCommand> ParseFile(string path)
     {
         string text;
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScriptException(0, $"script '{path}' cannot be read: {e.Message}");
+            throw new ScriptException(0, $"cannot be read: {e.Message}");
         }
         return Parse(text);
     }
