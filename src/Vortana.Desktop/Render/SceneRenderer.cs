@@ -102,6 +102,13 @@ public sealed class SceneRenderer : IDisposable
         var into = blurred ? sharp : target;
         var part = blurred ? new PixelRect(0, 0, vp.Width, vp.Height) : vp;
         int intoWidth = into.Texture.Width, intoHeight = into.Texture.Height;
+        if (blurred && !cam.ClearColor)
+        {
+            // The blur's picture holds an older frame; a blurred camera replaces its part of the target anyway.
+            Raylib.BeginTextureMode(into);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Raylib.EndTextureMode();
+        }
         if (cam.PostProcessing && bloom.Begin(part.Width, part.Height))
         {
             DrawCamera(cam, new PixelRect(0, 0, part.Width, part.Height), part.Width, part.Height, ambient, Vector2.Zero);

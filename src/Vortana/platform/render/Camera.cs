@@ -31,7 +31,8 @@ public sealed class Camera : Component
     /// <summary>
     /// How far the picture in <see cref="TargetTexture"/> is blurred, as a fraction of the picture's height
     /// (0.02 softens, 0.05 leaves only shapes and colours); 0 keeps it sharp. Blurring is the same at every
-    /// size, so a target that follows the window looks alike in any window.
+    /// size, so a target that follows the window looks alike in any window. A blurred camera replaces its part
+    /// of the target, whether it clears to its background or not.
     /// </summary>
     public float Blur { get; set; }
 
