@@ -24,7 +24,8 @@ public sealed partial class ServiceConfig
     public string storePageUrl = "";
     /// <summary>The game's social page, opened from the option page.</summary>
     public string socialPageUrl = "";
-    /// <summary>Names of the leaderboards by id, for the leaderboard view.</summary>
+    /// <summary>Names of the leaderboards by id, for the leaderboard view: a term of the translation table
+    /// (shown in the current language) or a text shown as it is.</summary>
     public Dictionary<string, string> leaderboardTitles = new();
 
     private static Engine? loadedIn;

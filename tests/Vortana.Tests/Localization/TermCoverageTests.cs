@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Vortana.Native.Desktop;
 using Vortana.Platform;
 using Vortana.Screens;
 
@@ -16,7 +17,7 @@ public class TermCoverageTests
         var table = Package(engine).Table;
         Assert.Equal(LanguageOrder.Names, table.Languages);
         var missing = new List<string>();
-        foreach (var key in Terms.Keys.Append(LanguageIcons.ShortNameTerm))
+        foreach (var key in Terms.Keys.Append(LanguageIcons.ShortNameTerm).Concat(DesktopTexts.Keys))
             foreach (var lang in table.Languages)
                 if (!table.TryGet(key, lang, out var text) || text.Trim().Length == 0) missing.Add($"{key} / {lang}");
         Assert.Empty(missing);
@@ -31,6 +32,26 @@ public class TermCoverageTests
         using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = Package(engine);
         foreach (var lang in m.Languages) Assert.Contains("{Game Title}", m.Get(key, lang));
+    }
+
+    [Theory]
+    [InlineData(DesktopTexts.AskCamera, "{Game Title}")]
+    [InlineData(DesktopTexts.AskMicrophone, "{Game Title}")]
+    [InlineData(DesktopTexts.AskLocation, "{Game Title}")]
+    [InlineData(DesktopTexts.AskFiles, "{Game Title}")]
+    [InlineData(DesktopTexts.AskOther, "{Game Title}")]
+    [InlineData(DesktopTexts.AskOther, "{permission}")]
+    [InlineData(DesktopTexts.AsksFor, "{Game Title}")]
+    [InlineData(DesktopTexts.AsksFor, "{permission}")]
+    [InlineData(DesktopTexts.SavedTo, "{path}")]
+    [InlineData(DesktopTexts.PictureNotSaved, "{error}")]
+    [InlineData(DesktopTexts.StorePageNotOpened, "{url}")]
+    [InlineData(DesktopTexts.AchievementUnlocked, "{id}")]
+    public void Overlay_texts_keep_their_placeholders_in_every_language(string key, string placeholder)
+    {
+        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        var m = Package(engine);
+        foreach (var lang in m.Languages) Assert.True(m.Get(key, lang).Contains(placeholder), $"{key} / {lang} lacks {placeholder}");
     }
 
     [Fact]

@@ -128,6 +128,47 @@ public class DesktopOverlayViewTests
     }
 
     [Fact]
+    public void A_japanese_player_gets_the_leaderboard_and_the_permission_prompt_in_japanese()
+    {
+        using var run = new DesktopRun();
+        Social.Authenticate(_ => { });
+        Social.ReportScore(42, GPGSIds.leaderboard_high_score, null);
+        // Shown once in English first: the view's own labels must follow the change of language.
+        Social.ShowLeaderboardUI();
+        run.Step(2);
+        Assert.Equal("Close", LabelOf(run, "OverlayLeaderboardCloseLabel").Text);
+        Click(run, "OverlayLeaderboardClose");
+
+        Vortana.Platform.Localization.CurrentLanguage = "Japanese";
+        Social.ShowLeaderboardUI();
+        run.Step(2);
+        Assert.StartsWith("ランキング\n", LabelOf(run, "OverlayLeaderboardTitle").Text);
+        Assert.Contains("tester", LabelOf(run, "OverlayLeaderboardTitle").Text);
+        Assert.StartsWith("<b>ハイスコア</b>\n1.   42", LabelOf(run, "OverlayLeaderboardBoard0").Text);
+        Assert.Equal("<b>ARハイスコア</b>\nまだスコアがありません。", LabelOf(run, "OverlayLeaderboardBoard1").Text);
+        Assert.Equal("閉じる", LabelOf(run, "OverlayLeaderboardCloseLabel").Text);
+        Click(run, "OverlayLeaderboardClose");
+
+        RequestPermission(AndroidPermission.CAMERA);
+        run.Step(2);
+        Assert.Equal("Vortanaにカメラの使用を許可しますか？", LabelOf(run, "OverlayDialogTitle").Text);
+        Assert.Equal("許可", LabelOf(run, "OverlayDialogButton0Label").Text);
+        Assert.Equal("許可しない", LabelOf(run, "OverlayDialogButton1Label").Text);
+        Click(run, "OverlayDialogButton1");
+        RequestPermission(AndroidPermission.CAMERA);
+        run.Step(2);
+        Assert.Equal("許可しない（今後は確認しない）", LabelOf(run, "OverlayDialogButton2Label").Text);
+        Click(run, "OverlayDialogButton2");
+        Assert.Equal(AndroidPermissionState.PERMISSION_DENIED_NEVER_ASK, CheckPermissionState(AndroidPermission.CAMERA));
+
+        ShowDatePickerWithCallback("OK", "Cancel", new VKDatePickerCallback(_ => { }));
+        run.Step(2);
+        Assert.Equal("日付を選択", LabelOf(run, "OverlayDialogTitle").Text);
+        Assert.Equal("+日", LabelOf(run, "OverlayDateDayPlusLabel").Text);
+        Assert.Equal("キャンセル", LabelOf(run, "OverlayDialogButton1Label").Text);
+    }
+
+    [Fact]
     public void A_notification_banner_button_and_the_snack_bar_button_reach_their_receivers()
     {
         using var run = new DesktopRun();

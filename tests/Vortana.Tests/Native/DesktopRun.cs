@@ -4,8 +4,8 @@ using Vortana.Platform;
 
 namespace Vortana.Tests.Native;
 
-/// <summary>An engine with the desktop's stand-ins over a data folder of its own, a fake operating system and
-/// the plugin's callback object.</summary>
+/// <summary>An engine with the desktop's stand-ins over a data folder of its own, a fake operating system,
+/// the plugin's callback object and English as the language.</summary>
 internal sealed class DesktopRun : IDisposable
 {
     public readonly string Dir;
@@ -24,6 +24,8 @@ internal sealed class DesktopRun : IDisposable
             CacheDir = Path.Combine(Dir, "cache"),
         });
         Engine.SetService<IPlatformServices>(Os);
+        // English whatever the machine's locale, so tests can name buttons by their texts.
+        LocalizationManager.Install(Engine, _ => null);
         Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = "tester" });
         new SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
     }

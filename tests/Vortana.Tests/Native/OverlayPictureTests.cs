@@ -43,6 +43,7 @@ public class OverlayPictureTests
             engine.Input.ScreenWidth = W;
             engine.Input.ScreenHeight = H;
             engine.SetService<IPlatformServices>(os);
+            LocalizationManager.Install(engine, _ => null);
             Services.Install(engine, new ServicesOptions { PicturesFolder = Path.Combine(dir, "Pictures", "Vortana"), Notifier = os, UserName = "Player" });
             GameScenes.Register(engine);
             engine.Scenes.LoadScene(GameARScene.Name);

@@ -155,7 +155,7 @@ public sealed class DesktopNativePlugin : INativePlugin
             {
                 var proxy = new NativeArgs(call, args, 1).Proxy(0, NativeClassNames.DatePickerCallback);
                 OverlayDatePicker? picker = null;
-                picker = new OverlayDatePicker("Pick a date", engine.Clock.Now, choice =>
+                picker = new OverlayDatePicker(Text(DesktopTexts.PickADate), [Text(DesktopTexts.OK), Text(DesktopTexts.Cancel)], engine.Clock.Now, choice =>
                 {
                     if (choice == 0) proxy.Invoke("onResultClick", picker!.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
                 });
@@ -202,14 +202,14 @@ public sealed class DesktopNativePlugin : INativePlugin
             case "UnlockAchievement":
             {
                 string id = new NativeArgs(call, args, 1).Text(0);
-                if (achievements.Add(id)) Overlays.ShowToast("Achievement unlocked: " + id, ToastSeconds);
+                if (achievements.Add(id)) Overlays.ShowToast(DesktopTexts.Format(engine, DesktopTexts.AchievementUnlocked, "{id}", id), ToastSeconds);
                 return null;
             }
             case "ShowAchievements":
             {
                 _ = new NativeArgs(call, args, 0);
-                var text = achievements.Count == 0 ? "No achievements yet." : string.Join("\n", achievements);
-                Overlays.ShowDialog(new OverlayDialog("achievements", "Achievements", text, ["OK"], static _ => { }));
+                var text = achievements.Count == 0 ? Text(DesktopTexts.NoAchievementsYet) : string.Join("\n", achievements);
+                Overlays.ShowDialog(new OverlayDialog("achievements", Text(DesktopTexts.Achievements), text, [Text(DesktopTexts.OK)], static _ => { }));
                 return null;
             }
         }
@@ -222,9 +222,10 @@ public sealed class DesktopNativePlugin : INativePlugin
         var state = permissions.State(permission);
         if (state == AndroidPermissionState.PERMISSION_GRANTED) { Answer("OnAllow", permission); return; }
         if (state == AndroidPermissionState.PERMISSION_DENIED_NEVER_ASK) { Answer("OnDenyAndNeverAskAgain", permission); return; }
-        string[] buttons = permissions.WasAsked(permission) ? ["Allow", "Deny", "Deny, don't ask again"] : ["Allow", "Deny"];
-        Overlays.ShowDialog(new OverlayDialog("permission", $"Allow {Application.productName} to {Describe(permission)}?",
-            $"{Application.productName} asks for {permission}.", buttons, choice =>
+        string allow = Text(DesktopTexts.Allow), deny = Text(DesktopTexts.Deny);
+        string[] buttons = permissions.WasAsked(permission) ? [allow, deny, Text(DesktopTexts.DenyNeverAsk)] : [allow, deny];
+        Overlays.ShowDialog(new OverlayDialog("permission", Question(permission),
+            DesktopTexts.Format(engine, DesktopTexts.AsksFor, "{permission}", permission), buttons, choice =>
             {
                 switch (choice)
                 {
@@ -246,18 +247,21 @@ public sealed class DesktopNativePlugin : INativePlugin
 
     private void Answer(string method, string permission) => parts.Messenger.Post(parts.CallbackObjectName, method, permission);
 
-    private static string Describe(string permission)
+    private string Text(string term) => DesktopTexts.Get(engine, term);
+
+    private string Question(string permission)
     {
         const string prefix = "android.permission.";
         string name = permission.StartsWith(prefix, StringComparison.Ordinal) ? permission[prefix.Length..] : permission;
-        return name switch
+        string term = name switch
         {
-            "CAMERA" => "use the camera",
-            "RECORD_AUDIO" => "record audio",
-            "ACCESS_FINE_LOCATION" or "ACCESS_COARSE_LOCATION" => "know this device's location",
-            "READ_EXTERNAL_STORAGE" or "WRITE_EXTERNAL_STORAGE" => "use your files",
-            _ => "use " + name.ToLowerInvariant().Replace('_', ' '),
+            "CAMERA" => DesktopTexts.AskCamera,
+            "RECORD_AUDIO" => DesktopTexts.AskMicrophone,
+            "ACCESS_FINE_LOCATION" or "ACCESS_COARSE_LOCATION" => DesktopTexts.AskLocation,
+            "READ_EXTERNAL_STORAGE" or "WRITE_EXTERNAL_STORAGE" => DesktopTexts.AskFiles,
+            _ => DesktopTexts.AskOther,
         };
+        return DesktopTexts.Format(engine, term, "{permission}", name.ToLowerInvariant().Replace('_', ' '));
     }
 
     private void ShowRateUs(NativeArgs p)
@@ -267,7 +271,7 @@ public sealed class DesktopNativePlugin : INativePlugin
         {
             if (choice != 0) return;
             string url = parts.StorePageUrl();
-            if (!Application.OpenURL(url)) Overlays.ShowToast("The store page could not be opened: " + url, 3.5f);
+            if (!Application.OpenURL(url)) Overlays.ShowToast(DesktopTexts.Format(engine, DesktopTexts.StorePageNotOpened, "{url}", url), 3.5f);
         }));
     }
 

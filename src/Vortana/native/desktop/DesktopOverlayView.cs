@@ -30,7 +30,7 @@ public sealed class DesktopOverlayView : Component
     private Image blocker = null!;
     private SceneObject dialogPanel = null!, datePart = null!, toastPanel = null!, snackPanel = null!, bannerPanel = null!, boardPanel = null!;
     private Label dialogTitle = null!, dialogMessage = null!, dateLabel = null!, toastLabel = null!, snackLabel = null!, snackButtonLabel = null!;
-    private Label bannerTitle = null!, bannerMessage = null!, boardHeader = null!;
+    private Label bannerTitle = null!, bannerMessage = null!, boardHeader = null!, boardClose = null!;
     private CanvasGroup toastGroup = null!;
     private Image bannerAccent = null!;
     private readonly Button[] dialogButtons = new Button[MaxButtons];
@@ -38,6 +38,7 @@ public sealed class DesktopOverlayView : Component
     private readonly Button[] bannerButtons = new Button[MaxButtons];
     private readonly Label[] bannerButtonLabels = new Label[MaxButtons];
     private readonly Label[] boardTexts = new Label[MaxBoards];
+    private readonly List<(Label Label, string Sign, string Term)> dateSteps = new();
 
     private OverlayDialog? shownDialog;
     private DateTime shownDate;
@@ -79,6 +80,9 @@ public sealed class DesktopOverlayView : Component
         }
         var picker = d as OverlayDatePicker;
         if (ReferenceEquals(d, shownDialog) && (picker == null || picker.Date == shownDate)) return;
+        // A new picker shows the step buttons in the language of the moment.
+        if (picker != null && !ReferenceEquals(d, shownDialog))
+            foreach (var (label, sign, term) in dateSteps) label.Text = sign + DesktopTexts.Get(Engine, term);
         shownDialog = d;
         dialogPanel.SetActive(true);
         dialogTitle.Text = d.Title;
@@ -155,7 +159,9 @@ public sealed class DesktopOverlayView : Component
         shownBoard = view;
         boardPanel.SetActive(view != null);
         if (view == null) return;
-        boardHeader.Text = "Leaderboards\n<size=36>" + view.UserName.Replace("<", "< ") + "</size>";
+        boardHeader.Text = DesktopTexts.Get(Engine, DesktopTexts.Leaderboards).Replace("<", "< ") + "\n<size=36>" + view.UserName.Replace("<", "< ") + "</size>";
+        boardClose.Text = DesktopTexts.Get(Engine, DesktopTexts.Close);
+        string noScores = DesktopTexts.Get(Engine, DesktopTexts.NoScoresYet).Replace("<", "< ");
         int n = Math.Min(MaxBoards, view.Boards.Count);
         float top = 1280, height = n == 0 ? 0 : 1080f / n;
         for (int i = 0; i < MaxBoards; i++)
@@ -165,15 +171,15 @@ public sealed class DesktopOverlayView : Component
             if (i >= n) continue;
             label.Place(new Vector2(0, 0), new Vector2(60, top - (i + 1) * height), new Vector2(840, height - 20));
             label.Rect().Pivot = Vector2.Zero;
-            label.Text = BoardText(view.Boards[i]);
+            label.Text = BoardText(view.Boards[i], noScores);
         }
     }
 
-    private static string BoardText(LeaderboardBoard board)
+    private static string BoardText(LeaderboardBoard board, string noScores)
     {
         var sb = new StringBuilder();
         sb.Append("<b>").Append(board.Title.Replace("<", "< ")).Append("</b>");
-        if (board.Entries.Count == 0) sb.Append("\nNo scores yet.");
+        if (board.Entries.Count == 0) sb.Append('\n').Append(noScores);
         for (int i = 0; i < board.Entries.Count; i++)
         {
             var e = board.Entries[i];
@@ -225,23 +231,23 @@ public sealed class DesktopOverlayView : Component
         datePart = Ui.Node(panel.Transform, "OverlayDate");
         datePart.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 300));
         dateLabel = Ui.Label(datePart.Transform, "OverlayDateText", "", 64).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 120));
-        DateStep(datePart.Transform, "OverlayDateYearMinus", "-Y", new Vector2(0, 1), p => p.StepYears(-1));
-        DateStep(datePart.Transform, "OverlayDateMonthMinus", "-M", new Vector2(0, 0.5f), p => p.StepMonths(-1));
-        DateStep(datePart.Transform, "OverlayDateDayMinus", "-D", new Vector2(0, 0), p => p.StepDays(-1));
-        DateStep(datePart.Transform, "OverlayDateYearPlus", "+Y", new Vector2(1, 1), p => p.StepYears(1));
-        DateStep(datePart.Transform, "OverlayDateMonthPlus", "+M", new Vector2(1, 0.5f), p => p.StepMonths(1));
-        DateStep(datePart.Transform, "OverlayDateDayPlus", "+D", new Vector2(1, 0), p => p.StepDays(1));
+        DateStep(datePart.Transform, "OverlayDateYearMinus", "-", DesktopTexts.DateYear, new Vector2(0, 1), p => p.StepYears(-1));
+        DateStep(datePart.Transform, "OverlayDateMonthMinus", "-", DesktopTexts.DateMonth, new Vector2(0, 0.5f), p => p.StepMonths(-1));
+        DateStep(datePart.Transform, "OverlayDateDayMinus", "-", DesktopTexts.DateDay, new Vector2(0, 0), p => p.StepDays(-1));
+        DateStep(datePart.Transform, "OverlayDateYearPlus", "+", DesktopTexts.DateYear, new Vector2(1, 1), p => p.StepYears(1));
+        DateStep(datePart.Transform, "OverlayDateMonthPlus", "+", DesktopTexts.DateMonth, new Vector2(1, 0.5f), p => p.StepMonths(1));
+        DateStep(datePart.Transform, "OverlayDateDayPlus", "+", DesktopTexts.DateDay, new Vector2(1, 0), p => p.StepDays(1));
         datePart.SetActive(false);
         dialogPanel.SetActive(false);
     }
 
-    private void DateStep(Transform parent, string name, string text, Vector2 anchor, Action<OverlayDatePicker> step)
+    private void DateStep(Transform parent, string name, string sign, string term, Vector2 anchor, Action<OverlayDatePicker> step)
     {
         var b = Ui.Button(parent, name, Icons.RoundedRect(20), ButtonColor, () =>
         {
             if (Model?.Dialog is OverlayDatePicker p) step(p);
         }).Place(anchor, Vector2.Zero, new Vector2(150, 90));
-        Ui.Label(b.Transform, name + "Label", text, 36).Fill(6);
+        dateSteps.Add((Ui.Label(b.Transform, name + "Label", "", 36).Fill(6), sign, term));
     }
 
     private void BuildToast(Transform t)
@@ -322,7 +328,7 @@ public sealed class DesktopOverlayView : Component
         }
         var close = Ui.Button(p, "OverlayLeaderboardClose", Icons.RoundedRect(24), ButtonColor, () => Model?.CloseLeaderboard())
             .Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 120));
-        Ui.Label(close.Transform, "OverlayLeaderboardCloseLabel", "Close", 44).Fill();
+        boardClose = Ui.Label(close.Transform, "OverlayLeaderboardCloseLabel", "", 44).Fill();
         boardPanel.SetActive(false);
     }
 }

@@ -32,7 +32,8 @@ public sealed class DesktopShare
     {
         if (mediaPath.Length == 0)
         {
-            overlays.ShowDialog(new OverlayDialog("share", subject.Length > 0 ? subject : Application.productName, message, ["OK"], static _ => { }));
+            overlays.ShowDialog(new OverlayDialog("share", subject.Length > 0 ? subject : Application.productName, message,
+                [DesktopTexts.Get(engine, DesktopTexts.OK)], static _ => { }));
             return;
         }
         string saved;
@@ -40,15 +41,16 @@ public sealed class DesktopShare
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             engine.Log.Error($"share: '{mediaPath}' not saved: {e.Message}");
-            overlays.ShowToast("The picture could not be saved: " + e.Message, 3.5f);
+            overlays.ShowToast(DesktopTexts.Format(engine, DesktopTexts.PictureNotSaved, "{error}", e.Message), 3.5f);
             return;
         }
         LastSaved = saved;
         engine.Log.Info($"share: saved '{saved}'");
         bool opened = platform()?.OpenFile(saved) ?? false;
-        string text = "Saved to " + saved;
+        string text = DesktopTexts.Format(engine, DesktopTexts.SavedTo, "{path}", saved);
         if (message.Length > 0) text += "\n\n" + message;
-        overlays.ShowDialog(new OverlayDialog("share", opened ? "Picture saved and opened" : "Picture saved", text, ["OK"], static _ => { }));
+        string title = DesktopTexts.Get(engine, opened ? DesktopTexts.PictureSavedOpened : DesktopTexts.PictureSaved);
+        overlays.ShowDialog(new OverlayDialog("share", title, text, [DesktopTexts.Get(engine, DesktopTexts.OK)], static _ => { }));
     }
 
     private string Save(string source, int shareType)

@@ -13,7 +13,7 @@ public sealed class LocalLeaderboardService : IGameService
     private readonly Func<IReadOnlyDictionary<string, string>> titles;
     private readonly Func<IReadOnlyList<string>> knownBoards;
 
-    /// <param name="titles">Names of the leaderboards by id.</param>
+    /// <param name="titles">Names of the leaderboards by id: terms of the translation table, or texts shown as they are.</param>
     /// <param name="knownBoards">The game's leaderboards, shown even while empty.</param>
     public LocalLeaderboardService(Engine engine, LocalLeaderboard board, IDesktopOverlays overlays,
         Func<IReadOnlyDictionary<string, string>> titles, Func<IReadOnlyList<string>> knownBoards, string userName)
@@ -65,7 +65,8 @@ public sealed class LocalLeaderboardService : IGameService
         overlays.ShowLeaderboard(BuildView());
     }
 
-    /// <summary>The game's leaderboards first, in their order, then any other stored ones.</summary>
+    /// <summary>The game's leaderboards first, in their order, then any other stored ones; titles in the
+    /// current language.</summary>
     public LeaderboardView BuildView()
     {
         var names = titles();
@@ -73,7 +74,7 @@ public sealed class LocalLeaderboardService : IGameService
         foreach (var id in Board.BoardIds) if (!ids.Contains(id)) ids.Add(id);
         var boards = new List<LeaderboardBoard>(ids.Count);
         foreach (var id in ids)
-            boards.Add(new LeaderboardBoard(id, names.TryGetValue(id, out var t) ? t : id, Board.Best(id).ToArray()));
+            boards.Add(new LeaderboardBoard(id, names.TryGetValue(id, out var t) ? DesktopTexts.TermOrText(engine, t) : id, Board.Best(id).ToArray()));
         return new LeaderboardView(UserName, boards);
     }
 }

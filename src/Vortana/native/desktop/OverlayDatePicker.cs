@@ -1,11 +1,11 @@
 namespace Vortana.Native.Desktop;
 
 /// <summary>A dialog for picking a date: the view steps <see cref="Date"/> by days, months or years; the
-/// buttons are OK (0) and Cancel (1).</summary>
+/// buttons are OK (0) and Cancel (1), their texts given.</summary>
 public sealed class OverlayDatePicker : OverlayDialog
 {
-    public OverlayDatePicker(string title, DateTime initial, Action<int> onChoice)
-        : base("date", title, "", ["OK", "Cancel"], onChoice)
+    public OverlayDatePicker(string title, string[] okAndCancel, DateTime initial, Action<int> onChoice)
+        : base("date", title, "", okAndCancel, onChoice)
     {
         Date = initial.Date;
     }
