@@ -28,6 +28,23 @@ public static class GameAREffects
         e.Shape.RadiusThickness = 0f;
     }
 
+    // One burst of glowing sparks from the rim that shrink to nothing.
+    private static ParticleEffect RimSparks(string name, float duration, MinMaxFloat lifetime, MinMaxFloat speed,
+        MinMaxFloat size, MinMaxColor color, int count)
+    {
+        var e = Effect(name, null, false, duration);
+        Rim(e);
+        e.Main.StartLifetime = lifetime;
+        e.Main.StartSpeed = speed;
+        e.Main.StartSize = size;
+        e.Main.StartColor = color;
+        e.SizeOverLifetime.Start = 1f;
+        e.SizeOverLifetime.End = 0f;
+        e.Additive = true;
+        Burst(e, count);
+        return e;
+    }
+
     private static void Burst(ParticleEffect e, int count) => e.Emission.Bursts.Add(new ParticleBurst(0f, count));
 
     private static AnimationCurve FadeOut() => new(new Keyframe(0f, 1f), new Keyframe(0.6f, 0.8f), new Keyframe(1f, 0f));
@@ -35,16 +52,8 @@ public static class GameAREffects
     /// <summary>A perfect piece: a ring of golden sparks flying out from its rim and a soft halo.</summary>
     public static ParticleEffect Perfect()
     {
-        var e = Effect("PerfectFX", null, false, 1f);
-        Rim(e);
-        e.Main.StartLifetime = MinMaxFloat.Between(0.45f, 0.8f);
-        e.Main.StartSpeed = MinMaxFloat.Between(0.6f, 1.6f);
-        e.Main.StartSize = MinMaxFloat.Between(0.04f, 0.09f);
-        e.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFE8A3"), Color.FromHex("#FFFFFF"));
-        e.SizeOverLifetime.Start = 1f;
-        e.SizeOverLifetime.End = 0f;
-        e.Additive = true;
-        Burst(e, 48);
+        var e = RimSparks("PerfectFX", 1f, MinMaxFloat.Between(0.45f, 0.8f), MinMaxFloat.Between(0.6f, 1.6f),
+            MinMaxFloat.Between(0.04f, 0.09f), MinMaxColor.Between(Color.FromHex("#FFE8A3"), Color.FromHex("#FFFFFF")), 48);
 
         var halo = Effect("Halo", e.Transform, false, 1f);
         halo.Shape.Enabled = false;
@@ -79,16 +88,8 @@ public static class GameAREffects
     /// <summary>A failed piece: hot sparks, and the debris child ("Rock") that falls with gravity.</summary>
     public static ParticleEffect Failed()
     {
-        var e = Effect("FailedFX", null, false, 1.5f);
-        Rim(e);
-        e.Main.StartLifetime = MinMaxFloat.Between(0.3f, 0.55f);
-        e.Main.StartSpeed = MinMaxFloat.Between(1f, 2.2f);
-        e.Main.StartSize = MinMaxFloat.Between(0.03f, 0.07f);
-        e.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FF5A4E"), Color.FromHex("#FFB347"));
-        e.SizeOverLifetime.Start = 1f;
-        e.SizeOverLifetime.End = 0f;
-        e.Additive = true;
-        Burst(e, 30);
+        var e = RimSparks("FailedFX", 1.5f, MinMaxFloat.Between(0.3f, 0.55f), MinMaxFloat.Between(1f, 2.2f),
+            MinMaxFloat.Between(0.03f, 0.07f), MinMaxColor.Between(Color.FromHex("#FF5A4E"), Color.FromHex("#FFB347")), 30);
 
         var rock = Effect("Rock", e.Transform, false, 1.5f);
         rock.Shape.Kind = ParticleShapeKind.Circle;
