@@ -16,7 +16,12 @@ namespace Vortana.Round;
 public sealed partial class GameController : Component
 {
     /// <summary>The controller of the scene, set when it is created.</summary>
-    public static GameController? Instance { get; private set; }
+    /// <summary>The controller of the running engine's scene.</summary>
+    public static GameController? Instance
+    {
+        get => Engine.Current?.Instances.Get<GameController>();
+        private set => Engine.Current?.Instances.Set(value);
+    }
 
     /// <summary>The main screen (the menu, the share screen and the round's labels).</summary>
     public IRoundScreens? ui_mainController;

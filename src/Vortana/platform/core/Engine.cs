@@ -34,8 +34,15 @@ public sealed class Engine : IDisposable
         Current = this;
     }
 
-    /// <summary>The engine the game code runs in (the last one created and not disposed).</summary>
-    public static Engine? Current { get; private set; }
+    // Per thread, so engines stepped on different threads (parallel tests) never meet.
+    [ThreadStatic] private static Engine? current;
+
+    /// <summary>The engine the game code on this thread runs in: the last one created or stepped on this
+    /// thread and not disposed.</summary>
+    public static Engine? Current { get => current; private set => current = value; }
+
+    /// <summary>The single instances and caches of this engine (singletons, loaded catalogues, settings).</summary>
+    public InstanceStore Instances { get; } = new();
 
     public EngineOptions Options { get; }
     public FrameClock Clock { get; }

@@ -19,7 +19,12 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     public const string UIStateParameter = "UIState";
 
     /// <summary>The controller of the current scene, set when it is created.</summary>
-    public static UI_MainController? Instance { get; private set; }
+    /// <summary>The controller of the running engine's scene.</summary>
+    public static UI_MainController? Instance
+    {
+        get => Engine.Current?.Instances.Get<UI_MainController>();
+        private set => Engine.Current?.Instances.Set(value);
+    }
 
     /// <summary>The screen animator; its integer "UIState" is the screen state.</summary>
     public Animator? ui_ani;
