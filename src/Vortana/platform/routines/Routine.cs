@@ -9,7 +9,8 @@ public sealed class Routine
     internal SceneObject? owner;
     internal Scheduler? scheduler;
     internal object? wait;
-    internal double waitLeft;
+    // Clock time (game or real, by the wait) at which a timed wait is over.
+    internal double waitUntil;
     internal bool waitingEndOfFrame;
 
     /// <summary>True until the routine has run to its end or was stopped.</summary>
