@@ -12,6 +12,8 @@ public sealed class Routine
     // Clock time (game or real, by the wait) at which a timed wait is over.
     internal double waitUntil;
     internal bool waitingEndOfFrame;
+    // The frame count when the routine last ran; it runs at most once in a frame's pass.
+    internal int steppedFrame = -1;
 
     /// <summary>True until the routine has run to its end or was stopped.</summary>
     public bool IsRunning { get; internal set; }

@@ -7,7 +7,8 @@ namespace Vortana.Platform;
 /// per frame (after the components' per-frame work), after a timed wait, when a condition holds, when
 /// another routine ends, or at the end of the frame. A timed wait of S seconds set in frame N (from its
 /// update, a click, a routine, or between frames after N) resumes in the first frame whose game time (real
-/// time for a real-time wait) is at least S after frame N's, so the frame it began in never counts.
+/// time for a real-time wait) is at least S after frame N's, so the frame it began in never counts; a wait
+/// of one frame set in frame N resumes in frame N+1.
 /// </summary>
 public sealed class Scheduler
 {
@@ -60,11 +61,12 @@ public sealed class Scheduler
     /// <summary>Resumes the routines due this frame (the clock has already moved to this frame's time). End-of-frame waits are left for <see cref="EndOfFrame"/>.</summary>
     internal void Tick(float delta, float unscaledDelta)
     {
-        int n = routines.Count;
+        int n = routines.Count, frame = engine.Clock.FrameCount;
         for (stepping = 0; stepping < n; stepping++)
         {
             var r = routines[stepping];
-            if (!r.IsRunning || r.waitingEndOfFrame) continue;
+            // A routine that already ran in this frame (started from an update or a click) waits for the next.
+            if (!r.IsRunning || r.waitingEndOfFrame || r.steppedFrame == frame) continue;
             if (IsReady(r)) Advance(r);
         }
         stepping = -1;
@@ -116,6 +118,7 @@ public sealed class Scheduler
     private void Advance(Routine r)
     {
         r.wait = null;
+        r.steppedFrame = engine.Clock.FrameCount;
         while (r.IsRunning)
         {
             if (r.owner != null && (r.owner.IsDestroyed || !r.owner.ActiveInHierarchy)) { r.Stop(); return; }
