@@ -16,6 +16,7 @@ public sealed class CylinderController : Component
     /// <summary>Seconds of the landing pop.</summary>
     public const float juiceDuration = 0.75f;
     private TweenHandle juice;
+    private Action? returnToPool;
 
     public void SetWidth(float width)
     {
@@ -39,7 +40,7 @@ public sealed class CylinderController : Component
         t.TweenLocalMoveY(5f, 0.75f).SetRelative().SetEase(Ease.OutCubic);
         t.TweenLocalMoveX(GameRandom.Range(-0.3f, 0.3f), 0.75f).SetEase(Ease.OutCubic);
         t.TweenLocalRotate(GameRandom.onUnitSphere * 720f, 0.75f).SetRelative().SetEase(Ease.OutCubic)
-            .OnComplete(ReturnToPool);
+            .OnComplete(returnToPool ??= ReturnToPool);
     }
 
     private void ReturnToPool() => GameController.Instance!.cylinderPool!.Recovery(SceneObject);
@@ -58,5 +59,6 @@ public sealed class CylinderController : Component
     {
         width = 0;
         juice = default;
+        returnToPool = null;
     }
 }
