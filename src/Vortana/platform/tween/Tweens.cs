@@ -6,7 +6,8 @@ namespace Vortana.Platform;
 /// Makes tweens on the running engine and acts on them by target. Any property can be tweened through
 /// a getter and a setter; pass the object that owns the property as <c>target</c> so that
 /// <see cref="Kill"/> and <see cref="Complete"/> find the tween (and so that it ends when that object
-/// is destroyed).
+/// is destroyed). Tweens come from the engine's pool: keep a tween's <see cref="Tween.Handle"/>, not the
+/// tween, beyond the frame it is made in.
 /// </summary>
 public static class Tweens
 {
