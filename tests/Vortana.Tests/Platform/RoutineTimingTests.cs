@@ -41,24 +41,94 @@ public class RoutineTimingTests
         for (int i = 0; i < n; i++) yield return null;
     }
 
-    public static TheoryData<string, float, int> Waits => new()
+    private static readonly (string What, float Scale, int Frames)[] WaitCases =
     {
         // what is yielded, time scale, frames until the routine resumes (-1: not within 200 frames)
-        { "game 1s", 1f, 60 },
-        { "game 1s", 0.5f, 120 },
-        { "game 1s", 0f, -1 },
-        { "real 1s", 1f, 60 },
-        { "real 1s", 0f, 60 },
-        { "real 1s", 0.5f, 60 },
-        { "game 0s", 1f, 1 },
-        { "one frame", 1f, 1 },
-        { "until true", 1f, 0 },
-        { "while false", 1f, 0 },
-        { "until frame+3", 1f, 3 },
-        { "nested 2 frames", 1f, 2 },
-        { "nested then 1s", 1f, 61 },
-        { "finished routine", 1f, 0 },
+        ("game 1s", 1f, 60),
+        ("game 1s", 0.5f, 120),
+        ("game 1s", 0f, -1),
+        ("real 1s", 1f, 60),
+        ("real 1s", 0f, 60),
+        ("real 1s", 0.5f, 60),
+        ("game 0s", 1f, 1),
+        ("one frame", 1f, 1),
+        ("until true", 1f, 0),
+        ("while false", 1f, 0),
+        ("until frame+3", 1f, 3),
+        ("nested 2 frames", 1f, 2),
+        ("nested then 1s", 1f, 61),
+        ("finished routine", 1f, 0),
     };
+
+    /// <summary>Where a routine is started: between two frames, in a component's update, or at the start of a
+    /// frame where the input is dispatched (a click, the back key).</summary>
+    public static readonly string[] StartPlaces = { "between frames", "in Update", "in a click" };
+
+    public static TheoryData<string, float, int, string> Waits
+    {
+        get
+        {
+            var data = new TheoryData<string, float, int, string>();
+            foreach (var (what, scale, frames) in WaitCases)
+                foreach (var place in StartPlaces) data.Add(what, scale, frames, place);
+            return data;
+        }
+    }
+
+    private sealed class Starter : Component
+    {
+        public Action? Next;
+
+        protected internal override void Update()
+        {
+            var a = Next;
+            Next = null;
+            a?.Invoke();
+        }
+    }
+
+    /// <summary>Runs an action once at the start of the next frame, before any component, as input dispatch does.</summary>
+    private sealed class InputLike : IFrameSystem
+    {
+        public Action? Next;
+        public int Order => -10;
+
+        public void Tick(float deltaTime, float unscaledDeltaTime)
+        {
+            var a = Next;
+            Next = null;
+            a?.Invoke();
+        }
+    }
+
+    /// <summary>Runs <paramref name="start"/> at <paramref name="place"/>, stepping into the frame it belongs to,
+    /// and returns that frame (for a start between frames, the frame before it).</summary>
+    internal static int StartAt(Engine engine, string place, Action start)
+    {
+        switch (place)
+        {
+            case "between frames":
+                start();
+                return Time.frameCount;
+            case "in Update":
+            {
+                var s = new SceneObject("starter").AddComponent<Starter>();
+                engine.Step(Frame);
+                s.Next = start;
+                engine.Step(Frame);
+                return Time.frameCount;
+            }
+            case "in a click":
+            {
+                var sys = new InputLike();
+                engine.AddSystem(sys);
+                sys.Next = start;
+                engine.Step(Frame);
+                return Time.frameCount;
+            }
+            default: throw new ArgumentException(place);
+        }
+    }
 
     private static object? MakeWait(string what, Probe probe, int startFrame) => what switch
     {
@@ -83,14 +153,15 @@ public class RoutineTimingTests
 
     [Theory]
     [MemberData(nameof(Waits))]
-    public void A_wait_resumes_its_routine_after_the_expected_number_of_frames(string what, float timeScale, int frames)
+    public void A_wait_resumes_its_routine_after_the_expected_number_of_frames(string what, float timeScale, int frames, string place)
     {
         using var engine = NewEngine();
         var probe = new SceneObject("probe").AddComponent<Probe>();
         engine.Step(Frame);
         engine.Clock.TimeScale = timeScale;
-        int start = Time.frameCount;
-        probe.StartRoutine(probe.WaitThenMark(MakeWait(what, probe, start)));
+        // Frames are counted from the frame the routine starts in, which itself does not count.
+        int start = StartAt(engine, place, () => probe.StartRoutine(probe.WaitThenMark(MakeWait(what, probe, Time.frameCount))));
+        if (probe.ResumedAt >= 0) { Assert.Equal(frames, probe.ResumedAt - start); return; }
         for (int i = 0; i < 200 && probe.ResumedAt < 0; i++) engine.Step(Frame);
         Assert.Equal(frames, probe.ResumedAt < 0 ? -1 : probe.ResumedAt - start);
     }

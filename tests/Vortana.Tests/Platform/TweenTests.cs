@@ -22,20 +22,30 @@ public class TweenTests
     private static FloatTween TweenOf(Box b, float to, float duration) =>
         Tweens.To(() => b.Value, v => b.Value = v, to, duration, b);
 
+    public static TheoryData<float, float, int, string> Lengths
+    {
+        get
+        {
+            // duration, delay, frames from the frame the tween is made in to the one it completes in
+            var cases = new (float, float, int)[] { (1f, 0f, 60), (0.5f, 0f, 30), (0.5f, 0.5f, 60), (2f, 0.25f, 135), (0f, 0f, 1) };
+            var data = new TheoryData<float, float, int, string>();
+            foreach (var (d, delay, frames) in cases)
+                foreach (var place in RoutineTimingTests.StartPlaces) data.Add(d, delay, frames, place);
+            return data;
+        }
+    }
+
     [Theory]
-    [InlineData(1f, 0f, 60)]
-    [InlineData(0.5f, 0f, 30)]
-    [InlineData(0.5f, 0.5f, 60)]
-    [InlineData(2f, 0.25f, 135)]
-    [InlineData(0f, 0f, 1)]
-    public void A_tween_completes_in_the_frame_that_reaches_its_end(float duration, float delay, int frames)
+    [MemberData(nameof(Lengths))]
+    public void A_tween_completes_in_the_frame_that_reaches_its_end(float duration, float delay, int frames, string place)
     {
         using var engine = NewEngine();
         var box = new Box();
         int completedAt = -1, completions = 0;
-        int start = Time.frameCount;
-        TweenOf(box, 10f, duration).SetDelay(delay).SetEase(Ease.Linear)
-            .OnComplete(() => { completedAt = Time.frameCount; completions++; });
+        int start = RoutineTimingTests.StartAt(engine, place, () =>
+            TweenOf(box, 10f, duration).SetDelay(delay).SetEase(Ease.Linear)
+                .OnComplete(() => { completedAt = Time.frameCount; completions++; }));
+        Assert.Equal(0f, box.Value);
         Steps(engine, frames - 1);
         Assert.Equal(-1, completedAt);
         Assert.NotEqual(10f, box.Value);

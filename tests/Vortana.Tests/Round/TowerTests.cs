@@ -84,8 +84,15 @@ public class TowerTests
         c.SetWidth(0.8f);
         c.Juice();
         Assert.Equal(new Vector3(0.8f, 0.1f, 0.8f) * 1.05f, c.Transform.LocalScale);
-        for (int i = 0; i < 46; i++) e.Step(1f / 60f);
+        // 0.75 s: settled in the 45th frame at 60 fps, not before.
+        for (int i = 0; i < 44; i++) e.Step(1f / 60f);
+        Assert.NotEqual(new Vector3(0.8f, 0.1f, 0.8f), c.Transform.LocalScale);
+        e.Step(1f / 60f);
         Assert.Equal(new Vector3(0.8f, 0.1f, 0.8f), c.Transform.LocalScale);
+        // A second pop restarts from 5 % larger, and the first one no longer moves the piece.
+        c.Juice();
+        c.Juice();
+        Assert.Equal(1, Tweens.Manager.ActiveCount);
     }
 
     [Fact]
@@ -167,8 +174,8 @@ public class TowerTests
         };
         s.Seconds(2f);
         Assert.Equal(15, shown - start);
-        // The rise starts moving in the frame it is made, so its second ends within one frame of 60.
-        Assert.InRange(back - shown, 59, 60);
+        // The rise counts from the frame the label appears in: one second is 60 frames later.
+        Assert.Equal(60, back - shown);
     }
 
     [Fact]

@@ -35,6 +35,20 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void The_exit_confirmation_is_armed_for_exactly_120_frames_at_60_fps()
+    {
+        using var s = InMenu();
+        s.Back();
+        int armed = 1;
+        while (s.Ui.checkExit && armed < 200)
+        {
+            s.Step();
+            if (s.Ui.checkExit) armed++;
+        }
+        Assert.Equal(120, armed);
+    }
+
+    [Fact]
     public void The_exit_toast_names_the_game_in_the_current_language_and_the_flag_clears_after_two_seconds()
     {
         using var s = InMenu();
@@ -114,6 +128,26 @@ public class BackKeyTests
         Assert.True(s.Clickable("StartButton"));
         s.Back();
         Assert.Single(s.Toasts());
+    }
+
+    [Fact]
+    public void The_mask_of_the_skip_is_opaque_after_exactly_a_quarter_second_and_then_plays_the_skip_clip()
+    {
+        using var s = new ScreensScene();
+        s.Back();
+        s.Wait(0.55f);
+        var clips = s.Ui.All_Animation!;
+        Assert.NotEqual(UI_MainController.SkipOpeningClip, clips.Current?.Name);
+        // The press's own frame is where the 0.25 s fade counts from: 15 frames at 60 fps.
+        s.Back();
+        s.Step(14);
+        Assert.Equal(UIState.Opening, s.Ui.CurrentUIState);
+        Assert.True(s.Ui.MaskImg!.Alpha is > 0.9f and < 1f);
+        s.Step();
+        Assert.Equal(UIState.SkipOpening, s.Ui.CurrentUIState);
+        Assert.Equal(UI_MainController.SkipOpeningClip, clips.Current?.Name);
+        Assert.True(clips.IsPlaying);
+        Assert.Equal(0f, s.Ui.MaskImg.Alpha);
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public class MainScreenWidgetTests
     {
         using var run = WithHint(out var group, out _);
         run.Ui.HammerHint();
-        var first = run.Ui.buyTipSequence!;
+        var first = run.Ui.buyTipSequence!.Value;
         run.Wait(0.1f);
         float midway = group.Alpha;
         Assert.InRange(midway, 0.01f, 0.99f);
