@@ -53,8 +53,8 @@ public class AudioManagerTests
     {
         using var test = new TestEngine();
         var e = test.Engine;
-        e.Scenes.Register("A", _ => new SceneObject("a"));
-        e.Scenes.Register("B", _ => new SceneObject("b"));
+        e.Scenes.Register("A", s => { _ = new SceneObject("a"); });
+        e.Scenes.Register("B", s => { _ = new SceneObject("b"); });
         e.Scenes.LoadScene("A");
         AudioManager.PlaySFX(Tone("long", 1f), AudioOutput.Sfx);
         var m = AudioManager.instance;

@@ -3,7 +3,7 @@ using Vortana.Platform;
 
 namespace Vortana.Tests.Native;
 
-public class GameServiceTests : IDisposable
+public sealed class GameServiceTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "vortana-gs-" + Guid.NewGuid().ToString("N"));
 

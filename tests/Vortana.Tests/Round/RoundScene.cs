@@ -18,7 +18,7 @@ internal sealed class RoundScene : TestEngine
         Step();
     }
 
-    public GameController Game => GameController.Instance!;
+    public GameController Game => Engine.Instances.Get<GameController>()!;
     /// <summary>The scene's main screen (the start control).</summary>
     public UI_MainController Screens { get; }
     /// <summary>Closes the share screen in the frame it shows.</summary>

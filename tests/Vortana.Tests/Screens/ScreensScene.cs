@@ -25,8 +25,8 @@ internal sealed class ScreensScene : TestEngine
         Step();
     }
 
-    public UI_MainController Ui => UI_MainController.Instance!;
-    public GameController Game => GameController.Instance!;
+    public UI_MainController Ui => Engine.Instances.Get<UI_MainController>()!;
+    public GameController Game => Engine.Instances.Get<GameController>()!;
 
     /// <summary>Waits out the opening: the screen animator shows the menu by itself.</summary>
     public void PastOpening() => StepUntil(() => Ui.AnimatorStateName == "Menu" && !Ui.ui_ani!.IsInTransition(0));

@@ -20,8 +20,6 @@ public class ScreenAnimatorTests
         public Recorder Behaviour = new();
     }
 
-    private static readonly string[] Pages = { "MenuPage", "OptionPage" };
-
     private static Screens Build(PageTransition how = PageTransition.Fade, float duration = 0.25f)
     {
         var s = new Screens();
