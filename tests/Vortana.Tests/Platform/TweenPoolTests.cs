@@ -6,15 +6,6 @@ namespace Vortana.Tests.Platform;
 
 public class TweenPoolTests
 {
-    private const float Frame = 1f / 60;
-
-    private static Engine NewEngine() => new(new EngineOptions { Seed = 1, LogToStderr = false });
-
-    private static void Steps(Engine e, int n)
-    {
-        for (int i = 0; i < n; i++) e.Step(Frame);
-    }
-
     private sealed class Box
     {
         public float Value;
@@ -23,11 +14,12 @@ public class TweenPoolTests
     [Fact]
     public void A_handle_of_an_ended_tween_does_not_act_on_the_tween_that_reuses_its_object()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var node = new SceneObject("node").Transform;
         var first = node.TweenScale(2f, 0.1f);
         var old = first.Handle;
-        Steps(engine, 10);
+        test.Step(10);
         Assert.False(old.IsActive);
         Assert.False(old.IsComplete);
 
@@ -41,7 +33,7 @@ public class TweenPoolTests
         Assert.True(second.Handle.IsActive);
         Assert.NotEqual(old, second.Handle);
         Assert.False(waiting.MoveNext());
-        Steps(engine, 60);
+        test.Step(60);
         Assert.Equal(new Vector3(3f), node.LocalScale);
         Assert.False(default(TweenHandle).IsActive);
     }
@@ -49,13 +41,14 @@ public class TweenPoolTests
     [Fact]
     public void A_sequence_gives_back_what_it_held_and_a_reused_tween_starts_clean()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var box = new Box();
         int calls = 0;
         var seq = Tweens.Sequence()
             .Append(Tweens.Of(box, static b => ((Box)b).Value, static (b, v) => ((Box)b).Value = v, 1f, 0.25f).SetRelative().SetDelay(0.1f))
             .AppendCallback(() => calls++);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal((1f, 1), (box.Value, calls));
         Assert.Equal(3, Tweens.Manager.PooledCount);
 
@@ -63,7 +56,7 @@ public class TweenPoolTests
         var again = Tweens.Of(box, static b => ((Box)b).Value, static (b, v) => ((Box)b).Value = v, 5f, 0.5f);
         Assert.Equal((0f, Ease.OutQuad, false, false), (again.Delay, again.Ease, again.IsRelative, again.IsInSequence));
         Assert.Same(box, again.Target);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal((5f, 1), (box.Value, calls));
     }
 
@@ -90,7 +83,8 @@ public class TweenPoolTests
     [Fact]
     public void Starting_a_warm_tween_sequence_or_timed_wait_allocates_nothing()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var node = new SceneObject("node").Transform;
         var host = node.SceneObject.AddComponent<MeshRenderer>();
         var box = new Box();
@@ -101,7 +95,7 @@ public class TweenPoolTests
         for (int round = 0; round < 3; round++)
         {
             StartWarmWork(node, box, call);
-            Steps(engine, 20);
+            test.Step(20);
         }
 
         int callsBefore = calls, resumedBefore = resumed[0];
@@ -109,7 +103,7 @@ public class TweenPoolTests
         for (int round = 0; round < 10; round++)
         {
             StartWarmWork(node, box, call);
-            Steps(engine, 20);
+            test.Step(20);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
