@@ -4,7 +4,6 @@ using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
 using Vortana.Platform;
-using Vortana.Scenes;
 
 namespace Vortana.Desktop.Window;
 
@@ -104,7 +103,6 @@ internal sealed class WindowRun
         engine.SetService<IPlatformServices>(new DesktopPlatformServices(engine.Log));
         engine.SetService<Vortana.Native.Desktop.IDesktopNotifier>(NotifySendNotifier.FromPath(engine.Log));
         screenshots = new ScreenCapture(engine.Log);
-        WindowHost.SetCapture(screenshots);
         engine.SetService<IScreenCapture>(frameCapture);
 
         renderer.Load();
@@ -112,7 +110,7 @@ internal sealed class WindowRun
         var passes = DrawPasses.All;
         for (int i = 0; i < passes.Count; i++) passes[i].Load();
 
-        GameScenes.Boot(engine);
+        options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
 
@@ -121,7 +119,6 @@ internal sealed class WindowRun
 
     private void Close()
     {
-        WindowHost.SetCapture(null);
         engine.RenderHook = null;
         if (!windowOpen) return;
         var passes = DrawPasses.All;

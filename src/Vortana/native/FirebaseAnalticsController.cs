@@ -6,13 +6,19 @@ namespace Vortana.Native;
 public sealed class FirebaseAnalticsController : Component
 {
     /// <summary>The live holder, once its scene object exists.</summary>
-    public static FirebaseAnalticsController? Instance;
+    public static FirebaseAnalticsController? Instance
+    {
+        get => Engine.Current?.Instances.Get<FirebaseAnalticsController>();
+        private set => Engine.Current?.Instances.Set(value);
+    }
 
     protected internal override void Awake()
     {
         Instance = this;
         SceneObject.DontDestroyOnLoad();
     }
+
+    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
 
     protected internal override void Start() { }
 

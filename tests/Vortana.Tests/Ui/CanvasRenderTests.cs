@@ -3,6 +3,7 @@ using Vortana.Scenes;
 
 namespace Vortana.Tests.Ui;
 
+[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
 public class CanvasRenderTests
 {
     private static readonly string[] Languages = { "English", "Japanese", "Korean", "Chinese (Simplified)", "Russian", "Chinese", "Spanish" };

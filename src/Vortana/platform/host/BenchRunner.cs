@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vortana.Scenes;
 
 namespace Vortana.Platform;
 
@@ -38,7 +37,7 @@ public sealed class BenchRunner
             LogToStderr = LogToStderr,
             Headless = true,
         });
-        GameScenes.Boot(engine);
+        options.Boot(engine);
         int frame = 0;
         // The runtime recompiles hot code in the background for a while after start; measuring before that has
         // settled times the first, slower code. Warm up for the frames asked and at least WarmupSeconds.

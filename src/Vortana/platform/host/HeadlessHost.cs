@@ -1,5 +1,3 @@
-using Vortana.Scenes;
-
 namespace Vortana.Platform;
 
 /// <summary>
@@ -72,7 +70,7 @@ public sealed class HeadlessHost
             try { runner = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
             catch (ScriptException e) { return Report(engine, HostExitCodes.BadInput, $"{options.ScriptFile}: {e.Message}"); }
         }
-        GameScenes.Boot(engine);
+        options.Boot(engine);
         Setup?.Invoke(engine);
         return Loop(engine, runner);
     }
