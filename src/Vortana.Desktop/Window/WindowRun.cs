@@ -19,6 +19,8 @@ internal sealed class WindowRun
 
     private readonly HostOptions options;
     private readonly SceneRenderer renderer = new();
+    // Drawn after the 3D view, in this order.
+    private readonly IDrawPass[] passes = { new Vortana.Desktop.Ui.CanvasDrawPass() };
     private readonly InputReader input = new();
     private readonly Stopwatch pausedFor = new();
     private Engine engine = null!;
@@ -100,9 +102,7 @@ internal sealed class WindowRun
         engine.SetService<IScreenCapture>(frameCapture);
 
         renderer.Load();
-        Vortana.Desktop.Ui.CanvasDrawPass.Register();
-        var passes = DrawPasses.All;
-        for (int i = 0; i < passes.Count; i++) passes[i].Load();
+        for (int i = 0; i < passes.Length; i++) passes[i].Load();
 
         options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
@@ -115,8 +115,7 @@ internal sealed class WindowRun
     {
         engine.RenderHook = null;
         if (!windowOpen) return;
-        var passes = DrawPasses.All;
-        for (int i = 0; i < passes.Count; i++) passes[i].Unload();
+        for (int i = 0; i < passes.Length; i++) passes[i].Unload();
         renderer.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
@@ -207,8 +206,7 @@ internal sealed class WindowRun
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         if (w <= 0 || h <= 0) return;
         renderer.Render(engine, w, h);
-        var passes = DrawPasses.All;
-        for (int i = 0; i < passes.Count; i++) passes[i].Draw(engine, w, h);
+        for (int i = 0; i < passes.Length; i++) passes[i].Draw(engine, w, h);
         Rlgl.DrawRenderBatchActive();
         frameCapture.FrameDrawn = true;
     }
