@@ -114,6 +114,7 @@ internal sealed class WindowRun : IDisposable
         renderer.Load();
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
 
+        if (bench) engine.SetService(new BenchSettings { Tower = options.BenchTower });
         options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
@@ -185,21 +186,23 @@ internal sealed class WindowRun : IDisposable
         var meter = new FrameMeter();
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
-            BenchFrame(frame, step);
+            BenchFrame(frame, step, meter.IsWarm);
             meter.FrameDone();
         }
         var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
-        Console.Out.WriteLine(result.Describe(engine.GetService<IBenchBot>() != null) + " (window)");
+        var bot = engine.GetService<IBenchBot>();
+        Console.Out.WriteLine(result.Describe(bot != null) + " (window)");
+        if (bot != null) Console.Out.WriteLine(bot.Describe());
         return HostExitCodes.Ok;
     }
 
     private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested;
 
-    private void BenchFrame(int frame, float step)
+    private void BenchFrame(int frame, float step, bool measured)
     {
         input.Read(engine.Input);
         // The bot may be installed late (after the splash), so it is looked up every frame.
-        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame);
+        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame, measured);
         engine.Step(step);
         FinishFrame();
     }

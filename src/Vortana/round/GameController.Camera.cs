@@ -27,6 +27,7 @@ public sealed partial class GameController
         var cam = mainCam!.Transform;
         cam.LocalPosition = Vector3.Zero;
         totalHeight = 0f;
+        stackedHeight = 0f;
         cam.LocalEulerAngles = new Vector3(0f, 0f, GameRandom.Range(-15, 15));
         spawnInitHeight = Transform.Position.Y;
         SetTopScoreText(GameDataManager.TopScore);

@@ -18,6 +18,8 @@ public sealed class HostOptions
     public int? Frames { get; set; }
     /// <summary>Benchmark mode: play rounds with a bot and print the figures.</summary>
     public bool Bench { get; set; }
+    /// <summary>With <see cref="Bench"/>: pieces the bot stacks at once at the start of every round.</summary>
+    public int BenchTower { get; set; }
     /// <summary>With <see cref="Bench"/>: measure in a window instead of headless.</summary>
     public bool Window { get; set; }
     /// <summary>The scene to open instead of the game's first one (test scenes).</summary>
