@@ -19,6 +19,7 @@ public sealed class HostCommand
     private readonly Option<int> fps = new("--fps") { Description = "Frames per second of the fixed step.", HelpName = "N", DefaultValueFactory = _ => 60 };
     private readonly Option<int?> frames = new("--frames") { Description = "Stop after this many frames (with --bench: frames measured).", HelpName = "N" };
     private readonly Option<bool> bench = new("--bench") { Description = "Measure frames per second and allocations per frame." };
+    private readonly Option<int?> benchWarmup = new("--bench-warmup") { Description = "With --bench: warm up for this many frames (default at least 1200 frames and 2 s).", HelpName = "N" };
     private readonly Option<int?> benchTower = new("--bench-tower") { Description = "With --bench: stack this many pieces at the start of every round.", HelpName = "N" };
     private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the game's first (a test scene).", HelpName = "NAME" };
@@ -29,6 +30,7 @@ public sealed class HostCommand
         fps.CustomParser = r => ParseInt(r, 1, 1000) ?? 60;
         frames.CustomParser = r => ParseInt(r, 0, int.MaxValue);
         benchTower.CustomParser = r => ParseInt(r, 0, 100_000);
+        benchWarmup.CustomParser = r => ParseInt(r, 0, int.MaxValue);
         now.CustomParser = ParseNow;
         dataDir.Validators.Add(r => NotBlank(r, "--data-dir"));
         script.Validators.Add(r => NotBlank(r, "--script"));
@@ -36,7 +38,7 @@ public sealed class HostCommand
         scene.Validators.Add(r => NotBlank(r, "--scene"));
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
-        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, benchTower, window, scene }) Root.Options.Add(o);
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, benchTower, benchWarmup, window, scene }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
     }
 
@@ -54,6 +56,7 @@ public sealed class HostCommand
         Frames = r.GetValue(frames),
         Bench = r.GetValue(bench),
         BenchTower = r.GetValue(benchTower) ?? 0,
+        BenchWarmup = r.GetValue(benchWarmup),
         Window = r.GetValue(window),
         Scene = r.GetValue(scene),
     };
@@ -65,8 +68,10 @@ public sealed class HostCommand
             r.AddError("--window and --headless cannot be used together");
         else if (r.GetValue(window) && !isBench)
             r.AddError("--window only goes with --bench (the game opens a window by itself)");
-        if (r.GetValue(benchTower) != null && !isBench)
+        if (r.GetResult(benchTower) != null && !isBench)
             r.AddError("--bench-tower only goes with --bench");
+        if (r.GetResult(benchWarmup) != null && !isBench)
+            r.AddError("--bench-warmup only goes with --bench");
         if (isBench && (r.GetValue(script) != null || r.GetValue(dump) != null))
             r.AddError("--bench plays no script and writes no snapshot: leave out --script and --dump");
     }

@@ -183,7 +183,7 @@ internal sealed class WindowRun : IDisposable
         Raylib.SetTargetFPS(0);
         float step = 1f / (options.Fps > 0 ? options.Fps : 60);
         int measured = options.Frames ?? BenchFrames;
-        var meter = new FrameMeter();
+        var meter = options.BenchMeter();
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
             BenchFrame(frame, step, meter.IsWarm);

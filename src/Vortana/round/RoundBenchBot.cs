@@ -89,6 +89,8 @@ public sealed class RoundBenchBot : IBenchBot
             if (tower > 0 && height == 0 && !g.IsGrowing)
             {
                 g.StackPieces(tower, g.lastCylinder!.width * FirstRatio);
+                // Building the tower is the bench's own work, not a frame of play.
+                lastKind = FrameKind.None;
                 return;
             }
         }
@@ -178,6 +180,8 @@ public sealed class RoundBenchBot : IBenchBot
 
     public string Describe()
     {
+        // The last measured frame ends with the bench.
+        Close(FrameKind.None);
         var c = CultureInfo.InvariantCulture;
         return string.Create(c, $"bench bot: {MeasuredRounds} rounds started, tallest tower {MeasuredTallest}; ")
             + Kind(FrameKind.Round, "in a round") + "; " + Kind(FrameKind.Page, "on a page");

@@ -1,16 +1,23 @@
 namespace Vortana.Platform;
 
 /// <summary>
-/// Components in the order they were enabled, for one of the engine's passes. A removal leaves a hole, so a
-/// pass under way keeps its places; <see cref="Compact"/> closes the holes, and costs nothing when there are none.
-/// Each component keeps its place in the list in the slot <see cref="Slot"/> names.
+/// Components for one of the engine's passes. In an ordered list (the per-frame passes) they stay in the order
+/// they were enabled: a removal leaves a hole, so a pass under way keeps its places, and <see cref="Compact"/>
+/// closes the holes, costing nothing when there are none. An unordered list (every live component, however
+/// many) fills a hole with its last component at once. Each component keeps its place in the list in the
+/// slot <see cref="Slot"/> names.
 /// </summary>
 internal sealed class ComponentList
 {
     private readonly List<Component?> items = new();
+    private readonly bool ordered;
     private bool holes;
 
-    public ComponentList(int slot) { Slot = slot; }
+    public ComponentList(int slot, bool ordered)
+    {
+        Slot = slot;
+        this.ordered = ordered;
+    }
 
     /// <summary>Which of a component's places this list keeps (see <see cref="Component.PlaceIn"/>).</summary>
     public int Slot { get; }
@@ -31,12 +38,19 @@ internal sealed class ComponentList
         ref int place = ref c.PlaceIn(Slot);
         int i = place;
         if (i < 0 || i >= items.Count || items[i] != c) i = items.IndexOf(c);
-        if (i >= 0)
+        place = -1;
+        if (i < 0) return;
+        if (ordered)
         {
             items[i] = null;
             holes = true;
+            return;
         }
-        place = -1;
+        int last = items.Count - 1;
+        var moved = items[last];
+        items[i] = moved;
+        if (moved != null && i != last) moved.PlaceIn(Slot) = i;
+        items.RemoveAt(last);
     }
 
     public void Compact()

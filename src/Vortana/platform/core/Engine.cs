@@ -8,7 +8,7 @@ namespace Vortana.Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private readonly ComponentList live = new(0), updating = new(1), lateUpdating = new(2);
+    private readonly ComponentList live = new(0, ordered: false), updating = new(1, ordered: true), lateUpdating = new(2, ordered: true);
     private readonly ComponentPhases phases = new();
     private readonly List<Component> toStart = new();
     private readonly List<Component> pendingAwake = new();

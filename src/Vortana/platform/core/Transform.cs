@@ -84,7 +84,7 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be parented under its own child");
         Vector3 wp = Position; Quaternion wr = Rotation; Vector3 ws = LossyScale;
         bool wasActive = SceneObject.ActiveInHierarchy;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) parent.RemoveChild(this);
         else SceneObject.Scene?.RemoveRoot(SceneObject);
         parent = newParent;
         if (newParent != null) newParent.children.Add(this);
@@ -99,6 +99,13 @@ public sealed class Transform
             localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
         }
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
+    }
+
+    // From the end: children leave a tall list (a tower taken down) mostly from its end.
+    private void RemoveChild(Transform child)
+    {
+        int i = children.LastIndexOf(child);
+        if (i >= 0) children.RemoveAt(i);
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;

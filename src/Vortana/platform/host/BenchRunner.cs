@@ -37,7 +37,7 @@ public sealed class BenchRunner
         });
         engine.SetService(new BenchSettings { Tower = options.BenchTower });
         options.Boot(engine);
-        var meter = new FrameMeter(WarmupFrames, WarmupSeconds);
+        var meter = options.BenchWarmup != null ? options.BenchMeter() : new FrameMeter(WarmupFrames, WarmupSeconds);
         for (int frame = 0; meter.Measured < measured && !engine.QuitRequested; frame++)
         {
             Frame(engine, frame, step, meter.IsWarm);
