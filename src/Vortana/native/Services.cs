@@ -95,7 +95,8 @@ public static class Services
             engine.SetService(desktop);
             plugin = desktop;
         }
-        var calls = plugin as RecordingNativePlugin ?? new RecordingNativePlugin(plugin);
+        var calls = plugin as RecordingNativePlugin
+            ?? new RecordingNativePlugin(plugin) { Keeps = engine.GetService<BenchSettings>() == null };
         engine.SetService<INativePlugin>(calls);
 
         if (engine.GetService<IMobileAdsSdk>() == null)
