@@ -186,12 +186,17 @@ internal sealed class WindowRun : IDisposable
         var meter = options.BenchMeter();
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
-            BenchFrame(frame, step, meter.IsWarm);
+            bool warm = meter.IsWarm;
+            BenchFrame(frame, step, warm);
             meter.FrameDone();
+            if (!warm && meter.IsWarm) renderer.CollectTicks = 0;
         }
         var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         var bot = engine.GetService<IBenchBot>();
         Console.Out.WriteLine(result.Describe(bot != null) + " (window)");
+        if (result.Frames > 0)
+            Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
         if (bot != null) Console.Out.WriteLine(bot.Describe());
         return HostExitCodes.Ok;
     }

@@ -48,6 +48,9 @@ public abstract class Component
 
     internal void Bind(SceneObject o) => owner = o;
 
+    /// <summary>The object it is on, or null before it is added to one.</summary>
+    internal SceneObject? Owner => owner;
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }
