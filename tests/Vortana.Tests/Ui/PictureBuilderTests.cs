@@ -47,6 +47,11 @@ public class PictureBuilderTests
         Assert.True(afterFirst > 0);
         Assert.Equal(afterFirst, calls);
         Assert.Equal(255, first[3]);
+
+        picture.ForgetPixels();
+        var again = picture.Pixels;
+        Assert.NotSame(first, again);
+        Assert.Equal(first, again);
     }
 
     private static byte[] EveryPixel(int n, Func<Vector2, float> sdf, Color color, Func<Vector2, float>? cut)

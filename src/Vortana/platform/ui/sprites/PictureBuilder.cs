@@ -46,8 +46,10 @@ internal sealed class PictureBuilder
 
     private static byte[] Paint(int width, int height, (Func<Vector2, float> Sdf, Color Color, bool Cut)[] steps)
     {
-        var px = new float[width * height * 4]; // premultiplied r, g, b, a
-        var cov = new float[Tile * Tile];
+        // Premultiplied r, g, b, a, from a shared pool: painting many pictures leaves no garbage behind.
+        var px = System.Buffers.ArrayPool<float>.Shared.Rent(width * height * 4);
+        Array.Clear(px, 0, width * height * 4);
+        Span<float> cov = stackalloc float[Tile * Tile];
         float unit = 2f / width;
         float reach = (Tile * 0.70711f + 0.5f) * unit * Slack;
         foreach (var (sdf, color, cut) in steps)
@@ -57,7 +59,7 @@ internal sealed class PictureBuilder
                     int tw = Math.Min(Tile, width - tx), th = Math.Min(Tile, height - ty);
                     float d = sdf(At(tx + tw * 0.5f - 0.5f, ty + th * 0.5f - 0.5f, unit, height));
                     if (d > reach) continue;
-                    if (d < -reach) cov.AsSpan(0, tw * th).Fill(1f);
+                    if (d < -reach) cov[..(tw * th)].Fill(1f);
                     else
                         for (int y = 0; y < th; y++)
                             for (int x = 0; x < tw; x++)
@@ -89,7 +91,7 @@ internal sealed class PictureBuilder
                 }
 
         var bytes = new byte[width * height * 4];
-        for (int i = 0; i < px.Length; i += 4)
+        for (int i = 0; i < bytes.Length; i += 4)
         {
             float a = px[i + 3];
             if (a <= 0) continue;
@@ -98,6 +100,7 @@ internal sealed class PictureBuilder
             bytes[i + 2] = ToByte(px[i + 2] / a);
             bytes[i + 3] = ToByte(a);
         }
+        System.Buffers.ArrayPool<float>.Shared.Return(px);
         return bytes;
     }
 
