@@ -87,6 +87,11 @@ internal sealed class WindowRun : IDisposable
             script.ScreenshotRequested += path => screenshots.Request(path);
         }
 
+        // The icons are painted on another core while the window opens and the scene is built.
+        _ = Task.Run(static () =>
+        {
+            foreach (var icon in Icons.All()) icon.Picture?.Prepaint();
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
@@ -101,6 +106,12 @@ internal sealed class WindowRun : IDisposable
         Raylib.SetWindowMinSize(1, 1);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Something on screen at once; the drawing, the sound and the scene load behind this first frame.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        Raylib.EndDrawing();
+        engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"window: first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
 
         audio = new RaylibAudioBackend(engine.Log);
         audio.Open();

@@ -9,6 +9,7 @@ public sealed class Picture
     private readonly Func<byte[]>? paint;
     private readonly object gate = new();
     private byte[]? pixels;
+    private bool paintedOnce;
 
     public Picture(string name, int width, int height, byte[] pixels)
     {
@@ -44,9 +45,19 @@ public sealed class Picture
             lock (gate)
             {
                 pixels ??= Checked(Name, Width, Height, paint!());
+                paintedOnce = true;
                 return pixels;
             }
         }
+    }
+
+    /// <summary>Paints the picture now (on any thread) unless it was painted before, so a later first read
+    /// finds it ready.</summary>
+    public void Prepaint()
+    {
+        if (paint == null) return;
+        lock (gate)
+            if (!paintedOnce) _ = Pixels;
     }
 
     /// <summary>Lets go of the pixels of a painted picture (they are painted again when next read); a picture
