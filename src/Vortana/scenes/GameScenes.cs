@@ -8,12 +8,20 @@ public static class GameScenes
     /// <summary>The scene the hosts load first.</summary>
     public static string FirstScene { get; set; } = GameARScene.Name;
 
+    private static readonly (string Name, Action<Engine> Build)[] Builders =
+    {
+        (TestScene.Name, TestScene.Build),
+        (GameARScene.Name, GameARScene.Build),
+        (UiSampleScene.Name, UiSampleScene.Build),
+        (RenderTargetScene.Name, RenderTargetScene.Build),
+    };
+
+    /// <summary>The names of the scenes a run may open.</summary>
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Builders, static b => b.Name);
+
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(TestScene.Name, TestScene.Build);
-        engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
-        engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
-        engine.Scenes.Register(RenderTargetScene.Name, RenderTargetScene.Build);
+        foreach (var (name, build) in Builders) engine.Scenes.Register(name, build);
     }
 
     /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads
@@ -21,6 +29,7 @@ public static class GameScenes
     public static void Boot(Engine engine)
     {
         Register(engine);
+        Vortana.Records.RecordsCheck.Run(engine);
         Vortana.Native.Services.Install(engine);
         engine.Scenes.LoadScene(FirstScene);
     }

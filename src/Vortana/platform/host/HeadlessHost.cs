@@ -11,6 +11,7 @@ public sealed class HeadlessHost
 {
     private readonly HostOptions options;
     private volatile bool stopRequested;
+    private DataFolderLock? folderLock;
 
     public HeadlessHost(HostOptions options) { this.options = options; }
 
@@ -49,12 +50,17 @@ public sealed class HeadlessHost
             if (options.DumpFile != null && !TryDump(engine) && code == HostExitCodes.Ok) code = HostExitCodes.Failure;
             engine.Dispose();
         }
+        folderLock?.Dispose();
+        folderLock = null;
         return code;
     }
 
     private int Play(ref Engine? engine)
     {
         var paths = DataPaths.Resolve(options.DataDir, Environment);
+        // A second game on the same folder would write over the first one's records: it changes nothing.
+        try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
+        catch (DataFolderInUseException e) { return Report(null, HostExitCodes.Failure, e.Message); }
         engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? 0,
