@@ -107,10 +107,14 @@ public class PlayerRecordTests
     public void The_rate_us_prompt_is_available_only_more_than_8_hours_after_it_was_shown()
     {
         using var e = NewEngine();
+        // Never shown: the first read notes that moment, so the pause counts from the first start.
+        var first = e.Clock.Now;
+        Assert.False(GameDataManager.GetIsRateUsAvailable());
+        Assert.Equal(GameDataBridge.ToText(first), e.Prefs.GetString(RecordKeys.PP_LastRateUsTime));
+        e.Away(TimeSpan.FromHours(8));
         Assert.False(GameDataManager.GetIsRateUsAvailable());
         e.Away(TimeSpan.FromDays(30));
-        Assert.False(GameDataManager.GetIsRateUsAvailable());
-        Assert.False(e.Prefs.HasKey(RecordKeys.PP_LastRateUsTime));
+        Assert.True(GameDataManager.GetIsRateUsAvailable());
 
         GameDataManager.RefreshRateUsCD();
         e.Away(TimeSpan.FromHours(8));
