@@ -101,7 +101,7 @@ public static class Services
             engine.SetService(desktop);
             plugin = desktop;
         }
-        var calls = plugin as RecordingNativePlugin ?? new RecordingNativePlugin(plugin);
+        var calls = plugin as RecordingNativePlugin ?? new RecordingNativePlugin(plugin, engine.Options.KeptLines);
         engine.SetService<INativePlugin>(calls);
 
         if (engine.GetService<IMobileAdsSdk>() == null)
