@@ -20,7 +20,9 @@ public sealed partial class GameController
         while (true)
         {
             // 2: await start.
+            isReadyToStart = true;
             while (!isUIStart) yield return null;
+            isReadyToStart = false;
             Play(gameStartSfx);
 
             // 3 to 9: turns until the round is over.
