@@ -40,6 +40,19 @@ internal sealed class WindowRun
     {
         var paths = DataPaths.Resolve(options.DataDir);
         bool bench = options.Bench;
+        // A second game on the same folder would write over the first one's records: it changes nothing.
+        DataFolderLock? folderLock = null;
+        if (!bench)
+        {
+            try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
+            catch (DataFolderInUseException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                MessageScreen.Show(Application.productName, e.Message, options.Frames);
+                return HostExitCodes.Failure;
+            }
+        }
+        using var held = folderLock;
         engine = new Engine(new EngineOptions
         {
             Headless = false,
@@ -53,6 +66,13 @@ internal sealed class WindowRun
         try
         {
             code = Open(bench);
+        }
+        catch (AssetException e)
+        {
+            // A broken shipped file is a fault of the installation: the player is told, without a stack trace.
+            engine.Log.Error($"the game cannot start: {e.Message}");
+            MessageScreen.Show(Application.productName, $"The game cannot start: {e.Message}", options.Frames);
+            code = HostExitCodes.Failure;
         }
         catch (Exception e)
         {

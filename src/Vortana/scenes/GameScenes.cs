@@ -24,11 +24,13 @@ public static class GameScenes
         foreach (var (name, build) in Builders) engine.Scenes.Register(name, build);
     }
 
-    /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads
-    /// the first scene.</summary>
+    /// <summary>Registers the scenes, checks the shipped assets (an <see cref="AssetException"/> when one is
+    /// missing or broken), looks over the records, sets up the phone's services (what the host did not install)
+    /// and loads the first scene.</summary>
     public static void Boot(Engine engine)
     {
         Register(engine);
+        ShippedAssets.Check(engine);
         Vortana.Records.RecordsCheck.Run(engine);
         Vortana.Native.Services.Install(engine);
         engine.Scenes.LoadScene(FirstScene);

@@ -24,6 +24,9 @@ public sealed class HeadlessHost
     /// <summary>Reads an environment variable (the data folder may come from one); null reads the process's own.</summary>
     public Func<string, string?>? Environment { get; init; }
 
+    /// <summary>The folder of the data assets; null finds the shipped one (tests use a copy).</summary>
+    public string? AssetsDir { get; init; }
+
     /// <summary>Called once the first scene is loaded, before the first frame (tests install doubles here).</summary>
     public Action<Engine>? Setup { get; init; }
 
@@ -68,6 +71,7 @@ public sealed class HeadlessHost
             PrefsFile = paths.PrefsFile,
             LogFile = paths.LogFile,
             CacheDir = paths.CacheDir,
+            AssetsDir = AssetsDir,
             LogToStderr = LogToStderr,
             Headless = true,
         });
@@ -78,7 +82,9 @@ public sealed class HeadlessHost
             try { runner = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
             catch (ScriptException e) { return Report(engine, HostExitCodes.BadInput, $"{options.ScriptFile}: {e.Message}"); }
         }
-        GameScenes.Boot(engine);
+        // A broken shipped file is a fault of the installation, not of the program: no stack trace.
+        try { GameScenes.Boot(engine); }
+        catch (AssetException e) { return Report(engine, HostExitCodes.Failure, $"the game cannot start: {e.Message}"); }
         Setup?.Invoke(engine);
         return Loop(engine, runner);
     }
