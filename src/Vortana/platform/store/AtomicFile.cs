@@ -55,7 +55,7 @@ public sealed class AtomicFile
         catch (FileNotFoundException) { return false; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            LeaveAlone(e.Message);
+            LeaveAlone(Reason(e));
             return false;
         }
     }
@@ -111,7 +111,7 @@ public sealed class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            failure = e.Message;
+            failure = Reason(e);
             return false;
         }
     }
@@ -132,8 +132,8 @@ public sealed class AtomicFile
             if (!IsFailing)
             {
                 IsFailing = true;
-                log.Error($"{What} not saved to '{Path}': {e.Message}; trying again from time to time");
-                problems?.Report(new DataProblem(FileName, DataProblemKind.NotSaved, e.Message));
+                log.Error($"{What} not saved to '{Path}': {Reason(e)}; trying again from time to time");
+                problems?.Report(new DataProblem(FileName, DataProblemKind.NotSaved, Reason(e)));
             }
             return false;
         }
@@ -184,6 +184,9 @@ public sealed class AtomicFile
         for (int i = 1; i < rest.Length - 4; i++) if (!char.IsAsciiDigit(rest[i])) return false;
         return true;
     }
+
+    // The system's message without its closing stop, so it reads well inside a sentence.
+    private static string Reason(Exception e) => e.Message.TrimEnd('.', ' ');
 
     private static void TryDelete(string file)
     {
