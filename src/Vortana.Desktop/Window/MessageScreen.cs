@@ -25,6 +25,7 @@ internal static class MessageScreen
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
+        if (message.Length > 0) message = char.ToUpperInvariant(message[0]) + message[1..];
         int shown = 0;
         while (!Raylib.WindowShouldClose())
         {
