@@ -38,7 +38,13 @@ public sealed class BenchRunner
             LogToStderr = LogToStderr,
             Headless = true,
         });
-        GameScenes.Boot(engine);
+        try { GameScenes.Boot(engine); }
+        catch (AssetException e)
+        {
+            engine.Log.Error($"the game cannot start: {e.Message}");
+            if (!LogToStderr) Console.Error.WriteLine($"the game cannot start: {e.Message}");
+            return HostExitCodes.Failure;
+        }
         int frame = 0;
         // The runtime recompiles hot code in the background for a while after start; measuring before that has
         // settled times the first, slower code. Warm up for the frames asked and at least WarmupSeconds.
