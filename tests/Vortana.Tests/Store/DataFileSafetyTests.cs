@@ -197,4 +197,19 @@ public class DataFileSafetyTests
         Assert.Equal(("leaderboard.json", DataProblemKind.NotRead), (p.FileName, p.Kind));
         Assert.Equal("it is a folder, not a file", p.Reason);
     }
+
+    [Fact]
+    public void A_desktop_data_file_of_a_newer_version_is_copied_aside_before_it_is_rewritten()
+    {
+        using var dir = new TempFolder();
+        string newer = """{"version":3,"boards":{},"extra":[1,2]}""";
+        string path = dir.Write("leaderboard.json", newer);
+        var log = new GameLog(null, false);
+        var file = new JsonDataFile(path, "leaderboard", log);
+
+        Assert.True(file.TryRead(_ => { }));
+        Assert.Contains("newer version of the game (file version 3", Assert.Single(log.Lines).Text);
+        Assert.True(file.Write(w => w.WriteNumber("version", JsonDataFile.FormatVersion)));
+        Assert.Equal(newer, File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, "leaderboard.json.version-3-*"))));
+    }
 }

@@ -26,6 +26,9 @@ public sealed class JsonDataFile
     public string? Path { get; }
     public string What { get; }
 
+    /// <summary>The version of the file format the game's data files are written in.</summary>
+    public const int FormatVersion = 1;
+
     /// <summary>Why the file is left alone for this run (it could not be read or kept aside), or null.</summary>
     public string? LeftAloneReason => file?.LeftAloneReason;
 
@@ -39,8 +42,15 @@ public sealed class JsonDataFile
         try
         {
             using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            parse(doc.RootElement);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+            int version = FormatVersion;
+            if (root.TryGetProperty("version", out var ver) && (!ver.TryGetInt32(out version) || version < 1))
+                throw new FormatException($"'version' is {ver.GetRawText()}, not a version number");
+            parse(root);
+            // What a newer program wrote may hold more than this one keeps: a copy saves it before the rewrite.
+            if (version > FormatVersion)
+                file.KeepCopy($"version-{version}", $"it was written by a newer version of the game (file version {version}, this one writes {FormatVersion})");
             return true;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or DecoderFallbackException)
