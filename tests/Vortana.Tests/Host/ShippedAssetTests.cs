@@ -53,6 +53,7 @@ public class ShippedAssetTests
             DataDir = dir.File("data"),
             Seed = 1,
             Now = HeadlessRun.Start,
+            Game = new Vortana.GameComposition(),
         };
         int code = new HeadlessHost(options) { LogToStderr = false, Errors = errors, AssetsDir = assets }.Run();
 
