@@ -27,6 +27,7 @@ public class DataFileSafetyTests
         { "prefs.json", "folder" }, { "prefs.json", "pipe" },
         { "leaderboard.json", "folder" }, { "leaderboard.json", "pipe" },
         { "permissions.json", "folder" }, { "notifications.json", "pipe" },
+        { "vortana.log", "pipe" }, { "vortana.lock", "pipe" },
     };
 
     // A round is played and the records change, but the file that could not be read is left as it was, and the
@@ -51,12 +52,18 @@ public class DataFileSafetyTests
         if (kind == "pipe") Assert.Equal(FileKind.Other, FileProbe.KindOf(path));
         Assert.DoesNotContain(Directory.GetFileSystemEntries(data, file + ".*"), f => Path.GetFileName(f) != file);
         var log = run.Dump.GetProperty("log").EnumerateArray().Select(l => l.GetProperty("text").GetString()!).ToList();
-        Assert.Single(log, l => l.Contains($"'{path}' cannot be read"));
-        Assert.DoesNotContain(log, l => l.Contains("not saved"));
-        Assert.Single(log, l => l.StartsWith("toast: ", StringComparison.Ordinal) && l.Contains(file) && l.Contains("will not be kept"));
         // The round itself was played and the other files kept it.
         Assert.Equal("1", run.Dump.GetProperty("prefs").GetProperty("play_times").GetString());
         if (file != "prefs.json") Assert.Contains("\"play_times\": \"1\"", File.ReadAllText(Path.Combine(data, "prefs.json")));
+        Assert.DoesNotContain(log, l => l.Contains("not saved"));
+        if (file.StartsWith("vortana.", StringComparison.Ordinal))
+        {
+            // The log and the lock are the program's own: it goes on without them.
+            Assert.DoesNotContain(log, l => l.StartsWith("toast: ", StringComparison.Ordinal));
+            return;
+        }
+        Assert.Single(log, l => l.Contains($"'{path}' cannot be read"));
+        Assert.Single(log, l => l.StartsWith("toast: ", StringComparison.Ordinal) && l.Contains(file) && l.Contains("will not be kept"));
     }
 
     [Fact]

@@ -14,6 +14,13 @@ public sealed class GameLog : IDisposable
         this.toStderr = toStderr;
         lines = new RecentList<LogLine>(keptLines);
         if (path == null) return;
+        // Opening a pipe for writing waits for a reader: only a regular file (or none yet) is opened.
+        var kind = FileProbe.KindOf(path);
+        if (kind is FileKind.Directory or FileKind.Other)
+        {
+            if (toStderr) Console.Error.WriteLine($"[warning] log file '{path}' cannot be opened: it is not a regular file");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

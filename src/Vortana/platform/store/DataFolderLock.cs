@@ -23,6 +23,8 @@ public sealed class DataFolderLock : IDisposable
         string path = Path.Combine(dataDir, FileName);
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new DataFolderLock(null); }
+        // Something other than a file in its place cannot hold the lock (and a pipe must not be opened).
+        if (FileProbe.KindOf(path) is FileKind.Directory or FileKind.Other) return new DataFolderLock(null);
         try
         {
             var fs = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);

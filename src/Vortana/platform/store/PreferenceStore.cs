@@ -16,6 +16,12 @@ public sealed class PreferenceStore
     private readonly SortedDictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly AtomicFile? file;
+    // After a failed write the next try waits a pause that doubles up to about a minute.
+    private const double FirstRetrySeconds = 1;
+    private const double LongestRetrySeconds = 64;
+    private double retryPause;
+    private double nextTry;
+    private double lastNow;
 
     /// <param name="problems">Where problems the player should hear of are reported.</param>
     public PreferenceStore(string? path, GameLog log, DataProblems? problems = null)
@@ -98,12 +104,6 @@ public sealed class PreferenceStore
         nextTry = (now ?? lastNow) + retryPause;
         if (now is double n) lastNow = n;
     }
-
-    private const double FirstRetrySeconds = 1;
-    private const double LongestRetrySeconds = 64;
-    private double retryPause;
-    private double nextTry;
-    private double lastNow;
 
     /// <summary>Why the records file is left alone for this run (it could not be read), or null.</summary>
     public string? NotSavedReason => file?.LeftAloneReason;
