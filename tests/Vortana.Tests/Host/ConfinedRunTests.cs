@@ -12,7 +12,7 @@ public class ConfinedRunTests
     private static bool IsRoot => !OperatingSystem.IsWindows() && Environment.UserName == "root";
 
     private static IReadOnlyList<string>? Wrapper =>
-        IsRoot ? ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups"] : null;
+        IsRoot ? [File.Exists("/usr/bin/setpriv") ? "/usr/bin/setpriv" : "/bin/setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups"] : null;
 
     private static void Mode(string path, string mode)
     {
@@ -48,7 +48,7 @@ public class ConfinedRunTests
         o.Dump.GetProperty("log").EnumerateArray().Select(l => l.GetProperty("text").GetString()!).ToList();
 
     // A read-only folder used to log an error every frame, and a damaged file in it stopped the start.
-    [UnixFact]
+    [ConfinedFact]
     public void A_read_only_data_folder_loses_nothing_of_the_records_and_says_so_once_per_file()
     {
         using var dir = new TempFolder();
@@ -75,7 +75,7 @@ public class ConfinedRunTests
         finally { Mode(data, "755"); }
     }
 
-    [UnixFact]
+    [ConfinedFact]
     public void A_damaged_records_file_in_a_read_only_folder_is_left_as_it_is_and_the_game_starts_on_the_defaults()
     {
         using var dir = new TempFolder();
@@ -99,7 +99,7 @@ public class ConfinedRunTests
     }
 
     // A records file without read permission used to be replaced by a file of defaults within five frames.
-    [UnixFact]
+    [ConfinedFact]
     public void A_records_file_without_read_permission_is_never_replaced()
     {
         using var dir = new TempFolder();

@@ -6,14 +6,15 @@ public sealed class DataProblems
 {
     private readonly Queue<DataProblem> pending = new();
     private readonly HashSet<(string, DataProblemKind)> told = new();
+    private readonly List<DataProblem> all = new();
 
     /// <summary>Every problem reported in this run, in order.</summary>
-    public List<DataProblem> All { get; } = new();
+    public IReadOnlyList<DataProblem> All => all;
 
     public void Report(DataProblem problem)
     {
         if (!told.Add((problem.FileName, problem.Kind))) return;
-        All.Add(problem);
+        all.Add(problem);
         pending.Enqueue(problem);
     }
 
