@@ -219,4 +219,17 @@ public class DataFileSafetyTests
         Assert.True(file.Write(w => w.WriteNumber("version", JsonDataFile.FormatVersion)));
         Assert.Equal(newer, File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, "leaderboard.json.version-3-*"))));
     }
+
+    [UnixFact]
+    public void The_kind_of_a_path_is_told_without_opening_it()
+    {
+        using var dir = new TempFolder();
+        string pipe = dir.File("pipe");
+        MakePipe(pipe);
+        Assert.Equal(FileKind.Regular, FileProbe.KindOf(dir.Write("file", "x")));
+        Assert.Equal(FileKind.Directory, FileProbe.KindOf(dir.Path));
+        Assert.Equal(FileKind.Other, FileProbe.KindOf(pipe));
+        Assert.Equal(FileKind.Other, FileProbe.KindOf("/dev/null"));
+        Assert.Equal(FileKind.Missing, FileProbe.KindOf(dir.File("none")));
+    }
 }
