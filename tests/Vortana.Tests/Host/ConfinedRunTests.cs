@@ -98,6 +98,30 @@ public class ConfinedRunTests
         finally { Mode(data, "755"); }
     }
 
+    // With no room for a copy, a file of a newer version is played on as read but never rewritten.
+    [ConfinedFact]
+    public void A_newer_records_file_in_a_read_only_folder_is_read_but_never_rewritten()
+    {
+        using var dir = new TempFolder();
+        string data = dir.File("data");
+        Directory.CreateDirectory(data);
+        const string newer = """{"version":2,"text":{"currency":"30"},"int":{}}""";
+        string prefs = dir.Write("data/prefs.json", newer);
+        Mode(data, "555");
+        try
+        {
+            var o = Play(dir, data);
+            Assert.True(o.Code == 0, o.Errors);
+            Assert.Equal(newer, File.ReadAllText(prefs));
+            Assert.Equal("31", o.Dump.GetProperty("prefs").GetProperty("currency").GetString());
+            var log = Log(o);
+            Assert.Single(log, l => l.StartsWith("records file", StringComparison.Ordinal) && l.Contains("newer version of the game") && l.Contains("no copy of it can be kept"));
+            Assert.Single(log, l => l.StartsWith("toast: prefs.json cannot be saved", StringComparison.Ordinal));
+            Assert.DoesNotContain(log, l => l.StartsWith("records not saved", StringComparison.Ordinal));
+        }
+        finally { Mode(data, "755"); }
+    }
+
     // A records file without read permission used to be replaced by a file of defaults within five frames.
     [ConfinedFact]
     public void A_records_file_without_read_permission_is_never_replaced()

@@ -93,7 +93,8 @@ public sealed class AtomicFile
         }
         LeftAloneReason = $"{problem}, and no copy of it can be kept: {failure}";
         log.Warning($"{What} file '{Path}': {problem}, and no copy of it can be kept ({failure}); it is left as it is: nothing is saved to it in this run");
-        problems?.Report(new DataProblem(FileName, DataProblemKind.NotRead, LeftAloneReason));
+        // It was read: what the player loses is the saving.
+        problems?.Report(new DataProblem(FileName, DataProblemKind.NotSaved, LeftAloneReason));
         return false;
     }
 
