@@ -86,7 +86,7 @@ internal sealed class WindowRun
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, Application.productName);
+        Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("the window could not be opened");
@@ -112,6 +112,9 @@ internal sealed class WindowRun
         var passes = DrawPasses.All;
         for (int i = 0; i < passes.Count; i++) passes[i].Load();
 
+        // The scene is laid out for the window's size from its first frame.
+        engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         GameScenes.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;

@@ -38,6 +38,8 @@ public sealed class BenchRunner
             LogToStderr = LogToStderr,
             Headless = true,
         });
+        engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
+        engine.Input.ScreenHeight = Math.Max(1, options.ScreenHeight);
         GameScenes.Boot(engine);
         int frame = 0;
         // The runtime recompiles hot code in the background for a while after start; measuring before that has

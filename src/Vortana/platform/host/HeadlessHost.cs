@@ -72,6 +72,8 @@ public sealed class HeadlessHost
             try { runner = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
             catch (ScriptException e) { return Report(engine, HostExitCodes.BadInput, $"{options.ScriptFile}: {e.Message}"); }
         }
+        engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
+        engine.Input.ScreenHeight = Math.Max(1, options.ScreenHeight);
         GameScenes.Boot(engine);
         Setup?.Invoke(engine);
         return Loop(engine, runner);

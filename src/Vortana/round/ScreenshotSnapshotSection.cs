@@ -1,0 +1,31 @@
+using System.Text.Json;
+using Vortana.Platform;
+
+namespace Vortana.Round;
+
+/// <summary>The round's picture in the headless snapshot, under "screenshot": where it is kept, whether the
+/// file is there, and its size and offset (null before the first picture).</summary>
+public sealed class ScreenshotSnapshotSection : ISnapshotSection
+{
+    public string Name => "screenshot";
+
+    public void Write(Utf8JsonWriter w)
+    {
+        var g = GameController.Instance;
+        string path = GameController.ScreenShotPath;
+        w.WriteStartObject();
+        w.WriteString("path", path);
+        w.WriteBoolean("exists", File.Exists(path));
+        bool taken = g != null && !g.IsDestroyed && g.ScreenShotCount > 0;
+        Number(w, "resWidth", taken ? g!.resWidth : null);
+        Number(w, "resHeight", taken ? g!.resHeight : null);
+        Number(w, "screenShotYOffect", taken ? g!.screenShotYOffect : null);
+        w.WriteEndObject();
+    }
+
+    private static void Number(Utf8JsonWriter w, string name, int? value)
+    {
+        if (value is int v) w.WriteNumber(name, v);
+        else w.WriteNull(name);
+    }
+}
