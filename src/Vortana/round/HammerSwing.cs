@@ -20,7 +20,7 @@ public sealed class HammerSwing : Component
     /// <summary>The flash where the face meets the piece.</summary>
     public Transform? flash;
     /// <summary>Size of the flash at its largest.</summary>
-    public float flashSize = 0.5f;
+    public float flashSize = 0.16f;
 
     private float time;
 
@@ -43,10 +43,10 @@ public sealed class HammerSwing : Component
     /// 0 at the hit, when the face points at the piece.</summary>
     public static float AngleAt(float t)
     {
-        if (t < 0.4f) return 70f + 55f * Easing.Evaluate(Ease.OutCubic, t / 0.4f);
-        if (t < HitTime) return 125f * (1f - Easing.Evaluate(Ease.InCubic, (t - 0.4f) / (HitTime - 0.4f)));
-        if (t < HitTime + 0.25f) return 24f * Easing.Evaluate(Ease.OutCubic, (t - HitTime) / 0.25f);
-        return 24f;
+        if (t < 0.4f) return 60f + 40f * Easing.Evaluate(Ease.OutCubic, t / 0.4f);
+        if (t < HitTime) return 100f * (1f - Easing.Evaluate(Ease.InCubic, (t - 0.4f) / (HitTime - 0.4f)));
+        if (t < HitTime + 0.25f) return 20f * Easing.Evaluate(Ease.OutCubic, (t - HitTime) / 0.25f);
+        return 20f;
     }
 
     /// <summary>Size of the hammer at a time of the strike: it grows in, stays, and shrinks away at the end.</summary>

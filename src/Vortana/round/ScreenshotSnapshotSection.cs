@@ -3,8 +3,9 @@ using Vortana.Platform;
 
 namespace Vortana.Round;
 
-/// <summary>The round's picture in the headless snapshot, under "screenshot": where it is kept, whether the
-/// file is there, and its size and offset (null before the first picture).</summary>
+/// <summary>The round's picture in the headless snapshot, under "screenshot": where it is kept (relative to the
+/// data folder when it lies in it, so runs in different folders dump alike), whether the file is there, and
+/// its size and offset (null before the first picture).</summary>
 public sealed class ScreenshotSnapshotSection : ISnapshotSection
 {
     public string Name => "screenshot";
@@ -14,13 +15,22 @@ public sealed class ScreenshotSnapshotSection : ISnapshotSection
         var g = GameController.Instance;
         string path = GameController.ScreenShotPath;
         w.WriteStartObject();
-        w.WriteString("path", path);
+        w.WriteString("path", Shown(path));
         w.WriteBoolean("exists", File.Exists(path));
         bool taken = g != null && !g.IsDestroyed && g.ScreenShotCount > 0;
         Number(w, "resWidth", taken ? g!.resWidth : null);
         Number(w, "resHeight", taken ? g!.resHeight : null);
         Number(w, "screenShotYOffect", taken ? g!.screenShotYOffect : null);
         w.WriteEndObject();
+    }
+
+    private static string Shown(string path)
+    {
+        string? prefs = Engine.Current?.Options.PrefsFile;
+        string? data = prefs == null ? null : Path.GetDirectoryName(Path.GetFullPath(prefs));
+        string full = Path.GetFullPath(path);
+        if (string.IsNullOrEmpty(data) || !full.StartsWith(data + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;
+        return Path.GetRelativePath(data, full).Replace(Path.DirectorySeparatorChar, '/');
     }
 
     private static void Number(Utf8JsonWriter w, string name, int? value)
