@@ -15,9 +15,10 @@ internal sealed class ScreensScene : IDisposable
     public const float Frame = 1f / 60f;
     public readonly ScriptedNativePlugin Plugin = new();
 
-    public ScreensScene(Action<Engine>? beforeBoot = null, int width = 540, int height = 960)
+    /// <param name="cacheDir">The temporary cache folder (the round's picture); null leaves the default.</param>
+    public ScreensScene(Action<Engine>? beforeBoot = null, int width = 540, int height = 960, string? cacheDir = null)
     {
-        Engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, Now = new DateTime(2026, 5, 1, 10, 0, 0) });
+        Engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, Now = new DateTime(2026, 5, 1, 10, 0, 0), CacheDir = cacheDir });
         Engine.Input.ScreenWidth = width;
         Engine.Input.ScreenHeight = height;
         Engine.SetService<INativePlugin>(Plugin);
