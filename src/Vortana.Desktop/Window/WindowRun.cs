@@ -48,6 +48,7 @@ internal sealed class WindowRun
             PrefsFile = bench ? null : paths.PrefsFile,
             LogFile = bench ? null : paths.LogFile,
             CacheDir = paths.CacheDir,
+            PicturesDir = paths.PicturesDir,
         });
         int code;
         try

@@ -14,6 +14,8 @@ public sealed partial class GameController
     public SceneObject? HighScoreBannerForScreenShot;
     /// <summary>The banner's slide-in, sampled by hand (at least 0.25 s long).</summary>
     public AnimationClip? HighScoreBannerForScreenShotAniClip;
+    /// <summary>Kept out of the picture: switched off when it is taken and on again once it is.</summary>
+    public SceneObject[] HideInScreenShot = Array.Empty<SceneObject>();
     /// <summary>Vertical offset of the last picture from the screen's centre, pixels.</summary>
     public int screenShotYOffect;
 
@@ -34,6 +36,7 @@ public sealed partial class GameController
     public void TakeScreenShot()
     {
         Screens.SwitchHammerBtn(false);
+        for (int i = 0; i < HideInScreenShot.Length; i++) HideInScreenShot[i].SetActive(false);
         string path = ScreenShotPath;
         string text = ScoreMarkup(score);
         for (int i = 0; i < HighScoreInGameText.Length; i++) HighScoreInGameText[i].Text = text;
@@ -83,6 +86,7 @@ public sealed partial class GameController
         screenShotTexture = Screenshot.Capture(x, y, resWidth, resHeight, screenShotTexture, "ScreenShot");
         ScreenShotCount++;
         Save(screenShotPath, Screenshot.EncodeToPng(screenShotTexture));
+        for (int i = 0; i < HideInScreenShot.Length; i++) HideInScreenShot[i].SetActive(true);
         Callback?.Invoke(screenShotTexture);
 
         yield return halfSecond;

@@ -141,12 +141,14 @@ public static class GameARScene
         game.arCam = arCam;
         game.sceneZoomer = zoomer;
         game.meteorParticles = meteors;
-        game.HighScoreInGame = new[] { screens.BestMarker };
+        // The round's score goes aside with the best for the picture, whose banner shows the score.
+        game.HighScoreInGame = new[] { screens.BestMarker, screens.ScoreText.SceneObject };
         game.HighScoreInGameText = new[] { screens.BestLabel };
         game.continueCheck = screens.Continue;
         game.doubleMoneyCheck = screens.DoubleReward;
         game.HighScoreBannerForScreenShot = screens.Banner;
         game.HighScoreBannerForScreenShotAniClip = screens.BannerClip;
+        game.HideInScreenShot = new[] { screens.CoinBar };
 
         engine.Snapshot.Add(new RoundSnapshotSection());
         engine.Snapshot.Add(new OffersSnapshotSection());

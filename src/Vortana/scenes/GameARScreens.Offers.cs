@@ -40,7 +40,7 @@ public static partial class GameARScreens
         ring.Rect().Pivot = new Vector2(0.5f, 0.5f);
         ring.Rect().AnchoredPosition = new Vector2(0, -440);
         ring.RaycastTarget = false;
-        var glow = Ui.Image(c, "Glow", Icons.Circle, ScreenStyle.Gold.WithAlpha(0.18f));
+        var glow = Ui.Image(c, "Glow", Icons.Circle, ScreenStyle.PanelLight);
         glow.Place(new Vector2(0.5f, 1f), new Vector2(0, -440), new Vector2(360, 360));
         glow.Rect().Pivot = new Vector2(0.5f, 0.5f);
         glow.RaycastTarget = false;
@@ -100,23 +100,23 @@ public static partial class GameARScreens
         check.lastMoneyText = amount;
         check.horizontalPanelRect = content.GetComponent<RectTransform>();
 
-        var button = ScreenStyle.PillButton(ct, "DoubleRewardButton", "DoubleReward", ScreenStyle.Mint, Color.white, check.OnWatchAds, new Vector2(250, 60), Icons.Coin);
-        button.Place(new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(250, 60));
+        var button = ScreenStyle.PillButton(ct, "DoubleRewardButton", "DoubleReward", ScreenStyle.Mint, Color.white, check.OnWatchAds, new Vector2(290, 60));
+        button.Place(new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(290, 60));
         Motion(button);
 
         ui.doubleMoneyCheck = check;
         return check;
     }
 
-    /// <summary>The score banner of the round's picture, hidden until the picture's clip slides it in below
-    /// the score.</summary>
+    /// <summary>The score banner of the round's picture, hidden until the picture's clip slides it in near the
+    /// picture's top.</summary>
     private static (SceneObject banner, AnimationClip clip) BuildBanner(Transform gamePage)
     {
         var banner = Ui.Node(gamePage, BannerName);
         var br = banner.GetComponent<RectTransform>()!;
-        br.Anchor(new Vector2(0.5f, 1f));
-        br.Pivot = new Vector2(0.5f, 0.5f);
-        br.AnchoredPosition = new Vector2(0, -440);
+        // The picture reaches about 830 canvas units above the screen's centre on any shape of screen.
+        br.Anchor(new Vector2(0.5f, 0.5f));
+        br.AnchoredPosition = new Vector2(0, 640);
         br.SizeDelta = new Vector2(720, 170);
         banner.AddComponent<CanvasGroup>().Alpha = 0f;
         var ribbon = ScreenStyle.Card(banner.Transform, "Ribbon", new Vector2(720, 170), ScreenStyle.Panel.WithAlpha(0.9f));

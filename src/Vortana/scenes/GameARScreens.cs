@@ -43,6 +43,8 @@ public static partial class GameARScreens
         /// <summary>The picture's score banner and its slide-in.</summary>
         public required SceneObject Banner { get; init; }
         public required AnimationClip BannerClip { get; init; }
+        /// <summary>The coin balance, kept out of the round's picture.</summary>
+        public required SceneObject CoinBar { get; init; }
     }
 
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
@@ -88,6 +90,7 @@ public static partial class GameARScreens
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
             BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
             Continue = offers.offer, DoubleReward = offers.strip, Banner = offers.banner, BannerClip = offers.clip,
+            CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
         };
     }
 

@@ -15,6 +15,8 @@ public sealed class EngineOptions
     public string? AssetsDir { get; set; }
     /// <summary>Folder for temporary files such as the screenshot.</summary>
     public string? CacheDir { get; set; }
+    /// <summary>Where shared pictures are saved; null: the user's Pictures folder (headless: under the cache).</summary>
+    public string? PicturesDir { get; set; }
     /// <summary>Headless: no window, no audio, fixed steps.</summary>
     public bool Headless { get; set; } = true;
 }
