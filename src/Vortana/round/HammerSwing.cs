@@ -43,8 +43,8 @@ public sealed class HammerSwing : Component
     /// 0 at the hit, when the face points at the piece.</summary>
     public static float AngleAt(float t)
     {
-        if (t < 0.4f) return 60f + 40f * Easing.Evaluate(Ease.OutCubic, t / 0.4f);
-        if (t < HitTime) return 100f * (1f - Easing.Evaluate(Ease.InCubic, (t - 0.4f) / (HitTime - 0.4f)));
+        if (t < 0.4f) return 45f + 30f * Easing.Evaluate(Ease.OutCubic, t / 0.4f);
+        if (t < HitTime) return 75f * (1f - Easing.Evaluate(Ease.InCubic, (t - 0.4f) / (HitTime - 0.4f)));
         if (t < HitTime + 0.25f) return 20f * Easing.Evaluate(Ease.OutCubic, (t - HitTime) / 0.25f);
         return 20f;
     }
