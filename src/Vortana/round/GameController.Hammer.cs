@@ -8,10 +8,11 @@ namespace Vortana.Round;
 public sealed partial class GameController
 {
     /// <summary>Knocks the top placed piece off the tower with one hammer, while a round is in play with a
-    /// piece placed and a life left; with no hammer in stock it only logs.</summary>
+    /// piece placed and a life left; with no hammer in stock it only logs. Not while a piece grows: it was
+    /// spawned on the old top and would be left floating above the new one.</summary>
     public void UseHammer()
     {
-        if (!isGaming || cylinders.Count == 0 || life <= 0) return;
+        if (!isGaming || cylinders.Count == 0 || life <= 0 || IsGrowing) return;
         if (GameDataManager.Hammer <= 0)
         {
             Log.Info("no enough hammer");

@@ -49,11 +49,12 @@ public sealed partial class GameController
     }
 
     /// <summary>The size of the picture for a screen and its offset up from the screen's centre: as wide as
-    /// the screen on tall screens, else the width a 1.77 screen of that height would have; 1.45 times as high.</summary>
+    /// the screen on tall screens, else the width a 1.77 screen of that height would have; 1.45 times as high.
+    /// A window squeezed to a line still gives a picture of one pixel.</summary>
     public static (int resWidth, int resHeight, int yOffset) PictureSize(int width, int height)
     {
-        int w = height / width < 2 ? (int)(height / 1.77f) : width;
-        return (w, (int)(w * 1.45f), (int)(height * 0.025f));
+        int w = Math.Max(1, height / width < 2 ? (int)(height / 1.77f) : width);
+        return (w, Math.Max(1, (int)(w * 1.45f)), (int)(height * 0.025f));
     }
 
     private IEnumerator ScreenShotCoroutine(string screenShotPath, Action<Texture>? Callback)

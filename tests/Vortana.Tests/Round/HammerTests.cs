@@ -105,6 +105,15 @@ public class HammerTests
         Assert.Single(g.cylinders);
         Assert.False(g.isUsingHammer);
         Assert.Equal(0, GameDataManager.Hammer);
+
+        // With a hammer, not while a piece grows: it stands on the present top.
+        GiveHammers(1);
+        s.Press();
+        s.StepUntil(() => s.Growing);
+        g.UseHammer();
+        Assert.Single(g.cylinders);
+        Assert.Equal(1, GameDataManager.Hammer);
+        s.Release();
     }
 
     [Theory]
