@@ -51,7 +51,10 @@ public sealed class ContinueCheck : Component, IContinueOffer
     {
         SceneObject.SetActive(true);
         Shown++;
-        return StartRoutine(ContinueCheckExcuter(callBack));
+        var routine = StartRoutine(ContinueCheckExcuter(callBack));
+        // Off screen (its page hidden) the offer cannot run: it ends at once, declined, and leaves nothing on.
+        if (!routine.IsRunning) SceneObject.SetActive(false);
+        return routine;
     }
 
     private IEnumerator ContinueCheckExcuter(Action<bool> callBack)
