@@ -8,33 +8,33 @@ public sealed class OffersSnapshotSection : ISnapshotSection
 {
     public string Name => "offers";
 
-    public void Write(Utf8JsonWriter w)
+    public void Write(Utf8JsonWriter writer)
     {
         var g = GameController.Instance;
-        w.WriteStartObject();
-        w.WritePropertyName("continue");
+        writer.WriteStartObject();
+        writer.WritePropertyName("continue");
         if (g?.continueCheck is ContinueCheck c && !c.IsDestroyed)
         {
-            w.WriteStartObject();
-            w.WriteBoolean("active", c.IsActive);
-            w.WriteNumber("shown", c.Shown);
-            w.WriteNumber("countDown", Math.Round(c.countDown, 4));
-            w.WriteString("inputStatus", c.inputStatus.ToString());
-            w.WriteEndObject();
+            writer.WriteStartObject();
+            writer.WriteBoolean("active", c.IsActive);
+            writer.WriteNumber("shown", c.Shown);
+            writer.WriteNumber("countDown", Math.Round(c.countDown, 4));
+            writer.WriteString("inputStatus", c.inputStatus.ToString());
+            writer.WriteEndObject();
         }
-        else w.WriteNullValue();
-        w.WritePropertyName("doubleReward");
+        else writer.WriteNullValue();
+        writer.WritePropertyName("doubleReward");
         var d = DoubleMoneyCheck.instance;
         if (d != null && !d.IsDestroyed)
         {
-            w.WriteStartObject();
-            w.WriteBoolean("active", d.IsPanelActive);
-            w.WriteNumber("bannerHeight", d.bannerHeight);
-            w.WriteNumber("contentScale", d.contentScale);
-            w.WriteNumber("paid", d.Paid);
-            w.WriteEndObject();
+            writer.WriteStartObject();
+            writer.WriteBoolean("active", d.IsPanelActive);
+            writer.WriteNumber("bannerHeight", d.bannerHeight);
+            writer.WriteNumber("contentScale", d.contentScale);
+            writer.WriteNumber("paid", d.Paid);
+            writer.WriteEndObject();
         }
-        else w.WriteNullValue();
-        w.WriteEndObject();
+        else writer.WriteNullValue();
+        writer.WriteEndObject();
     }
 }

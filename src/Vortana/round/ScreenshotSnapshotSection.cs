@@ -10,18 +10,18 @@ public sealed class ScreenshotSnapshotSection : ISnapshotSection
 {
     public string Name => "screenshot";
 
-    public void Write(Utf8JsonWriter w)
+    public void Write(Utf8JsonWriter writer)
     {
         var g = GameController.Instance;
         string path = GameController.ScreenShotPath;
-        w.WriteStartObject();
-        w.WriteString("path", Shown(path));
-        w.WriteBoolean("exists", File.Exists(path));
+        writer.WriteStartObject();
+        writer.WriteString("path", Shown(path));
+        writer.WriteBoolean("exists", File.Exists(path));
         bool taken = g != null && !g.IsDestroyed && g.ScreenShotCount > 0;
-        Number(w, "resWidth", taken ? g!.resWidth : null);
-        Number(w, "resHeight", taken ? g!.resHeight : null);
-        Number(w, "screenShotYOffect", taken ? g!.screenShotYOffect : null);
-        w.WriteEndObject();
+        Number(writer, "resWidth", taken ? g!.resWidth : null);
+        Number(writer, "resHeight", taken ? g!.resHeight : null);
+        Number(writer, "screenShotYOffect", taken ? g!.screenShotYOffect : null);
+        writer.WriteEndObject();
     }
 
     private static string Shown(string path)

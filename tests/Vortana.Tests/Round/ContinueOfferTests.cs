@@ -8,7 +8,7 @@ namespace Vortana.Tests.Round;
 public class ContinueOfferTests
 {
     /// <summary>The scene's own continue page, shown directly, with what its callback got and when.</summary>
-    private sealed class Offer
+    private sealed class Offer : IDisposable
     {
         public readonly RoundScene Scene = new();
         public ContinueCheck Page => (ContinueCheck)Scene.Game.continueCheck;
@@ -37,13 +37,14 @@ public class ContinueOfferTests
 
         /// <summary>Steps to the first frame of the count (the page has faded in).</summary>
         public void PastFadeIn() => Scene.StepUntil(() => CountStartFrame >= 0);
+
+        public void Dispose() => Scene.Dispose();
     }
 
     [Fact]
     public void Untouched_it_counts_5_to_0_and_declines_6_s_after_the_fade_in_then_fades_out_and_switches_off()
     {
-        var o = new Offer().Show();
-        using var _ = o.Scene;
+        using var o = new Offer().Show();
         Assert.True(o.Page.SceneObject.ActiveSelf);
         o.PastFadeIn();
         // 0.4 s of fade: 24 frames at 2.5 per second.
@@ -63,8 +64,7 @@ public class ContinueOfferTests
     [Fact]
     public void Accepting_in_the_first_second_answers_true_in_the_next_frame_and_an_accept_during_the_fade_in_is_ignored()
     {
-        var o = new Offer().Show();
-        using var _ = o.Scene;
+        using var o = new Offer().Show();
         o.Scene.Step(5);
         o.Page.OnWatchAds();
         o.PastFadeIn();
@@ -87,8 +87,7 @@ public class ContinueOfferTests
     [Fact]
     public void A_skip_at_3_4_s_left_shows_3_again_then_2_and_a_skip_at_0_6_s_left_declines_in_the_next_frame()
     {
-        var o = new Offer().Show();
-        using var _ = o.Scene;
+        using var o = new Offer().Show();
         o.PastFadeIn();
         o.Scene.StepUntil(() => o.Page.countDown <= 3.4f);
         Assert.InRange(o.Page.countDown, 3.38f, 3.4f);
@@ -132,7 +131,7 @@ public class ContinueOfferTests
         Assert.InRange(page.countDown, MathF.Ceiling(left - 1f) - 0.05f, MathF.Ceiling(left - 1f));
         s.Click("ContinueButton");
         s.StepUntil(() => g.isContinue && g.life == 3);
-        s.Wait(1.6f);
+        s.Seconds(1.6f);
         Assert.True(g.isGaming);
         Assert.False(page.SceneObject.ActiveSelf);
         Assert.Equal(top + (1f - top) * 0.5f, g.lastCylinder!.width, 3);

@@ -44,7 +44,7 @@ public class DoubleRewardTests
         // A press while the strip opens does not count.
         s.Step(3);
         strip.OnWatchAds();
-        s.Wait(0.5f);
+        s.Seconds(0.5f);
         Assert.Equal(26, GameDataManager.Currency);
         Assert.Equal(1f, strip._rectTransform!.Transform.LocalScale.Y);
 
@@ -52,7 +52,7 @@ public class DoubleRewardTests
         Assert.Equal(52, GameDataManager.Currency);
         Assert.Equal(1, strip.Paid);
         Assert.True(strip.isWatchAds);
-        s.Wait(0.45f);
+        s.Seconds(0.45f);
         Assert.False(strip.SceneObject.ActiveSelf);
         Assert.Equal(52, GameDataManager.Currency);
     }
@@ -61,7 +61,7 @@ public class DoubleRewardTests
     public void A_round_of_25_shows_no_strip()
     {
         using var s = AfterRound(25);
-        s.Wait(2f);
+        s.Seconds(2f);
         Assert.False(DoubleMoneyCheck.instance!.SceneObject.ActiveSelf);
     }
 
@@ -80,14 +80,14 @@ public class DoubleRewardTests
         s.Step(18);
         Assert.True(strip.SceneObject.ActiveSelf);
         Assert.True(strip.panel!.Alpha > 0.9f);
-        s.Wait(0.5f);
+        s.Seconds(0.5f);
         Assert.False(strip.SceneObject.ActiveSelf);
 
         strip.ShowPanel(paid.Add, 30);
-        s.Wait(1f);
+        s.Seconds(1f);
         s.Back();
         Assert.Contains(s.Engine.Log.Lines, l => l.Text == "ESC DoubleMoneyCheck");
-        s.Wait(0.5f);
+        s.Seconds(0.5f);
         Assert.False(strip.SceneObject.ActiveSelf);
         Assert.Empty(paid);
         Assert.Equal(0, strip.Paid);
@@ -99,14 +99,14 @@ public class DoubleRewardTests
         using var s = AfterRound(30);
         var strip = DoubleMoneyCheck.instance!;
         s.StepUntil(() => strip.SceneObject.ActiveSelf);
-        s.Wait(0.5f);
+        s.Seconds(0.5f);
         s.Click("StartButton");
-        s.Wait(1f);
+        s.Seconds(1f);
         Assert.False(strip.SceneObject.ActiveSelf);
         Assert.Equal(30, GameDataManager.Currency);
         // It does not come back with the menu.
         s.LoseRound(0);
-        s.Wait(1f);
+        s.Seconds(1f);
         Assert.False(strip.SceneObject.ActiveSelf);
     }
 }

@@ -65,12 +65,12 @@ public class ScreenshotShareTests
         Assert.Equal(1000f, marker.AnchoredPosition.X);
         Assert.False(s.Ui.hammerBtn!.SceneObject.ActiveSelf);
         // The banner has slid back out by now.
-        s.Wait(1.5f);
+        s.Seconds(1.5f);
         Assert.Equal(0f, g.HighScoreBannerForScreenShot.GetComponent<CanvasGroup>()!.Alpha, 3);
 
         s.Click("ShareCloseButton");
         s.StepUntil(() => !g.isUIStart && s.Ui.CurrentUIState == UIState.Menu);
-        s.Wait(2f);
+        s.Seconds(2f);
         Assert.Equal(0f, marker.AnchoredPosition.X);
         Assert.True(s.Ui.hammerBtn.SceneObject.ActiveSelf);
     }
@@ -86,7 +86,7 @@ public class ScreenshotShareTests
         var first = File.ReadAllBytes(path);
         s.Click("ShareCloseButton");
         s.StepUntil(() => !s.Game.isUIStart && s.Ui.CurrentUIState == UIState.Menu);
-        s.Wait(2f);
+        s.Seconds(2f);
         // Another colour behind the tower, so the second picture differs from the first.
         s.Game.mainCam!.BackgroundColor = Color.FromHex("#336699");
         RoundToShare(s, 5);

@@ -30,4 +30,14 @@ public sealed class HostOptions
     public const int DefaultScreenHeight = 960;
     /// <summary>The largest width or height <c>--size</c> takes.</summary>
     public const int MaxScreenSide = 8192;
+
+    /// <summary>What the host boots; the launcher sets the game's composition root here.</summary>
+    public IGameBoot? Game { get; set; }
+
+    /// <summary>Boots <see cref="Game"/> into <paramref name="engine"/> on <see cref="Scene"/> or its first scene.</summary>
+    public void Boot(Engine engine)
+    {
+        var game = Game ?? throw new InvalidOperationException("the host options name nothing to boot");
+        game.Boot(engine, Scene ?? game.FirstScene);
+    }
 }
