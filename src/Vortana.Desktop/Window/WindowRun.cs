@@ -75,6 +75,7 @@ internal sealed class WindowRun : IDisposable
             PrefsFile = bench ? null : paths.PrefsFile,
             LogFile = bench ? null : paths.LogFile,
             CacheDir = paths.CacheDir,
+            PicturesDir = paths.PicturesDir,
         });
         int code;
         try
@@ -125,7 +126,7 @@ internal sealed class WindowRun : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, Application.productName);
+        Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("the window could not be opened");
@@ -148,6 +149,9 @@ internal sealed class WindowRun : IDisposable
         renderer.Load();
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
 
+        // The scene is laid out for the window's size from its first frame.
+        engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;

@@ -84,7 +84,7 @@ public static class Services
                 options.Notifier ?? engine.GetService<IDesktopNotifier>(), messenger);
             engine.SetService(notifications);
             engine.AddSystem(notifications);
-            string pictures = options.PicturesFolder ?? (engine.Options.Headless
+            string pictures = options.PicturesFolder ?? engine.Options.PicturesDir ?? (engine.Options.Headless
                 ? Path.Combine(Application.temporaryCachePath, "Pictures", "Vortana")
                 : Path.Combine(UserFolders.Pictures(), "Vortana"));
             var desktop = new DesktopNativePlugin(engine, new DesktopNativeParts

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortana.Platform;
+using Vortana.Round;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;
@@ -37,6 +38,13 @@ public static partial class GameARScreens
         /// <summary>The HUD's best score with its trophy, which the screenshot moves aside.</summary>
         public required SceneObject BestMarker { get; init; }
         public required Label BestLabel { get; init; }
+        public required ContinueCheck Continue { get; init; }
+        public required DoubleMoneyCheck DoubleReward { get; init; }
+        /// <summary>The picture's score banner and its slide-in.</summary>
+        public required SceneObject Banner { get; init; }
+        public required AnimationClip BannerClip { get; init; }
+        /// <summary>The coin balance, kept out of the round's picture.</summary>
+        public required SceneObject CoinBar { get; init; }
     }
 
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
@@ -64,6 +72,7 @@ public static partial class GameARScreens
         BuildShare(root, ui);
         BuildTopBar(root, ui);
         BuildOpening(root, ui);
+        var offers = BuildOffers(root, ui, hud.top.textComponent);
 
         // Over everything: the mask the skip fades through.
         var mask = Ui.Image(root, "Mask", null, Color.black.WithAlpha(0f));
@@ -79,6 +88,8 @@ public static partial class GameARScreens
         {
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
             BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
+            Continue = offers.offer, DoubleReward = offers.strip, Banner = offers.banner, BannerClip = offers.clip,
+            CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
         };
     }
 
