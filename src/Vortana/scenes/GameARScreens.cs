@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Cosmetics;
 using Vortana.Platform;
 using Vortana.Screens;
 
@@ -65,6 +66,9 @@ public static partial class GameARScreens
         BuildShare(root, ui);
         BuildTopBar(root, ui);
         BuildOpening(root, ui);
+        DressGiftButton(root);
+        BindRowANewSkin(root, ui);
+        BuildConeLayer(root, ui);
 
         // Over everything: the mask the skip fades through.
         var mask = Ui.Image(root, "Mask", null, Color.black.WithAlpha(0f));
@@ -76,6 +80,8 @@ public static partial class GameARScreens
         // restores the stored language); the screen animator's first pose hides all but the opening.
         EnsureCallbackObject();
         engine.Snapshot.Add(new ScreensSnapshotSection());
+        engine.Snapshot.Add(new SkinsSnapshotSection());
+        engine.Snapshot.Add(new GiftSnapshotSection());
         return new Parts
         {
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
