@@ -53,6 +53,9 @@ public static partial class GameARScreens
         buy.Rect().Pivot = new Vector2(0.5f, 0.5f);
         buy.Rect().AnchoredPosition = new Vector2(-40 - 180, -30 - 60);
         Motion(buy);
+        // The coin keeps its own colours on the button.
+        var coinIcon = buy.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
+        if (coinIcon != null) coinIcon.Color = Color.white;
         view.buyButton = buy.SceneObject;
         var play = ScreenStyle.PillButton(s, "PlayButton", "Play", ScreenStyle.Mint, Color.white, view.OnPlayButtonClick, new Vector2(360, 120), Icons.Play);
         play.Place(new Vector2(1f, 1f), new Vector2(-40, -30), new Vector2(360, 120));

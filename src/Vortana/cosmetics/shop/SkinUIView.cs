@@ -97,6 +97,8 @@ public sealed class SkinUIView : Component, ISkinPage
         SetFocus(GameDataManager.GetLastAvailableSkinID(), false);
         ReArrangeSkinList();
         RefreshHammerText();
+        // The coins may have changed since the last visit (a round, the gift): the locks show what they buy now.
+        RefreshSkinButtonLockStatus();
     }
 
     protected internal override void Update()
