@@ -39,6 +39,7 @@ public static class WindowHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return HostExitCodes.Failure;
         }
-        return new WindowRun(options).Execute();
+        using var run = new WindowRun(options);
+        return run.Execute();
     }
 }

@@ -13,7 +13,7 @@ namespace Vortana.Desktop.Window;
 /// input, step the engine, which calls back to draw; end-of-frame work may read the finished picture; save any
 /// requested screenshot; show the frame.
 /// </summary>
-internal sealed class WindowRun
+internal sealed class WindowRun : IDisposable
 {
     /// <summary>Frames before figures are counted, so start-up work is left out.</summary>
     private const int WarmUpFrames = 120;
@@ -25,6 +25,7 @@ internal sealed class WindowRun
     private readonly InputReader input = new();
     private readonly Stopwatch pausedFor = new();
     private Engine engine = null!;
+    private bool disposed;
     private RaylibAudioBackend? audio;
     private ScreenCapture screenshots = null!;
     private readonly WindowScreenCapture frameCapture = new();
@@ -64,8 +65,17 @@ internal sealed class WindowRun
             Close();
         }
         if (options.DumpFile != null && !TryDump() && code == HostExitCodes.Ok) code = HostExitCodes.Failure;
-        engine.Dispose();
         return code;
+    }
+
+    /// <summary>Closes the window if it is still open and ends the engine (its last records are written).</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (engine == null) return;
+        Close();
+        engine.Dispose();
     }
 
 

@@ -172,6 +172,7 @@ public sealed class AdFactory : Component
         return adManager.RemoveBannerView();
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "The editor's test routine under the game's name; no operation of the device build starts it.")]
     private IEnumerator EditorIsRewardVideoAvaliabale(Action<bool>? OnAdLoaded)
     {
         yield return new WaitRealSeconds(IsRewardViedoAvaliableLoadedTime);

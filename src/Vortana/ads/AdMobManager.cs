@@ -98,7 +98,7 @@ public sealed class AdMobManager : IAdManager
         return 90 * s;
     }
 
-    public IEnumerator ShowInterstitialAds(string placement, Action<RewardResult>? callback)
+    public IEnumerator ShowInterstitialAds(string placement, Action<RewardResult>? OnFinish)
     {
         var result = RewardResult.Error;
         isInterstitialAdClose = false;
@@ -137,7 +137,7 @@ public sealed class AdMobManager : IAdManager
         }
     end:
         PreloadInterstitial(_defaultIterstitialPlacement);
-        callback?.Invoke(result);
+        OnFinish?.Invoke(result);
     }
 
     public void PreLoadInterstitialAds(string placements) => PreloadInterstitial(placements);

@@ -6,7 +6,11 @@ namespace Vortana.Native;
 public sealed class FirebaseAnalticsController : Component
 {
     /// <summary>The live holder, once its scene object exists.</summary>
-    public static FirebaseAnalticsController? Instance;
+    public static FirebaseAnalticsController? Instance
+    {
+        get => Engine.Current?.Instances.Get<FirebaseAnalticsController>();
+        private set => Engine.Current?.Instances.Set(value);
+    }
 
     protected internal override void Awake()
     {
@@ -16,5 +20,8 @@ public sealed class FirebaseAnalticsController : Component
 
     protected internal override void Start() { }
 
+    protected internal override void OnDestroy() => Engine.Current?.Instances.Clear(this);
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "The game's analytics start-up, kept under its name; no analytics is sent.")]
     private void InitializeFirebase() { }
 }

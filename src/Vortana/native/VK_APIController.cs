@@ -213,6 +213,7 @@ public partial class VK_APIController : Component
     public static void RequestIDFA(Action<ATTrackingManagerAuthorizationStatus>? OnComplete) => ClassStart();
 
     // Entry points for a native side that calls back through function pointers; nothing registers them here.
+#pragma warning disable IDE0051 // kept under the game's names for a native side that registers them
     private static void CallbackFunction(int status) => requestCallback?.Invoke((ATTrackingManagerAuthorizationStatus)status);
 
     private static void DatePickerDialogCallbackFunction(string date) => DatePickerOnResultCallback?.Invoke(date);
@@ -222,6 +223,7 @@ public partial class VK_APIController : Component
         if (clickType == 0) PositiveCallback?.Invoke();
         else NegativeCallback?.Invoke();
     }
+#pragma warning restore IDE0051
 
     private static int AsInt(object? r, string method) =>
         r is int i ? i : throw new NativePluginException($"{method} answered {Describe(r)}, not an int");

@@ -22,7 +22,7 @@ public class OverlayPictureTests
     [WindowFact]
     public void Every_overlay_is_drawn_over_the_game_with_all_its_glyphs()
     {
-        using var display = new XvfbDisplay();
+        using var display = VirtualDisplay.OpenHere();
         string folder = Path.Combine(AppContext.BaseDirectory, "overlay-shots");
         Directory.CreateDirectory(folder);
         string dir = Directory.CreateTempSubdirectory("vortana-shots-").FullName;
