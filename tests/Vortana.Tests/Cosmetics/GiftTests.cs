@@ -105,7 +105,7 @@ public class GiftTests
         Assert.Equal(UIState.Gift, s.Ui.CurrentUIState);
         Assert.Equal(1, GameDataManager.GiftPageOpenTime);
         Assert.True(Tutorial.IS_EVER_OPEN_GIFT);
-        s.Scene.Wait(2.5f);
+        s.Scene.Seconds(2.5f);
         Assert.Equal(reward + " <sprite=0>", s.Scene.Text("GiftRewardCountText"));
         Assert.Equal("1 <sprite=1>", s.Scene.Text("GiftHammerText"));
 
@@ -113,7 +113,7 @@ public class GiftTests
         Assert.Equal((2 * reward, 2), (GameDataManager.Currency, GameDataManager.Hammer));
         Assert.False(s.Scene.Clickable("GiftAdButton"));
         Assert.True(s.Scene.Logged("In ad callback Success"));
-        s.Scene.Wait(2.5f);
+        s.Scene.Seconds(2.5f);
         Assert.Equal(2 * reward + " <sprite=0>", s.Scene.Text("GiftRewardCountText"));
         Assert.Equal("2 <sprite=1>", s.Scene.Text("GiftHammerText"));
 
@@ -138,10 +138,10 @@ public class GiftTests
         s.Scene.Click("GiftButton");
         Assert.Equal(750, s.Ui.rewardCount);
         Assert.Equal((750, 1), (GameDataManager.Currency, GameDataManager.Hammer));
-        s.Scene.Wait(0.5f);
+        s.Scene.Seconds(0.5f);
         s.Scene.Click("GiftAdButton");
         Assert.Equal((1500, 2), (GameDataManager.Currency, GameDataManager.Hammer));
-        s.Scene.Wait(2f);
+        s.Scene.Seconds(2f);
         Assert.Equal("1500 <sprite=0>", s.Scene.Text("GiftRewardCountText"));
         Assert.Equal("2 <sprite=1>", s.Scene.Text("GiftHammerText"));
         Assert.Equal("1500", s.Scene.Text("currencyText"));
@@ -155,7 +155,7 @@ public class GiftTests
         {
             s.Ui.OnGiftBtnClick();
             s.Ui.OnGiftRecieveButtonClick();
-            s.Scene.Wait(0.5f);
+            s.Scene.Seconds(0.5f);
         }
         var ids = s.Scene.Plugin.StaticCalls("SetNotification").Select(c => c.Args[0]).ToList();
         Assert.Equal(new object?[] { 1, 1, 1 }, ids);
@@ -169,9 +169,9 @@ public class GiftTests
         s.Ui.GiftPopConeIn(40, 200f, 1f);
         Assert.Equal(41, s.Ui.ConesOut);
         Assert.Equal(41, s.Ui.poplist.Count);
-        s.Scene.Wait(0.2f);
+        s.Scene.Seconds(0.2f);
         Assert.Equal(41, s.Ui.ConesOut);
-        s.Scene.Wait(2f);
+        s.Scene.Seconds(2f);
         Assert.Equal(0, s.Ui.ConesOut);
         Assert.Equal(14, s.Ui.CurrencyFlashes - flashes);
         Assert.All(s.Ui.poplist, c => Assert.False(c.ActiveSelf));
@@ -184,7 +184,7 @@ public class GiftTests
         var b = s.Engine.Scenes.FindAny("GiftButton")!.GetComponent<GiftButton>()!;
         s.Scene.Click("GiftButton");
         s.Scene.Click("GiftRecieveButton");
-        s.Scene.Wait(1f);
+        s.Scene.Seconds(1f);
         Assert.False(b.giftImage!.ActiveSelf);
         Assert.True(b.timerImage!.ActiveSelf);
         Assert.False(b.selfButton!.Interactable);

@@ -26,7 +26,7 @@ internal sealed class ShopScene : IDisposable
 
     public Engine Engine => Scene.Engine;
     public UI_MainController Ui => Scene.Ui;
-    public SkinUIView Shop => SkinUIView.instance!;
+    public SkinUIView Shop => Engine.Instances.Get<SkinUIView>()!;
 
     public void OpenShop()
     {
@@ -45,9 +45,11 @@ internal sealed class ShopScene : IDisposable
             Scene.Step();
         }
         Scene.Click(name);
+        // The buy or play button pops in over 0.3 s.
+        Scene.Seconds(0.35f);
     }
 
-    public Color CamBG => SkinManager.mainCam!.BackgroundColor;
+    public Color CamBG => Engine.Scenes.FindAny(SkinManager.MainCameraName)!.GetComponent<Camera>()!.BackgroundColor;
 
     public void Dispose() => Scene.Dispose();
 }

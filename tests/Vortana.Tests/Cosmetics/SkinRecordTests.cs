@@ -81,12 +81,12 @@ public class SkinRecordTests
     [Fact]
     public void A_fresh_install_puts_on_the_first_free_skin_and_a_tried_on_skin_is_not_kept_across_a_start()
     {
-        using var e = NewEngine();
+        using var t = new TestEngine();
         var ambient = new AmbientLight();
-        e.SetService(ambient);
+        t.Engine.SetService(ambient);
         var cam = new SceneObject(SkinManager.MainCameraName).AddComponent<Camera>();
         var manager = new SceneObject("SkinManager").AddComponent<SkinManager>();
-        e.Step(1f / 60);
+        t.Step();
         var first = SkinLibrary.AllSkin.First(s => s.tier == 0);
         Assert.Equal(first.camBGColor, cam.BackgroundColor);
         Assert.Equal(first.equatorColor, ambient.Equator);

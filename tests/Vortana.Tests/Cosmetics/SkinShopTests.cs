@@ -16,11 +16,11 @@ public class SkinShopTests
         s.OpenShop();
         s.ClickInGrid("Skin2");
         Assert.Equal("<sprite=0> 1000", s.Shop.priceText!.textComponent.Text);
-        Assert.Equal(s.Shop.affordableColor, s.Shop.priceText.textComponent.Color);
+        Assert.Equal(s.Shop.affordableColor, s.Shop.priceText.textComponent.Color.WithAlpha(1f));
         Assert.Equal(SkinLibrary.GetSkinByID(2)!.camBGColor, s.CamBG);
 
         s.Scene.Click("BuyButton");
-        s.Scene.Wait(0.3f);
+        s.Scene.Seconds(0.3f);
         Assert.True(s.Shop.PanelShowing);
         Assert.Equal("ConfirmPurchase", s.Shop.confirmTerm);
         s.Scene.Click("ConfirmButton");
@@ -41,9 +41,9 @@ public class SkinShopTests
         using var s = new ShopScene(coins: 999);
         s.OpenShop();
         s.ClickInGrid("Skin2");
-        Assert.Equal(Color.white, s.Shop.priceText!.textComponent.Color);
+        Assert.Equal(Color.white, s.Shop.priceText!.textComponent.Color.WithAlpha(1f));
         s.Scene.Click("BuyButton");
-        s.Scene.Wait(0.3f);
+        s.Scene.Seconds(0.3f);
         Assert.Equal("NotEnoughMoney", s.Shop.confirmTerm);
         Assert.False(s.Scene.Clickable("ConfirmButton"));
         var active = new List<string>();
@@ -52,7 +52,7 @@ public class SkinShopTests
         Assert.Contains("ConfirmCloseButton", active);
         // Closing the panel brings the buy button back.
         s.Scene.Click("ConfirmCloseButton");
-        s.Scene.Wait(0.3f);
+        s.Scene.Seconds(0.3f);
         Assert.False(s.Shop.PanelShowing);
         Assert.True(s.Scene.Clickable("BuyButton"));
     }
@@ -67,7 +67,7 @@ public class SkinShopTests
         s.Scene.Click("SkinHammer");
         Assert.Equal("<sprite=0> 200", s.Shop.priceText!.textComponent.Text);
         s.Scene.Click("BuyButton");
-        s.Scene.Wait(0.3f);
+        s.Scene.Seconds(0.3f);
         for (int i = 0; i < 3 && s.Scene.Clickable("ConfirmButton"); i++)
         {
             s.Scene.Click("ConfirmButton");
@@ -76,7 +76,7 @@ public class SkinShopTests
         Assert.Equal(hammers, GameDataManager.Hammer);
         Assert.Equal(left, GameDataManager.Currency);
         Assert.Equal("NotEnoughMoney", s.Shop.confirmTerm);
-        s.Scene.Wait(0.6f);
+        s.Scene.Seconds(0.6f);
         Assert.Equal(hammers.ToString(), s.Shop.hammerText!.Text);
     }
 
@@ -183,7 +183,7 @@ public class SkinShopTests
         s.Shop.SetFocus(19, false);
         s.Shop.ReArrangeSkinList();
         float start = s.Shop.skinScrollRect!.HorizontalNormalizedPosition;
-        s.Scene.Wait(1f);
+        s.Scene.Seconds(1f);
         Assert.Equal(1f, s.Shop.skinScrollRect.HorizontalNormalizedPosition, 3);
         Assert.Equal(0.9f, start, 3);
     }
@@ -227,7 +227,7 @@ public class SkinShopTests
         Assert.Equal(999, GameDataManager.Currency);
         Assert.True(s.Shop.cantBuyParticles!.IsPlaying);
         Assert.Equal(Color.red, s.Shop.priceText!.textComponent.Color);
-        s.Scene.Wait(0.6f);
+        s.Scene.Seconds(0.6f);
         Assert.Equal(Color.white, s.Shop.priceText.textComponent.Color);
     }
 

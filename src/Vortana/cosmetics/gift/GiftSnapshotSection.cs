@@ -12,8 +12,9 @@ public sealed class GiftSnapshotSection : ISnapshotSection
 {
     public string Name => "gift";
 
-    public void Write(Utf8JsonWriter w)
+    public void Write(Utf8JsonWriter writer)
     {
+        var w = writer;
         w.WriteStartObject();
         w.WriteBoolean("available", GameDataManager.IsGiftAvailable);
         w.WriteNumber("remainSeconds", Math.Round(GameDataManager.GiftRemainTime.TotalSeconds, 3));

@@ -260,7 +260,7 @@ public sealed class SkinUIView : Component, ISkinPage
             buyButton?.SetActive(false);
             playButton?.SetActive(true);
             priceText?.SetTextInstant(Terms.Get("Owend"));
-            priceText?.SetTextColor(Color.white);
+            PriceColour(Color.white);
             pop = playButton;
         }
         else
@@ -269,7 +269,7 @@ public sealed class SkinUIView : Component, ISkinPage
             playButton?.SetActive(false);
             int price = skin?.price ?? 0;
             priceText?.SetTextAnimation("<sprite=0> " + NumberText.Of(price));
-            priceText?.SetTextColor(GameDataManager.Currency < price ? Color.white : affordableColor);
+            PriceColour(GameDataManager.Currency < price ? Color.white : affordableColor);
             pop = buyButton;
         }
         if (pop == null) return;
@@ -277,6 +277,13 @@ public sealed class SkinUIView : Component, ISkinPage
         Tweens.Kill(t);
         t.LocalScale = Vector3.Zero;
         t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    // The label's alpha belongs to its pop.
+    private void PriceColour(Color c)
+    {
+        if (priceText == null) return;
+        priceText.SetTextColor(c.WithAlpha(priceText.textComponent.Color.a));
     }
 
     /// <summary>Tries on one of the owned skins other than the current one, at random (the current one when

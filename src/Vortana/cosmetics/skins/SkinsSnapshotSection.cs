@@ -10,8 +10,9 @@ public sealed class SkinsSnapshotSection : ISnapshotSection
 {
     public string Name => "skins";
 
-    public void Write(Utf8JsonWriter w)
+    public void Write(Utf8JsonWriter writer)
     {
+        var w = writer;
         var lib = SkinLibrary.TryInstance();
         if (lib == null)
         {
