@@ -19,7 +19,7 @@ public static partial class GameARScreens
         card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(860, 1040));
         var c = card.Transform;
         var rays = Ui.Image(c, "Rays", GiftRays.Value, ScreenStyle.Gold.WithAlpha(0.35f));
-        rays.Place(new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(520, 520));
+        rays.Place(new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(400, 400));
         rays.Rect().Pivot = new Vector2(0.5f, 0.5f);
         rays.Rect().AnchoredPosition = new Vector2(0, -150);
         rays.RaycastTarget = false;
@@ -75,7 +75,7 @@ public static partial class GameARScreens
             return clip;
         }
         clip.Loop = true;
-        clip.Track("Rays", ClipProperty.GraphicAlpha, new ClipKey(0, 0.35f));
+        clip.Track("Rays", ClipProperty.GraphicAlpha, new ClipKey(0, 0.5f));
         clip.Track("Rays", ClipProperty.RotationZ, new ClipKey(0, 0), new ClipKey(12f, -360f));
         clip.Track("GiftIcon", ClipProperty.Scale, new ClipKey(0, 1f, KeyEase.InOut), new ClipKey(0.6f, 1.08f, KeyEase.InOut), new ClipKey(1.2f, 1f, KeyEase.InOut),
             new ClipKey(12f, 1f));
@@ -89,9 +89,16 @@ public static partial class GameARScreens
         .Fill(p =>
         {
             float a = MathF.Atan2(p.Y, p.X);
-            float wedge = MathF.Abs(MathF.IEEERemainder(a * 12f / (2f * MathF.PI), 1f)) - 0.22f;
+            float wedge = MathF.Abs(MathF.IEEERemainder(a * 16f / (2f * MathF.PI), 1f)) - 0.16f;
             return MathF.Max(wedge * 0.4f * p.Length(), p.Length() - 0.98f);
-        }, Color.white)
+        }, Color.white.WithAlpha(0.45f))
+        .Fill(p =>
+        {
+            float a = MathF.Atan2(p.Y, p.X);
+            float wedge = MathF.Abs(MathF.IEEERemainder(a * 16f / (2f * MathF.PI), 1f)) - 0.16f;
+            return MathF.Max(wedge * 0.4f * p.Length(), p.Length() - 0.62f);
+        }, Color.white.WithAlpha(0.6f))
+        .Fill(p => Sdf.Circle(p, Vector2.Zero, 0.42f), Color.white.WithAlpha(0.35f))
         .Build("gift-rays")));
 
     /// <summary>The layer over every page where the coin cones fly, with its pool, the flash of the coin

@@ -205,6 +205,8 @@ public static partial class GameARScreens
             MinMaxColor.Between(Color.FromHex("#FFD166"), Color.FromHex("#FF7AA8")));
         confetti.Main.GravityModifier = 0.35f;
         confetti.Main.StartSpeed = MinMaxFloat.Between(1.4f, 3.2f);
+        confetti.Main.StartSize = MinMaxFloat.Between(0.08f, 0.18f);
+        confetti.Main.StartLifetime = MinMaxFloat.Between(0.9f, 1.6f);
         view.purchasePar = confetti;
         var sparks = ShopBurst("CantBuyFX", cam, new Vector3(0f, 0.6f, 6f), 26, 0.5f,
             MinMaxColor.Between(Color.FromHex("#FF5A5A"), Color.FromHex("#FFA0A0")));
