@@ -24,17 +24,33 @@ public sealed class GiftButton : Component
     private int shownA = -1, shownB = -1;
     private bool shownHours;
 
+    private bool broken;
+
     protected internal override void Awake()
     {
         selfButton = GetComponent<Button>();
+        if (GiftSetting.TryInstance() == null)
+        {
+            // Without its settings the gift never comes: the button stays shut.
+            broken = true;
+            if (selfButton != null) selfButton.Interactable = false;
+            giftImage?.SetActive(false);
+            timerImage?.SetActive(true);
+            if (countDownText != null) countDownText.Text = "--:--";
+            Enabled = false;
+            return;
+        }
         RefreshLeftTime();
     }
 
-    protected internal override void OnEnable() => RefreshLeftTime();
+    protected internal override void OnEnable()
+    {
+        if (!broken) RefreshLeftTime();
+    }
 
     protected internal override void OnApplicationPause(bool paused)
     {
-        if (!paused) RefreshLeftTime();
+        if (!paused && !broken) RefreshLeftTime();
     }
 
     /// <summary>Reads the gift's state and time left from the records.</summary>

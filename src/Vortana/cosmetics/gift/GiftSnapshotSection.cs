@@ -15,6 +15,11 @@ public sealed class GiftSnapshotSection : ISnapshotSection
     public void Write(Utf8JsonWriter writer)
     {
         var w = writer;
+        if (GiftSetting.TryInstance() == null)
+        {
+            w.WriteNullValue();
+            return;
+        }
         w.WriteStartObject();
         w.WriteBoolean("available", GameDataManager.IsGiftAvailable);
         w.WriteNumber("remainSeconds", Math.Round(GameDataManager.GiftRemainTime.TotalSeconds, 3));

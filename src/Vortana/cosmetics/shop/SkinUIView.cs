@@ -84,7 +84,13 @@ public sealed class SkinUIView : Component, ISkinPage
     protected internal override void Awake()
     {
         instance = this;
-        if (SkinLibrary.TryInstance() == null) return;
+        if (SkinLibrary.TryInstance() == null)
+        {
+            // Without a catalogue the shop offers nothing to buy or wear.
+            buyButton?.SetActive(false);
+            playButton?.SetActive(false);
+            return;
+        }
         Init();
         ready = true;
     }
@@ -290,6 +296,7 @@ public sealed class SkinUIView : Component, ISkinPage
     /// there is no other).</summary>
     public void SetRandomSkin()
     {
+        if (!ready) return;
         candidates.Clear();
         int last = GameDataManager.GetLastSkinID();
         foreach (var kv in GameDataManager.GetAllSkinAvailableStatus())
@@ -390,7 +397,10 @@ public sealed class SkinUIView : Component, ISkinPage
     }
 
     /// <summary>Puts back the last owned skin (a skin only tried on is taken off).</summary>
-    public void Reset2LastAvailableSkin() => SkinManager.SetSkin(GameDataManager.GetLastAvailableSkinID());
+    public void Reset2LastAvailableSkin()
+    {
+        if (ready) SkinManager.SetSkin(GameDataManager.GetLastAvailableSkinID());
+    }
 
     /// <summary>The play button: back to the menu and a round with the chosen skin.</summary>
     public void OnPlayButtonClick()
