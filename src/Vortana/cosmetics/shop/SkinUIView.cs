@@ -182,10 +182,10 @@ public sealed class SkinUIView : Component, ISkinPage
         var rt = text.GetComponent<RectTransform>()!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
         rt.Pivot = new Vector2(0.5f, 0f);
-        rt.AnchoredPosition = new Vector2(0, 6);
-        rt.SizeDelta = new Vector2(150, 52);
+        rt.AnchoredPosition = new Vector2(0, 4);
+        rt.SizeDelta = new Vector2(150, 44);
         var label = text.AddComponent<Label>();
-        label.FontSize = 40;
+        label.FontSize = 36;
         label.Bold = true;
         label.WordWrap = false;
         label.Alignment = TextAlign.Center;

@@ -52,14 +52,17 @@ public static class SkinPictures
     /// <summary>The hammer tile: the hammer icon on a warm tile.</summary>
     public static Texture Hammer()
     {
-        var head = new Vector2(0.18f, 0.24f);
+        // Drawn a little high, with a darker band at the bottom for the stock label.
+        var up = new Vector2(0, 0.14f);
+        var head = new Vector2(0.18f, 0.24f) + up;
         var b = new PictureBuilder(N, N)
             .Fill(Tile, Color.FromHex("#F2A65A"))
-            .Fill(p => Sdf.Circle(p, new(0, 0.02f), 0.7f), Color.FromHex("#FFD6A0"))
-            .Fill(p => Sdf.Segment(p, new(-0.46f, -0.52f), new(0.14f, 0.16f), 0.075f), Color.FromHex("#A86A32"))
-            .Fill(p => Sdf.Segment(p, new(-0.46f, -0.52f), new(-0.3f, -0.33f), 0.085f), Color.FromHex("#6E4219"))
-            .Fill(p => Sdf.Box(Sdf.Turn(p, head, -41), head, new(0.36f, 0.15f), 0.05f), Color.FromHex("#6B7785"))
-            .Fill(p => Sdf.Box(Sdf.Turn(p, head, -41), head + new Vector2(0.05f, 0.045f), new(0.28f, 0.06f), 0.04f), Color.FromHex("#B9C4CE"));
+            .Fill(p => Sdf.Circle(p, new Vector2(0, 0.02f) + up, 0.6f), Color.FromHex("#FFD6A0"))
+            .Fill(p => Sdf.Segment(p, new Vector2(-0.4f, -0.42f) + up, new Vector2(0.14f, 0.16f) + up, 0.07f), Color.FromHex("#A86A32"))
+            .Fill(p => Sdf.Segment(p, new Vector2(-0.4f, -0.42f) + up, new Vector2(-0.26f, -0.27f) + up, 0.08f), Color.FromHex("#6E4219"))
+            .Fill(p => Sdf.Box(Sdf.Turn(p, head, -41), head, new(0.34f, 0.14f), 0.05f), Color.FromHex("#6B7785"))
+            .Fill(p => Sdf.Box(Sdf.Turn(p, head, -41), head + new Vector2(0.05f, 0.045f), new(0.26f, 0.055f), 0.04f), Color.FromHex("#B9C4CE"))
+            .Fill(p => MathF.Max(Tile(p), p.Y + 0.5f), Color.FromHex("#8A4A1A").WithAlpha(0.55f));
         return Texture.FromPicture(b.Build("skin-hammer"));
     }
 
