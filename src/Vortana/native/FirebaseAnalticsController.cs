@@ -18,9 +18,9 @@ public sealed class FirebaseAnalticsController : Component
         SceneObject.DontDestroyOnLoad();
     }
 
-    protected internal override void Start() { }
+    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
 
-    protected internal override void OnDestroy() => Engine.Current?.Instances.Clear(this);
+    protected internal override void Start() { }
 
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "The game's analytics start-up, kept under its name; no analytics is sent.")]
     private void InitializeFirebase() { }

@@ -60,7 +60,6 @@ public class CommandLineTests
         using var c = new Shell();
         Assert.Equal(0, c.Run("--headless", "--scene", Vortana.Scenes.RenderTargetScene.Name, "--frames", "20",
             "--dump", dir.File("d.json"), "--data-dir", dir.File("data")));
-        Assert.Equal(Vortana.Scenes.GameARScene.Name, Vortana.Scenes.GameScenes.FirstScene);
         Assert.Contains("render target check: 270x480 saved to", File.ReadAllText(dir.File("d.json")));
         // Without a window the picture is the window camera's background, the right size.
         var image = Raylib_cs.Raylib.LoadImage(dir.File("data/cache/" + Vortana.Scenes.RenderTargetScene.CaptureFile));

@@ -4,6 +4,7 @@ using Vortana.Tests.Desktop;
 
 namespace Vortana.Tests.Ui;
 
+[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
 public class CanvasRenderTests
 {
     private static readonly string[] Languages = { "English", "Japanese", "Korean", "Chinese (Simplified)", "Russian", "Chinese", "Spanish" };
