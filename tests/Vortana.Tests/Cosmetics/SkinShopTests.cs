@@ -242,4 +242,25 @@ public class SkinShopTests
         Assert.True(s.Scene.Game.isUIStart);
         Assert.Equal(SkinLibrary.GetSkinByID(1)!.camBGColor, s.CamBG);
     }
+
+    [Fact]
+    public void In_random_mode_each_round_started_from_the_menu_puts_on_another_owned_skin()
+    {
+        using var s = new ShopScene(coins: 0, beforeBoot: _ => GameDataManager.UnLockSkin(9));
+        s.OpenShop();
+        s.Scene.Click("SkinRandom");
+        s.Scene.Click("MenuButton");
+        s.Scene.StepUntil(() => s.Ui.AnimatorStateName == "Menu" && !s.Ui.ui_ani!.IsInTransition(0));
+        int before = GameDataManager.GetLastSkinID();
+        s.Scene.Click("StartButton");
+        int now = GameDataManager.GetLastSkinID();
+        Assert.NotEqual(before, now);
+        Assert.Contains(now, new[] { 0, 1, 9 });
+        Assert.Equal(SkinLibrary.GetSkinByID(now)!.camBGColor, s.CamBG);
+
+        // Out of random mode a round keeps the skin.
+        GameDataManager.SetSkinIsRandom(false);
+        s.Ui.RowANewSkin();
+        Assert.Equal(now, GameDataManager.GetLastSkinID());
+    }
 }
