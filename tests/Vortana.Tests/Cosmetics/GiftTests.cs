@@ -200,4 +200,19 @@ public class GiftTests
         s.Scene.Step();
         Assert.Equal("00:00", b.countDownText.Text);
     }
+
+    [Fact]
+    public void A_round_of_more_than_five_points_ends_with_a_burst_of_cones_to_the_coin_counter()
+    {
+        using var s = new ShopScene(coins: 0);
+        s.Scene.Click("StartButton");
+        int flashes = s.Ui.CurrencyFlashes;
+        s.Scene.LoseRound(points: 7);
+        s.Scene.StepUntil(() => s.Ui.CurrencyFlashes > flashes && s.Ui.ConesOut == 0, 10f);
+        int score = Vortana.Round.GameController.LastScore;
+        Assert.True(score > 5);
+        // One cone per point and one more; every third arrival flashes the counter.
+        Assert.Equal(score + 1, s.Ui.poplist.Count);
+        Assert.Equal((score + 1 + 2) / 3, s.Ui.CurrencyFlashes - flashes);
+    }
 }
