@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Cosmetics;
 using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
@@ -73,6 +74,9 @@ public static partial class GameARScreens
         BuildTopBar(root, ui);
         BuildOpening(root, ui);
         var offers = BuildOffers(root, ui, hud.top.textComponent);
+        DressGiftButton(root);
+        BindRowANewSkin(root, ui);
+        BuildConeLayer(root, ui);
 
         // Over everything: the mask the skip fades through.
         var mask = Ui.Image(root, "Mask", null, Color.black.WithAlpha(0f));
@@ -84,6 +88,8 @@ public static partial class GameARScreens
         // restores the stored language); the screen animator's first pose hides all but the opening.
         EnsureCallbackObject();
         engine.Snapshot.Add(new ScreensSnapshotSection());
+        engine.Snapshot.Add(new SkinsSnapshotSection());
+        engine.Snapshot.Add(new GiftSnapshotSection());
         return new Parts
         {
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,

@@ -173,6 +173,17 @@ public sealed class ScriptRunner
             Next();
             return Play();
         }
+        // A control scrolled out of sight is brought into view first, by the scroll view's own wheel motion.
+        if (targets != null && targets.TryGetScrollIntoView(c.Text, out var over, out float wheel))
+        {
+            if (seconds >= ClickTimeoutSeconds - frameSeconds / 2)
+                return Fail(c, $"click {c.Text}: still out of sight after {ClickTimeoutSeconds:0} s of scrolling");
+            seconds += frameSeconds;
+            pointer = over;
+            inside = true;
+            engine.Input.Wheel = wheel;
+            return Play();
+        }
         if (targets != null && targets.TryGetClickPoint(c.Text, out var point, out reason))
         {
             clickPoint = point;

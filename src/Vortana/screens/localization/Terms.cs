@@ -15,7 +15,7 @@ public static class Terms
         "Language", "NeedARCore", "NotoSansCJKjp-Regular SDF New", "PermissionTip_Camera", "PermissionTip_Setting",
         "PlaceConeTip", "RateContent", "Touch to skip", "You Earned",
         "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
-        "NewBest", "TiedBest", "BestOfLatest", "ARRound",
+        "NewBest", "TiedBest", "BestOfLatest", "ARRound", "Buy", "Play",
     };
 
     /// <summary>A term's text in the current language, or in <paramref name="overrideLanguage"/>; no
@@ -69,4 +69,6 @@ public static class Terms
     public static string TiedBest => Get("TiedBest");
     public static string BestOfLatest => Get("BestOfLatest");
     public static string ARRound => Get("ARRound");
+    public static string Buy => Get("Buy");
+    public static string Play => Get("Play");
 }
