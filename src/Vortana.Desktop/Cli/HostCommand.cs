@@ -20,6 +20,7 @@ public sealed class HostCommand
     private readonly Option<int?> frames = new("--frames") { Description = "Stop after this many frames (with --bench: frames measured).", HelpName = "N" };
     private readonly Option<bool> bench = new("--bench") { Description = "Measure frames per second and allocations per frame." };
     private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
+    private readonly Option<ArAvailability> ar = new("--ar") { Description = "What the simulated AR device offers: ready, install (its services must be installed first) or unsupported.", HelpName = "ready|install|unsupported", DefaultValueFactory = _ => ArAvailability.Ready };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the game's first (a test scene).", HelpName = "NAME" };
 
     public HostCommand()
@@ -28,13 +29,14 @@ public sealed class HostCommand
         fps.CustomParser = r => ParseInt(r, 1, 1000) ?? 60;
         frames.CustomParser = r => ParseInt(r, 0, int.MaxValue);
         now.CustomParser = ParseNow;
+        ar.CustomParser = ParseAr;
         dataDir.Validators.Add(r => NotBlank(r, "--data-dir"));
         script.Validators.Add(r => NotBlank(r, "--script"));
         dump.Validators.Add(r => NotBlank(r, "--dump"));
         scene.Validators.Add(r => NotBlank(r, "--scene"));
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
-        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene }) Root.Options.Add(o);
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene, ar }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
     }
 
@@ -53,6 +55,7 @@ public sealed class HostCommand
         Bench = r.GetValue(bench),
         Window = r.GetValue(window),
         Scene = r.GetValue(scene),
+        Ar = r.GetValue(ar),
     };
 
     private void CheckCombination(CommandResult r)
@@ -88,6 +91,19 @@ public sealed class HostCommand
             return DateTime.SpecifyKind(t, DateTimeKind.Local);
         r.AddError($"--now needs a local date and time as {NowFormat} (such as 2025-03-14T09:30:00), not '{text}'");
         return null;
+    }
+
+    private static ArAvailability ParseAr(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        switch (text)
+        {
+            case "ready": return ArAvailability.Ready;
+            case "install": return ArAvailability.Install;
+            case "unsupported": return ArAvailability.Unsupported;
+        }
+        r.AddError($"--ar needs one of ready, install or unsupported, not '{text}'");
+        return ArAvailability.Ready;
     }
 
     private static void NotBlank(OptionResult r, string name)

@@ -112,6 +112,7 @@ internal sealed class WindowRun
         var passes = DrawPasses.All;
         for (int i = 0; i < passes.Count; i++) passes[i].Load();
 
+        SimulatedArDevice.Install(engine, options.Ar);
         GameScenes.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;

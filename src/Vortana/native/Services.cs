@@ -45,6 +45,8 @@ public static class Services
             overlays = model;
         }
 
+        if (engine.GetService<IArInstallPrompt>() == null) engine.SetService<IArInstallPrompt>(new DesktopArInstallPrompt(engine, overlays));
+
         var shake = engine.GetService<ViewShake>();
         if (shake == null)
         {

@@ -72,6 +72,7 @@ public sealed class HeadlessHost
             try { runner = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
             catch (ScriptException e) { return Report(engine, HostExitCodes.BadInput, $"{options.ScriptFile}: {e.Message}"); }
         }
+        SimulatedArDevice.Install(engine, options.Ar);
         GameScenes.Boot(engine, options.Scene);
         Setup?.Invoke(engine);
         return Loop(engine, runner);

@@ -22,4 +22,6 @@ public sealed class HostOptions
     public bool Window { get; set; }
     /// <summary>The scene to open instead of the game's first one (test scenes).</summary>
     public string? Scene { get; set; }
+    /// <summary>What the simulated AR device's availability check finds.</summary>
+    public ArAvailability Ar { get; set; } = ArAvailability.Ready;
 }
