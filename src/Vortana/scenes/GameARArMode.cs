@@ -150,7 +150,7 @@ public static class GameARArMode
         o.Transform.LocalScale = new Vector3(1f, 0.1f, 1f);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cylinder;
-        r.Color = new Color(1f, 0.97f, 0.95f, 0.45f);
+        r.Color = new Color(1f, 0.97f, 0.95f, 0.35f);
         o.AddComponent<MarkerPreview>().marker = marker;
         return o;
     }
@@ -164,6 +164,8 @@ public static class GameARArMode
         glow.Emission = 1f;
         var rim = Disc(ring.Transform, "Rim", 2.1f, 0.008f, Color.FromHex("#FFD166"), 0.002f);
         rim.Emission = 1f;
+        var shade = Disc(portal.Transform, "Shade", 1.5f, 0.004f, new Color(0.2f, 0.13f, 0.08f, 0.28f), 0.001f);
+        _ = shade;
         var sparksObject = new SceneObject("Sparks", portal.Transform);
         var sparks = sparksObject.AddComponent<ParticleEffect>();
         sparks.Loop = true;
@@ -171,7 +173,7 @@ public static class GameARArMode
         sparks.PlayOnAwake = false;
         sparks.Main.SimulationSpace = ParticleSimulationSpace.Local;
         sparks.Main.StartLifetime = MinMaxFloat.Between(0.6f, 1.2f);
-        sparks.Main.StartSpeed = MinMaxFloat.Between(1.5f, 3.5f);
+        sparks.Main.StartSpeed = MinMaxFloat.Between(0.6f, 1.5f);
         sparks.Main.StartSize = MinMaxFloat.Between(0.06f, 0.14f);
         sparks.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFE3A1"), Color.FromHex("#C9B6FF"));
         sparks.Main.MaxParticles = 120;
@@ -219,8 +221,11 @@ public static class GameARArMode
         ui.GetComponent<RectTransform>()!.Stretch();
         findTip = Tip(ui.Transform, "TipFindPlane", "FindPlaneTip", Icons.Cube);
         placeTip = Tip(ui.Transform, "TipPlaceCone", "PlaceConeTip", Icons.Check);
-        var controls = ScreenStyle.Shadowed(ScreenStyle.Term(ui.Transform, "ARControlsTip", "ARControlsTip", 34, ScreenStyle.Cream));
-        controls.Place(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(980, 110));
+        var controlsCard = Ui.Image(ui.Transform, "ARControls", Icons.RoundedRect(30), ScreenStyle.Dim);
+        controlsCard.Place(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(960, 120));
+        controlsCard.RaycastTarget = false;
+        var controls = ScreenStyle.Term(controlsCard.Transform, "ARControlsTip", "ARControlsTip", 34, ScreenStyle.Cream);
+        controls.Fill(16);
         controls.RaycastTarget = false;
         back = ScreenStyle.RoundButton(ui.Transform, "ARBackButton", Icons.Back, static () => { }, 130);
         back.Place(new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(130, 130));
@@ -231,13 +236,13 @@ public static class GameARArMode
     private static SceneObject Tip(Transform parent, string name, string term, Sprite icon)
     {
         var card = Ui.Image(parent, name, Icons.RoundedRect(44), ScreenStyle.Panel);
-        card.Place(new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(940, 150));
+        card.Place(new Vector2(0.5f, 1f), new Vector2(60, -110), new Vector2(820, 150));
         card.RaycastTarget = false;
         var img = Ui.Image(card.Transform, "Icon", icon, ScreenStyle.Gold);
         img.Place(new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(80, 80));
         img.RaycastTarget = false;
-        var label = ScreenStyle.Term(card.Transform, "Text", term, 44, ScreenStyle.Cream, bold: true);
-        label.Place(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(740, 120));
+        var label = ScreenStyle.Term(card.Transform, "Text", term, 42, ScreenStyle.Cream, bold: true);
+        label.Place(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(640, 130));
         label.RaycastTarget = false;
         card.SceneObject.AddComponent<BreatheMotion>();
         return card.SceneObject;

@@ -9,8 +9,8 @@ public sealed partial class SimulatedArDevice
     private sealed class Visuals
     {
         private const int PointCount = 220;
-        private const float PointLife = 2.4f;
-        private const float PointSize = 0.014f;
+        private const float PointLife = 1.6f;
+        private const float PointSize = 0.008f;
         private static readonly Color PointColor = Color.FromHex("#FFE45C");
         private static readonly Color OutlineColor = Color.FromHex("#FFFFFF");
         private static readonly Color FillColor = new(1f, 1f, 1f, 0.22f);
@@ -40,6 +40,7 @@ public sealed partial class SimulatedArDevice
                 r.Mesh = b.Mesh;
                 r.Color = b.Color;
                 r.Emission = b.Emission;
+                r.Unlit = b.Unlit;
             }
             pointRoot = new SceneObject("FeaturePoints", room);
             for (int i = 0; i < PointCount; i++)

@@ -297,7 +297,7 @@ public sealed partial class SimulatedArDevice : IArFramework, ISimulatedPhone, I
                     var plane = PlaneNamed(b.PlaneName);
                     plane?.See(new Vector2(at.X, at.Z));
                 }
-                if (pointCloud && ((i + j + sweepFrame) % 6 == 0) && dist <= DetectRange + 1f) visuals.AddPoint(at, dir);
+                if (pointCloud && ((i * 3 + j + sweepFrame) % 11 == 0) && dist <= DetectRange + 1f) visuals.AddPoint(at, dir);
             }
         }
         foreach (var p in planes) p.Grow(dt);

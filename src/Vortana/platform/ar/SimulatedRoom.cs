@@ -33,8 +33,10 @@ public static class SimulatedRoom
 
     /// <summary>Where the phone starts: by the door, eye height, facing the bookshelf.</summary>
     public static readonly Vector3 StartPosition = new(0.2f, 1.45f, -1.7f);
-    public const float StartYaw = -70f;
-    public const float StartPitch = -10f;
+    /// <summary>Soft shade on the floor under the table and the furniture.</summary>
+    private static readonly Color Shade = new(0.25f, 0.18f, 0.12f, 0.12f);
+    public const float StartYaw = -42f;
+    public const float StartPitch = -14f;
 
     public static readonly RoomBox[] Boxes = MakeBoxes();
 
@@ -54,6 +56,7 @@ public static class SimulatedRoom
             new("SkirtingRight", new(h - 0.02f, 0f, -h), new(h, 0.09f, h), Skirting),
             new("Rug", new(-0.85f, 0f, -0.25f), new(1.15f, 0.012f, 1.45f), Rug, Solid: false),
             // The table: a wooden top on four legs.
+            new("TableShade", new(-0.6f, 0.013f, 0.02f), new(0.9f, 0.015f, 1.18f), Shade, Mesh: PrimitiveMesh.Cylinder, Solid: false, Unlit: true),
             new("TableTop", new(-0.45f, 0.72f, 0.15f), new(0.75f, 0.76f, 1.05f), TableTop, "Table", 0.04f),
             new("TableLeg1", new(-0.40f, 0f, 0.20f), new(-0.34f, 0.72f, 0.26f), TableLeg),
             new("TableLeg2", new(0.64f, 0f, 0.20f), new(0.70f, 0.72f, 0.26f), TableLeg),
@@ -72,7 +75,8 @@ public static class SimulatedRoom
             new("Pot", new(2.17f, 0.9f, 0.3f), new(2.37f, 1.1f, 0.5f), Color.FromHex("#D9825B"), Mesh: PrimitiveMesh.Cylinder),
             new("Leaves", new(2.07f, 1.05f, 0.2f), new(2.47f, 1.45f, 0.6f), Color.FromHex("#6FA36B"), Mesh: PrimitiveMesh.Sphere),
             // The window: bright daylight in a white frame, and a picture on the right wall.
-            new("Window", new(-1.1f, 0.95f, 2.48f), new(0.5f, 2.15f, 2.5f), Color.FromHex("#DDEEFF"), Emission: 0.9f, Solid: false),
+            new("Window", new(-1.1f, 0.95f, 2.48f), new(0.5f, 2.15f, 2.5f), Color.FromHex("#CFE4F7"), Solid: false, Unlit: true),
+            new("WindowFrame", new(-1.14f, 0.93f, 2.485f), new(0.54f, 2.19f, 2.49f), Skirting, Solid: false),
             new("WindowSill", new(-1.2f, 0.9f, 2.38f), new(0.6f, 0.95f, 2.5f), Skirting),
             new("WindowBar", new(-0.32f, 0.95f, 2.46f), new(-0.28f, 2.15f, 2.48f), Skirting, Solid: false),
             new("Picture", new(2.48f, 1.3f, -1.8f), new(2.5f, 1.9f, -1.0f), Color.FromHex("#E8B86A"), Solid: false),
