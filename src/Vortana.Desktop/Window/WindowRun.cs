@@ -113,6 +113,7 @@ internal sealed class WindowRun
         for (int i = 0; i < passes.Count; i++) passes[i].Load();
 
         SimulatedArDevice.Install(engine, options.Ar);
+        engine.Scenes.AddPreloader((scene, steps) => Vortana.Desktop.Ui.CanvasDrawPass.AddLoadSteps(engine, scene, steps));
         GameScenes.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;

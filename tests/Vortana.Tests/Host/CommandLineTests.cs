@@ -24,6 +24,7 @@ public class CommandLineTests
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--now 2025-13-01T00:00:00", "--now needs a local date and time as yyyy-MM-ddTHH:mm:ss")]
     [InlineData("--now 2025-01-01", "not '2025-01-01'")]
+    [InlineData("--ar maybe", "--ar needs one of ready, install or unsupported, not 'maybe'")]
     [InlineData("--headless --bogus", "'--bogus'")]
     [InlineData("--headless --frames", "Required argument missing for option: '--frames'")]
     [InlineData("--headless --window", "--window and --headless cannot be used together")]
@@ -54,7 +55,7 @@ public class CommandLineTests
         var c = new Shell();
         Assert.Equal(0, c.Run("--headless", "--scene", Vortana.Scenes.RenderTargetScene.Name, "--frames", "20",
             "--dump", dir.File("d.json"), "--data-dir", dir.File("data")));
-        Assert.Equal(Vortana.Scenes.GameARScene.Name, Vortana.Scenes.GameScenes.FirstScene);
+        Assert.Equal(Vortana.Scenes.SplashScene.Name, Vortana.Scenes.GameScenes.FirstScene);
         Assert.Contains("render target check: 270x480 saved to", File.ReadAllText(dir.File("d.json")));
         // Without a window the picture is the window camera's background, the right size.
         var image = Raylib_cs.Raylib.LoadImage(dir.File("data/cache/" + Vortana.Scenes.RenderTargetScene.CaptureFile));

@@ -20,7 +20,8 @@ internal sealed class HeadlessRun
     /// <param name="script">The script's text; null runs without a script.</param>
     /// <param name="setup">Installs doubles once the first scene is loaded.</param>
     public static HeadlessRun Play(TempFolder dir, string? script, Action<Engine>? setup = null,
-        int? frames = null, int seed = 1, DateTime? now = null, string? dumpName = "dump.json", string dataName = "data")
+        int? frames = null, int seed = 1, DateTime? now = null, string? dumpName = "dump.json", string dataName = "data",
+        ArAvailability ar = ArAvailability.Ready)
     {
         var options = new HostOptions
         {
@@ -31,6 +32,7 @@ internal sealed class HeadlessRun
             Seed = seed,
             Now = now ?? Start,
             Frames = frames,
+            Ar = ar,
         };
         var errors = new StringWriter();
         Engine? engine = null;

@@ -170,7 +170,6 @@ public sealed partial class SimulatedArDevice : IArFramework, ISimulatedPhone, I
     {
         float dt = deltaTime;
         AdvanceState(dt);
-        if (Camera == null || Camera.IsDestroyed) { Camera = null; return; }
         if (turnSeconds > 0f)
         {
             float part = MathF.Min(1f, dt / turnSeconds);
@@ -179,6 +178,7 @@ public sealed partial class SimulatedArDevice : IArFramework, ISimulatedPhone, I
             turnPitch -= turnPitch * part;
             turnSeconds -= dt;
         }
+        if (Camera == null || Camera.IsDestroyed) { Camera = null; return; }
         if (sessionEnabled) ReadControls(dt);
         PlaceCamera();
         if (State == ARSessionState.SessionTracking) Sweep(dt);

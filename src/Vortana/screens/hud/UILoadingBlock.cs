@@ -9,9 +9,18 @@ namespace Vortana.Screens;
 /// </summary>
 public sealed class UILoadingBlock : Component
 {
-    private static UILoadingBlock? instance;
-    /// <summary>True while some caller wants the overlay shown.</summary>
-    private static bool isShowPanel;
+    private static UILoadingBlock? instance
+    {
+        get => Engine.Current?.Instances.Get<UILoadingBlock>();
+        set => Engine.Current?.Instances.Set(value);
+    }
+    /// <summary>True while some caller wants the overlay shown (on the overlay of the running engine).</summary>
+    private static bool isShowPanel
+    {
+        get => instance?.showing ?? false;
+        set { if (instance is { } i) i.showing = value; }
+    }
+    private bool showing;
     /// <summary>The visuals, faded between 0 and 1; their object is switched on and off.</summary>
     public CanvasGroup? canvasGroup;
     private Routine? panelRoutine;
@@ -23,12 +32,16 @@ public sealed class UILoadingBlock : Component
     public static bool IsShowPanel => isShowPanel;
     /// <summary>Showing, fading in or fading out.</summary>
     public bool IsVisible => canvasGroup != null && canvasGroup.SceneObject.ActiveSelf;
+    /// <summary>Some caller wants this overlay shown.</summary>
+    public bool IsShowing => showing;
 
     protected internal override void Awake()
     {
         instance = this;
         isShowPanel = false;
     }
+
+    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
 
     public static void ShowPanel()
     {
