@@ -114,6 +114,20 @@ public static class GameARArMode
         return m;
     }
 
+    /// <summary>Makes the effects (and their children) take the world's scale, except the failure's debris,
+    /// whose size the round sets in AR mode.</summary>
+    public static void ScaleWithWorld(Transform world, params ParticleEffect[] effects)
+    {
+        var all = new List<ParticleEffect>();
+        foreach (var e in effects)
+        {
+            all.Clear();
+            e.SceneObject.GetComponentsInChildren(all, includeInactive: true);
+            foreach (var p in all)
+                if (p.Name != "Rock") p.ScaleReference = world;
+        }
+    }
+
     /// <summary>The placement marker: a white ring with a mint centre on the surface, and the "MarkPlane"
     /// collider a tap must hit.</summary>
     private static SceneObject Marker(Transform parent)

@@ -154,6 +154,9 @@ public static class GameARScene
             WorldPools = [game.cylinderPool, game.hammerEffectPool, game.plusOnePool, game.plusThreePool, game.plusLifePool],
         });
         _ = ar;
+        // The effects shrink with the world in AR; the debris is sized by the round itself.
+        game.failedRockARScale = 1f;
+        GameARArMode.ScaleWithWorld(world.Transform, perfect, ok, failed, inputFaild, grow);
 
         engine.Snapshot.Add(new RoundSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());
