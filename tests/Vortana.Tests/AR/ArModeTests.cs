@@ -221,4 +221,39 @@ public class ArModeTests
         Assert.Equal(0, g.score);
         s.StepUntil(() => s.Ui.CurrentUIState == Vortana.Screens.UIState.Share, 30f);
     }
+
+    [Fact]
+    public void One_back_press_leaves_AR_entered_from_the_menu_the_opening_gave_way_to()
+    {
+        using var ar = new ArScene();
+        var s = ar.Screens;
+        s.PastOpening();
+        Assert.Equal(Vortana.Screens.UIState.Opening, s.Ui.CurrentUIState);
+        ar.SearchOnTable();
+        s.Back();
+        Assert.False(ar.Manager.isARMode);
+        Assert.True(s.Logged("ESC AR"));
+        Assert.Equal(Vortana.Screens.UIState.Opening, s.Ui.CurrentUIState);
+    }
+
+    [Fact]
+    public void The_reset_button_starts_the_placement_again_once_the_world_has_grown()
+    {
+        using var ar = new ArScene();
+        ar.Place();
+        var s = ar.Screens;
+        s.StepUntil(() => s.Ui.AnimatorStateName == "Menu");
+        var reset = ar.Engine.Scenes.FindAny("ARResetButton")!;
+        Assert.True(reset.ActiveInHierarchy);
+        s.Ui.OnARResetBtnClick();
+        Assert.False(ARPlaceOnPlane.found);
+        Assert.False(ARPlaceOnPlane.canFind);
+        Assert.Equal(Vector3.Zero, ar.Manager.palent!.LocalScale);
+        Assert.False(ar.Manager.isCanReset);
+        ar.Wait(1.05f);
+        Assert.True(ARPlaceOnPlane.canFind);
+        s.StepUntil(() => ar.Marker.ActiveSelf, 5f);
+        ar.TapMarker();
+        Assert.True(ARPlaceOnPlane.found);
+    }
 }
