@@ -16,7 +16,7 @@ public sealed class ArSnapshotSection : ISnapshotSection
         var m = ARManager.Instance;
         bool live = m != null && !m.IsDestroyed;
         w.WriteStartObject();
-        w.WriteString("sessionState", ARSession.Framework(engine).State.ToString());
+        w.WriteString("sessionState", (engine.GetService<IArFramework>()?.State ?? ARSessionState.None).ToString());
         w.WriteBoolean("isSupportAR", shared.isSupportAR);
         w.WriteBoolean("isARCoreInstallRequire", shared.isARCoreInstallRequire);
         w.WriteBoolean("isARMode", live && m!.isARMode);

@@ -110,7 +110,6 @@ public static class GameARArMode
         var keeper = parts.World.SceneObject.AddComponent<PoolsInWorld>();
         keeper.pools = parts.WorldPools;
 
-        engine.Snapshot.Add(new ArSnapshotSection());
         return m;
     }
 

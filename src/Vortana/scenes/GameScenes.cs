@@ -14,6 +14,8 @@ public static class GameScenes
         engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
         engine.Scenes.AddPreloader(GameARPreload.AddSteps);
+        engine.Snapshot.Add(new Vortana.Screens.SplashSnapshotSection());
+        engine.Snapshot.Add(new Vortana.AR.ArSnapshotSection());
         engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
         engine.Scenes.Register(RenderTargetScene.Name, RenderTargetScene.Build);
     }

@@ -32,7 +32,6 @@ public static class SplashScene
         black.Fill();
         black.RaycastTarget = false;
         controller.blackScreen = black;
-        engine.Snapshot.Add(new SplashSnapshotSection());
     }
 
     /// <summary>The game's name over a small tower of three discs; it rises in, settles and holds.</summary>

@@ -47,7 +47,11 @@ public sealed class SplashController : Component
 
     protected internal override void Awake() => Instance = this;
 
-    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
+    protected internal override void OnDestroy()
+    {
+        Engine.Instances.Clear(this);
+        Engine.Instances.Set(new SplashResult(currentPercent, newPercent, AllowSceneActivation));
+    }
 
     protected internal override void Start() => StartRoutine(Splash());
 
