@@ -156,7 +156,17 @@ public class ArModeTests
         Assert.Empty(ar.Screens.Plugin.StaticCalls("VK_AlertDialog"));
 
         ar.SearchOnTable();
-        ar.Manager.OnBackBtnClick();
+        // While a surface is sought the menu is away and the overlay takes the pointer; with the marker
+        // shown the back button gives way to the placement hint, and comes back without it.
+        ar.Screens.StepUntil(() => ar.Screens.Ui.AnimatorStateName == "Menu");
+        Assert.False(ar.Screens.Clickable("StartButton"));
+        Assert.False(ar.Screens.Clickable("ARBackButton"));
+        ar.Device.SetPose(SimulatedRoom.StartPosition, 0f, 60f);
+        ar.Step(2);
+        Assert.True(ar.Screens.Clickable("ARBackButton"));
+        ar.Screens.Click("ARBackButton");
+        ar.Step();
+        Assert.True(ar.Screens.Clickable("StartButton"));
         Assert.False(ar.Manager.isARMode);
         Assert.True(ar.Screens.Logged("ESC AR"));
         Assert.False(ar.Manager.ARObject!.ActiveSelf);
