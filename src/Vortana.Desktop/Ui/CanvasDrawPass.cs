@@ -14,7 +14,6 @@ namespace Vortana.Desktop.Ui;
 /// </summary>
 public sealed class CanvasDrawPass : IDrawPass
 {
-    private static readonly CanvasDrawPass shared = new();
     private readonly UiTextures textures = new();
     private UiFonts? fonts;
     private Engine? engine;
@@ -25,9 +24,6 @@ public sealed class CanvasDrawPass : IDrawPass
     /// <summary>Glyphs drawn in the last frame, and those the loaded font lacked (drawn as nothing).</summary>
     public int GlyphsDrawn { get; private set; }
     public int GlyphsMissing { get; private set; }
-
-    /// <summary>Registers the canvas pass once with the window host.</summary>
-    public static void Register() => DrawPasses.Add(shared);
 
     public void Load() { }
 
@@ -112,22 +108,22 @@ public sealed class CanvasDrawPass : IDrawPass
     /// <summary>Adds the window's share of a scene's background load: the current language's glyph atlases
     /// and the icons' textures, made before the scene shows instead of in its first frames. (Other languages'
     /// atlases are made when chosen, so they take no memory unless used.)</summary>
-    public static void AddLoadSteps(Engine engine, string scene, List<LoadStep> into)
+    public void AddLoadSteps(Engine engine, string scene, List<LoadStep> into)
     {
         if (scene != Vortana.Scenes.GameARScene.Name) return;
         var terms = LocalizationManager.TryOf(engine);
         if (terms != null)
             into.Add(new LoadStep("glyph atlases", () =>
             {
-                shared.UseEngine(engine);
+                UseEngine(engine);
                 var face = terms.CurrentFont;
-                _ = shared.fonts!.Of(face);
-                if (face.BoldFace != null) _ = shared.fonts.Of(face.BoldFace);
+                _ = fonts!.Of(face);
+                if (face.BoldFace != null) _ = fonts.Of(face.BoldFace);
             }));
         into.Add(new LoadStep("icon textures", () =>
         {
             foreach (var icon in Icons.All())
-                if (icon.Picture != null) _ = shared.textures.Of(icon.Picture);
+                if (icon.Picture != null) _ = textures.Of(icon.Picture);
         }));
     }
 

@@ -9,27 +9,27 @@ public sealed class ArSnapshotSection : ISnapshotSection
 {
     public string Name => "ar";
 
-    public void Write(Utf8JsonWriter w)
+    public void Write(Utf8JsonWriter writer)
     {
         var engine = Engine.Current!;
         var shared = ArShared.Of(engine);
         var m = ARManager.Instance;
         bool live = m != null && !m.IsDestroyed;
-        w.WriteStartObject();
-        w.WriteString("sessionState", (engine.GetService<IArFramework>()?.State ?? ARSessionState.None).ToString());
-        w.WriteBoolean("isSupportAR", shared.isSupportAR);
-        w.WriteBoolean("isARCoreInstallRequire", shared.isARCoreInstallRequire);
-        w.WriteBoolean("isARMode", live && m!.isARMode);
-        w.WriteBoolean("isCanReset", live && m!.isCanReset);
-        w.WriteNumber("ARScaleFix", Math.Round(shared.ARScaleFix, 5));
-        w.WriteBoolean("found", shared.found);
-        w.WriteBoolean("canFind", shared.canFind);
+        writer.WriteStartObject();
+        writer.WriteString("sessionState", (engine.GetService<IArFramework>()?.State ?? ARSessionState.None).ToString());
+        writer.WriteBoolean("isSupportAR", shared.isSupportAR);
+        writer.WriteBoolean("isARCoreInstallRequire", shared.isARCoreInstallRequire);
+        writer.WriteBoolean("isARMode", live && m!.isARMode);
+        writer.WriteBoolean("isCanReset", live && m!.isCanReset);
+        writer.WriteNumber("ARScaleFix", Math.Round(shared.ARScaleFix, 5));
+        writer.WriteBoolean("found", shared.found);
+        writer.WriteBoolean("canFind", shared.canFind);
         var marker = live ? m!.aRPlaceOnPlane?.MarkObject : null;
-        w.WriteBoolean("markerVisible", marker != null && marker.ActiveInHierarchy);
-        w.WriteNumber("hitParentScale", live && m!.HitParent != null ? Math.Round(m.HitParent.LocalScale.X, 5) : 0);
-        w.WriteNumber("palentScale", live && m!.palent != null ? Math.Round(m.palent.LocalScale.X, 5) : 0);
-        if (live && m!.palent?.Parent is { } parent) w.WriteString("palentParent", parent.Name);
-        else w.WriteNull("palentParent");
-        w.WriteEndObject();
+        writer.WriteBoolean("markerVisible", marker != null && marker.ActiveInHierarchy);
+        writer.WriteNumber("hitParentScale", live && m!.HitParent != null ? Math.Round(m.HitParent.LocalScale.X, 5) : 0);
+        writer.WriteNumber("palentScale", live && m!.palent != null ? Math.Round(m.palent.LocalScale.X, 5) : 0);
+        if (live && m!.palent?.Parent is { } parent) writer.WriteString("palentParent", parent.Name);
+        else writer.WriteNull("palentParent");
+        writer.WriteEndObject();
     }
 }

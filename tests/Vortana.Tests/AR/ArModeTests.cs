@@ -220,7 +220,7 @@ public class ArModeTests
         float rise = g.currentCylinder!.Transform.Position.Y - first.Y;
         float expected = (g.spawnInitHeight + g.totalHeight + 0.2f) * ARManager.ARScaleFix;
         Assert.InRange(rise, expected - 1e-4f, expected + 1e-4f);
-        s.Wait(g.mEveryInputWaitTime + 0.05f);
+        s.Seconds(g.mEveryInputWaitTime + 0.05f);
         g.currentCylinder!.SetWidth(g.lastCylinder!.width + 0.2f);
         int life = g.life;
         ar.Engine.Input.KeyUp(Vortana.Round.Inputer.HoldKey);

@@ -26,12 +26,12 @@ internal sealed class ArScene : IDisposable
     public ScreensScene Screens { get; }
     public Engine Engine => Screens.Engine;
     public SimulatedArDevice Device => (SimulatedArDevice)Engine.RequireService<IArFramework>();
-    public ARManager Manager => ARManager.Instance!;
+    public ARManager Manager => Engine.Instances.Get<ARManager>()!;
     public ARPlaceOnPlane Placer => Manager.aRPlaceOnPlane!;
     public SceneObject Marker => Placer.MarkObject!;
 
     public void Step(int frames = 1) => Screens.Step(frames);
-    public void Wait(float seconds) => Screens.Wait(seconds);
+    public void Wait(float seconds) => Screens.Seconds(seconds);
 
     /// <summary>AR mode on, the session tracking, the phone by the door looking at the table until the marker shows.</summary>
     public void SearchOnTable()

@@ -33,6 +33,7 @@ internal sealed class HeadlessRun
             Now = now ?? Start,
             Frames = frames,
             Ar = ar,
+            Game = new Vortana.GameComposition(),
         };
         var errors = new StringWriter();
         Engine? engine = null;

@@ -17,7 +17,7 @@ public class SplashTests
         public Run(int steps)
         {
             Engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
-            Engine.Scenes.Register(SplashController.GameSceneName, _ => { Built++; new SceneObject("GameMarker"); });
+            Engine.Scenes.Register(SplashController.GameSceneName, e => { Built++; var marker = new SceneObject("GameMarker"); marker.Tag = "built"; });
             Engine.Scenes.AddPreloader((name, into) =>
             {
                 for (int i = 0; i < steps; i++) into.Add(new LoadStep("step " + i, static () => { }));
@@ -25,7 +25,7 @@ public class SplashTests
             Engine.Scenes.LoadScene(SplashScene.Name);
         }
 
-        public SplashController Splash => SplashController.Instance!;
+        public SplashController Splash => Engine.Instances.Get<SplashController>()!;
         public UILoadingBlock Block => Engine.Scenes.FindAny("LoadingBlock")!.GetComponent<UILoadingBlock>()!;
         public bool LogoShown => Engine.Scenes.FindAny("Logo")!.ActiveSelf;
         public void Step() => Engine.Step(Frame);
@@ -101,7 +101,7 @@ public class SplashTests
         while (run.Built == 0 && frames++ < 600) run.Step();
         Assert.Equal(1, run.Built);
         Assert.NotNull(run.Engine.Scenes.FindActive("GameMarker"));
-        Assert.Null(SplashController.Instance);
+        Assert.Null(run.Engine.Instances.Get<SplashController>());
         // The logo (2.2 s), a second, the half-second fade and the frame of activation.
         Assert.InRange(frames * Frame, 3.6f, 4f);
     }

@@ -149,11 +149,11 @@ public sealed partial class SimulatedArDevice : IArFramework, ISimulatedPhone, I
         PlaceCamera();
     }
 
-    public void Turn(float yawDegrees, float pitchDegrees, float seconds)
+    public void Turn(float yaw, float pitch, float seconds)
     {
-        if (seconds <= 0f) { Rotate(yawDegrees, pitchDegrees); return; }
-        turnYaw = yawDegrees;
-        turnPitch = pitchDegrees;
+        if (seconds <= 0f) { Rotate(yaw, pitch); return; }
+        turnYaw = yaw;
+        turnPitch = pitch;
         turnSeconds = seconds;
     }
 

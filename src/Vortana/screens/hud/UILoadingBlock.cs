@@ -9,18 +9,8 @@ namespace Vortana.Screens;
 /// </summary>
 public sealed class UILoadingBlock : Component
 {
-    private static UILoadingBlock? instance
-    {
-        get => Engine.Current?.Instances.Get<UILoadingBlock>();
-        set => Engine.Current?.Instances.Set(value);
-    }
-    /// <summary>True while some caller wants the overlay shown (on the overlay of the running engine).</summary>
-    private static bool isShowPanel
-    {
-        get => instance?.showing ?? false;
-        set { if (instance is { } i) i.showing = value; }
-    }
-    private bool showing;
+    /// <summary>True while some caller wants the overlay shown.</summary>
+    private bool isShowPanel;
     /// <summary>The visuals, faded between 0 and 1; their object is switched on and off.</summary>
     public CanvasGroup? canvasGroup;
     private Routine? panelRoutine;
@@ -28,16 +18,21 @@ public sealed class UILoadingBlock : Component
     public const float fadeDuration = 0.5f;
 
     /// <summary>The overlay of the current scene, or null.</summary>
-    public static UILoadingBlock? Instance => instance;
-    public static bool IsShowPanel => isShowPanel;
+    public static UILoadingBlock? Instance
+    {
+        get => Engine.Current?.Instances.Get<UILoadingBlock>();
+        private set => Engine.Current?.Instances.Set(value);
+    }
+
+    public static bool IsShowPanel => Instance?.isShowPanel ?? false;
     /// <summary>Showing, fading in or fading out.</summary>
     public bool IsVisible => canvasGroup != null && canvasGroup.SceneObject.ActiveSelf;
     /// <summary>Some caller wants this overlay shown.</summary>
-    public bool IsShowing => showing;
+    public bool IsShowing => isShowPanel;
 
     protected internal override void Awake()
     {
-        instance = this;
+        Instance = this;
         isShowPanel = false;
     }
 
@@ -45,15 +40,18 @@ public sealed class UILoadingBlock : Component
 
     public static void ShowPanel()
     {
-        if (isShowPanel) return;
-        isShowPanel = true;
-        var o = instance ?? throw new InvalidOperationException("there is no overlay in this scene");
+        var o = Instance ?? throw new InvalidOperationException("there is no overlay in this scene");
+        if (o.isShowPanel) return;
+        o.isShowPanel = true;
         o.StopRoutine(o.panelRoutine);
         o.SceneObject.SetActive(true);
         o.panelRoutine = o.StartRoutine(o.PanelExcuter());
     }
 
-    public static void ClosePanel() => isShowPanel = false;
+    public static void ClosePanel()
+    {
+        if (Instance is { } o) o.isShowPanel = false;
+    }
 
     private IEnumerator PanelExcuter()
     {

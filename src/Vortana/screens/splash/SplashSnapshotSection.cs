@@ -9,7 +9,7 @@ public sealed class SplashSnapshotSection : ISnapshotSection
 {
     public string Name => "splash";
 
-    public void Write(Utf8JsonWriter w)
+    public void Write(Utf8JsonWriter writer)
     {
         var s = SplashController.Instance;
         bool active = s != null && !s.IsDestroyed;
@@ -17,11 +17,11 @@ public sealed class SplashSnapshotSection : ISnapshotSection
         float current = active ? s!.currentPercent : ended?.currentPercent ?? 0f;
         float target = active ? s!.newPercent : ended?.newPercent ?? 0f;
         bool allow = active ? s!.AllowSceneActivation : ended?.allowSceneActivation ?? false;
-        w.WriteStartObject();
-        w.WriteBoolean("active", active);
-        w.WriteNumber("currentPercent", Math.Round(current, 3));
-        w.WriteNumber("newPercent", Math.Round(target, 3));
-        w.WriteBoolean("allowSceneActivation", allow);
-        w.WriteEndObject();
+        writer.WriteStartObject();
+        writer.WriteBoolean("active", active);
+        writer.WriteNumber("currentPercent", Math.Round(current, 3));
+        writer.WriteNumber("newPercent", Math.Round(target, 3));
+        writer.WriteBoolean("allowSceneActivation", allow);
+        writer.WriteEndObject();
     }
 }
