@@ -27,6 +27,8 @@ public class ArScriptTests
         $"dump {dir.File("placed.json")}",
         "click StartButton",
         "wait 0.5",
+        "hold 1",
+        "wait 1.5",
         "hold 8",
         "wait 0.5",
         "hold 8",
@@ -82,6 +84,11 @@ public class ArScriptTests
         Assert.Equal(1, end.GetProperty("palentScale").GetDouble());
         Assert.Equal(fix, end.GetProperty("ARScaleFix").GetDouble());
         Assert.Contains(run.Dump.GetProperty("log").EnumerateArray(), l => l.GetProperty("text").GetString() == "ESC AR");
+        // A point scored in AR is reported to the AR leaderboard as well as the normal one.
+        Assert.Equal(1, round.GetProperty("round").GetProperty("score").GetInt32());
+        var boards = run.Dump.GetProperty("leaderboard").EnumerateObject().ToList();
+        Assert.Equal(2, boards.Count);
+        Assert.All(boards, b => Assert.Equal([1], b.Value.EnumerateArray().Select(v => v.GetInt32())));
     }
 
     [Fact]
