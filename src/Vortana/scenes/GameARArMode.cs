@@ -113,17 +113,20 @@ public static class GameARArMode
         return m;
     }
 
-    /// <summary>Makes the effects (and their children) take the world's scale, except the failure's debris,
-    /// whose size the round sets in AR mode.</summary>
-    public static void ScaleWithWorld(Transform world, params ParticleEffect[] effects)
+    /// <summary>Makes the effects (and their children) take the world's scale, except the failure's debris (the
+    /// first effect among the failure effect's children), whose size the round sets in AR mode.</summary>
+    public static void ScaleWithWorld(Transform world, ParticleEffect failed, params ParticleEffect[] others)
     {
+        ParticleEffect? debris = null;
+        foreach (var child in failed.Transform.Children)
+            if ((debris = child.SceneObject.GetComponent<ParticleEffect>()) != null) break;
         var all = new List<ParticleEffect>();
-        foreach (var e in effects)
+        foreach (var e in others.Append(failed))
         {
             all.Clear();
             e.SceneObject.GetComponentsInChildren(all, includeInactive: true);
             foreach (var p in all)
-                if (p.Name != "Rock") p.ScaleReference = world;
+                if (p != debris) p.ScaleReference = world;
         }
     }
 

@@ -110,7 +110,8 @@ public static class GameARScene
         game.ui_mainController = screens.Main;
         // Enough pieces for a tall tower, so play never has to make one.
         game.cylinderPool = Pool("CylinderPool", piece, 256);
-        game.hammerEffectPool = Pool("HammerEffectPool", HammerEffect(templates.Transform), 2);
+        var hammerEffect = HammerEffect(templates.Transform);
+        game.hammerEffectPool = Pool("HammerEffectPool", hammerEffect, 2);
         game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);
         game.plusThreePool = Pool("PlusThreePool", hud.PlusThree, 4);
         game.plusLifePool = Pool("PlusLifePool", hud.PlusLife, 4);
@@ -156,7 +157,7 @@ public static class GameARScene
         _ = ar;
         // The effects shrink with the world in AR; the debris is sized by the round itself.
         game.failedRockARScale = 1f;
-        GameARArMode.ScaleWithWorld(world.Transform, perfect, ok, failed, inputFaild, grow);
+        GameARArMode.ScaleWithWorld(world.Transform, failed, perfect, ok, inputFaild, grow, hammerEffect.GetComponent<ParticleEffect>()!);
 
         engine.Snapshot.Add(new RoundSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());

@@ -266,4 +266,23 @@ public class ArModeTests
         ar.TapMarker();
         Assert.True(ARPlaceOnPlane.found);
     }
+
+    [Fact]
+    public void In_AR_a_failure_throws_debris_in_the_towers_scale_and_the_effects_shrink_with_the_world()
+    {
+        using var ar = new ArScene();
+        var s = ar.Screens;
+        var rock = s.Game.failedVFX!.Transform.Children.Select(c => c.SceneObject.GetComponent<ParticleEffect>()).First(e => e != null)!;
+        var sceneSize = rock.Main.StartSize;
+        ar.Place();
+        s.StepUntil(() => s.Ui.AnimatorStateName == "Menu");
+        s.Click("StartButton");
+        s.Place(s.Game.lastCylinder!.width + 0.2f);
+        float fix = ARManager.ARScaleFix;
+        Assert.Equal(sceneSize.Min * fix, rock.Main.StartSize.Min, 5);
+        Assert.Equal(sceneSize.Max * fix, rock.Main.StartSize.Max, 5);
+        Assert.Null(rock.ScaleReference);
+        Assert.Same(ar.Manager.palent, s.Game.perfectVFX!.ScaleReference);
+        Assert.Equal(fix, ar.Manager.palent!.LossyScale.X, 4);
+    }
 }
