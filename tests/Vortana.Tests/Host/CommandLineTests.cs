@@ -24,6 +24,18 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], ArAvailability.Ready)]
+    [InlineData(new[] { "--ar", "install" }, ArAvailability.Install)]
+    [InlineData(new[] { "--ar", "unsupported" }, ArAvailability.Unsupported)]
+    public void The_ar_option_says_what_the_simulated_device_offers_the_window(string[] args, ArAvailability expected)
+    {
+        using var c = new Shell();
+        c.Env["DISPLAY"] = ":99";
+        Assert.Equal(0, c.Run(args));
+        Assert.Equal(expected, c.WindowOptions!.Ar);
+    }
+
+    [Theory]
     [InlineData("--fps 0", "--fps needs a whole number from 1 to 1000, not '0'")]
     [InlineData("--fps fast", "--fps needs a whole number from 1 to 1000, not 'fast'")]
     [InlineData("--frames -1", "--frames needs a whole number of 0 or more, not '-1'")]
