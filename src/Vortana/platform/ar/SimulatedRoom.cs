@@ -5,8 +5,8 @@ namespace Vortana.Platform;
 /// <summary>
 /// The room the simulated AR device's camera sees: a sunlit living room of about 5 × 5 m with a wooden
 /// floor and a rug, a table in the middle, a low bookshelf on the left, a sideboard with a plant on the
-/// right and a window in the back wall. Made of boxes in code; the floor, the table, the bookshelf and the
-/// sideboard offer their tops as surfaces to detect.
+/// right, a floor lamp, a pouffe and a window in the back wall. Made of boxes in code; the floor, the table,
+/// the bookshelf and the sideboard offer their tops as surfaces to detect.
 /// </summary>
 public static class SimulatedRoom
 {
@@ -54,6 +54,7 @@ public static class SimulatedRoom
             new("SkirtingBack", new(-h, 0f, h - 0.02f), new(h, 0.09f, h), Skirting),
             new("SkirtingLeft", new(-h, 0f, -h), new(-h + 0.02f, 0.09f, h), Skirting),
             new("SkirtingRight", new(h - 0.02f, 0f, -h), new(h, 0.09f, h), Skirting),
+            new("SkirtingFront", new(-h, 0f, -h), new(h, 0.09f, -h + 0.02f), Skirting),
             new("Rug", new(-0.85f, 0f, -0.25f), new(1.15f, 0.012f, 1.45f), Rug, Solid: false),
             // The table: a wooden top on four legs.
             new("TableShade", new(-0.6f, 0.013f, 0.02f), new(0.9f, 0.015f, 1.18f), Shade, Mesh: PrimitiveMesh.Cylinder, Solid: false, Unlit: true),
@@ -80,6 +81,13 @@ public static class SimulatedRoom
             new("WindowSill", new(-1.2f, 0.9f, 2.38f), new(0.6f, 0.95f, 2.5f), Skirting),
             new("WindowBar", new(-0.32f, 0.95f, 2.46f), new(-0.28f, 2.15f, 2.48f), Skirting, Solid: false),
             new("Picture", new(2.48f, 1.3f, -1.8f), new(2.5f, 1.9f, -1.0f), Color.FromHex("#E8B86A"), Solid: false),
+            new("PictureFrame", new(2.485f, 1.26f, -1.84f), new(2.495f, 1.94f, -0.96f), Color.FromHex("#5B4636"), Solid: false),
+            // A floor lamp in the back right corner, its shade glowing softly.
+            new("LampFoot", new(1.75f, 0f, 1.95f), new(2.05f, 0.03f, 2.25f), Color.FromHex("#4A4A4A"), Mesh: PrimitiveMesh.Cylinder),
+            new("LampPole", new(1.885f, 0.03f, 2.085f), new(1.915f, 1.45f, 2.115f), Color.FromHex("#4A4A4A"), Mesh: PrimitiveMesh.Cylinder),
+            new("LampShade", new(1.7f, 1.4f, 1.9f), new(2.1f, 1.72f, 2.3f), Color.FromHex("#FFF1D6"), Mesh: PrimitiveMesh.Cylinder, Emission: 0.45f),
+            // A low pouffe by the table.
+            new("Pouffe", new(-1.3f, 0f, -0.5f), new(-0.8f, 0.38f, 0f), Color.FromHex("#C98B8B"), Mesh: PrimitiveMesh.Cylinder),
         };
         // Books in soft colours on the shelf's boards.
         var books = new[] { "#C96B5C", "#5C7FA8", "#E2B65B", "#6E9E7E", "#A87BB0", "#D98F6E", "#587A8F" };
