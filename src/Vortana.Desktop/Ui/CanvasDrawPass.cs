@@ -39,13 +39,7 @@ public sealed class CanvasDrawPass : IDrawPass
     {
         var sys = engine.GetSystem<UiEventSystem>();
         if (sys == null) return;
-        if (this.engine != engine)
-        {
-            fonts?.Unload();
-            fonts = new UiFonts(engine.Log);
-            badges.Clear();
-            this.engine = engine;
-        }
+        UseEngine(engine);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissorDepth = 0;
@@ -100,6 +94,37 @@ public sealed class CanvasDrawPass : IDrawPass
         bool masked = mask != null && mask.Enabled && PushScissor(RectTransformBounds(rect, m));
         for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), rect, m, alpha, false);
         if (masked) PopScissor();
+    }
+
+    private void UseEngine(Engine engine)
+    {
+        if (this.engine == engine) return;
+        fonts?.Unload();
+        fonts = new UiFonts(engine.Log);
+        badges.Clear();
+        this.engine = engine;
+    }
+
+    /// <summary>Adds the window's share of a scene's background load: the current language's glyph atlases
+    /// and the icons' textures, made before the scene shows instead of in its first frames. (Other languages'
+    /// atlases are made when chosen, so they take no memory unless used.)</summary>
+    public void AddLoadSteps(Engine engine, string scene, List<LoadStep> into)
+    {
+        if (scene != Vortana.Scenes.GameARScene.Name) return;
+        var terms = LocalizationManager.TryOf(engine);
+        if (terms != null)
+            into.Add(new LoadStep("glyph atlases", () =>
+            {
+                UseEngine(engine);
+                var face = terms.CurrentFont;
+                _ = fonts!.Of(face);
+                if (face.BoldFace != null) _ = fonts.Of(face.BoldFace);
+            }));
+        into.Add(new LoadStep("icon textures", () =>
+        {
+            foreach (var icon in Icons.All())
+                if (icon.Picture != null) _ = textures.Of(icon.Picture);
+        }));
     }
 
     private static RectF RectTransformBounds(RectF r, Matrix3x2 m)

@@ -31,6 +31,8 @@ public sealed class HostOptions
     /// <summary>The largest width or height <c>--size</c> takes.</summary>
     public const int MaxScreenSide = 8192;
 
+    /// <summary>What the simulated AR device's availability check finds.</summary>
+    public ArAvailability Ar { get; set; } = ArAvailability.Ready;
     /// <summary>What the host boots; the launcher sets the game's composition root here.</summary>
     public IGameBoot? Game { get; set; }
 
