@@ -29,6 +29,7 @@ internal sealed class WindowRun
     private ScreenCapture screenshots = null!;
     private readonly WindowScreenCapture frameCapture = new();
     private ScriptRunner? script;
+    private WindowFrame frame = null!;
     private bool windowOpen;
     private bool drawing;
     private int appliedFps = int.MinValue;
@@ -49,6 +50,8 @@ internal sealed class WindowRun
             LogFile = bench ? null : paths.LogFile,
             CacheDir = paths.CacheDir,
         });
+        // A bench's window leaves no trace, as its records do.
+        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log);
         int code;
         try
         {
@@ -79,14 +82,14 @@ internal sealed class WindowRun
                 engine.Log.Error($"{options.ScriptFile}: {e.Message}");
                 return HostExitCodes.BadInput;
             }
-            script.ScreenshotRequested += path => screenshots.Request(path);
+            script.ScreenshotRequested += SaveScreenshotNow;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, Application.productName);
+        Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("the window could not be opened");
@@ -94,6 +97,7 @@ internal sealed class WindowRun
         }
         windowOpen = true;
         Raylib.SetWindowMinSize(1, 1);
+        frame.Restore();
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -119,11 +123,22 @@ internal sealed class WindowRun
         return bench ? Bench() : Loop();
     }
 
+    /// <summary>A script's screenshot shows the game as it stood when its line was reached: the state is drawn
+    /// and saved at once, before the lines after it set the next frame's input. The frame's own drawing later
+    /// paints over this one.</summary>
+    private void SaveScreenshotNow(string path)
+    {
+        screenshots.Request(path);
+        DrawFrame();
+        screenshots.SavePending();
+    }
+
     private void Close()
     {
         WindowHost.SetCapture(null);
         engine.RenderHook = null;
         if (!windowOpen) return;
+        frame.Save();
         var passes = DrawPasses.All;
         for (int i = 0; i < passes.Count; i++) passes[i].Unload();
         renderer.Dispose();
@@ -143,7 +158,7 @@ internal sealed class WindowRun
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             if (options.Frames is int limit && frames >= limit) break;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            frame.Track();
             ApplyTargetFrameRate();
             bool paused = UpdatePause();
             double now = clock.Elapsed.TotalSeconds;
@@ -167,6 +182,8 @@ internal sealed class WindowRun
                 }
                 break;
             }
+            // F11 from the keyboard or from a script.
+            if (engine.Input.GetKeyDown("F11")) frame.Toggle();
             engine.Step(dt);
             script?.AfterFrame();
             FinishFrame();
