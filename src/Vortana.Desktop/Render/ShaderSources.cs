@@ -15,9 +15,11 @@ internal static class ShaderSources
         out vec3 worldPos;
         out vec3 worldNormal;
         out vec2 texCoord;
+        out float radiusScale;
         void main()
         {
             texCoord = vertexTexCoord;
+            radiusScale = length(vec3(matModel[0]));
             worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
             worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -25,12 +27,14 @@ internal static class ShaderSources
         """;
 
     /// <summary>Colour times the three-colour ambient gradient by the normal's height, a wrapped soft key
-    /// light from above the viewer's left shoulder, and a fresnel rim in the sky colour.</summary>
+    /// light from above the viewer's left shoulder, a fresnel rim in the sky colour, and a soft highlight on
+    /// the rim of a disc's top face.</summary>
     public const string LitFragment = """
         #version 330
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec2 texCoord;
+        in float radiusScale;
         uniform vec4 uColor;
         uniform float uBand;
         uniform float uEmission;
@@ -73,6 +77,14 @@ internal static class ShaderSources
             vec3 lit = base * ambient * light;
             lit += rim * 0.2 * mix(uSky, vec3(1.0), 0.4);
             lit += base * uEmission;
+            // The top face of a disc: a soft highlight along its rim, about a tenth of a unit wide whatever
+            // the disc's width, so each layer's edge catches the light.
+            if (uBand > 0.5 && n.y > 0.9)
+            {
+                float fromRim = (1.0 - length(texCoord - vec2(0.5)) * 2.0) * 0.5 * radiusScale;
+                float glint = smoothstep(0.11, 0.0, fromRim) * smoothstep(-0.004, 0.02, fromRim);
+                lit += glint * 0.2 * mix(uSky, vec3(1.0), 0.6);
+            }
             finalColor = vec4(lit, uColor.a);
         }
         """;

@@ -37,6 +37,8 @@ public static partial class GameARScreens
         /// <summary>The HUD's best score with its trophy, which the screenshot moves aside.</summary>
         public required SceneObject BestMarker { get; init; }
         public required Label BestLabel { get; init; }
+        /// <summary>The answers to each released piece.</summary>
+        public required OutcomeFeedback Feedback { get; init; }
     }
 
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
@@ -58,6 +60,7 @@ public static partial class GameARScreens
         ui.All_Animation = clips;
 
         var hud = BuildGame(root, ui);
+        var feedback = BuildFeedback(root.Find(GamePage)!);
         BuildMenu(engine, root, ui);
         BuildSkin(root, ui);
         BuildOption(engine, root, ui);
@@ -80,6 +83,7 @@ public static partial class GameARScreens
         {
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
             BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
+            Feedback = feedback,
         };
     }
 

@@ -16,6 +16,7 @@ public static class Terms
         "PlaceConeTip", "RateContent", "Touch to skip", "You Earned",
         "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
         "NewBest",
+        "Perfect!", "Hold longer", "You",
     };
 
     /// <summary>A term's text in the current language, or in <paramref name="overrideLanguage"/>; no
@@ -66,4 +67,7 @@ public static class Terms
     public static string Skins => Get("Skins");
     public static string Share => Get("Share");
     public static string NewBest => Get("NewBest");
+    public static string Perfect_ => Get("Perfect!");
+    public static string Hold_longer => Get("Hold longer");
+    public static string You => Get("You");
 }

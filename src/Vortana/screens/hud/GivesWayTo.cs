@@ -1,0 +1,20 @@
+using Vortana.Platform;
+
+namespace Vortana.Screens;
+
+/// <summary>Fades its label out as another label fades in, so two hints in one place never show together.
+/// Runs after the label's own animation of the frame (a pulse), scaling the alpha it set.</summary>
+public sealed class GivesWayTo : Component
+{
+    public Graphic? other;
+    private Label? label;
+
+    protected internal override void LateUpdate()
+    {
+        if (other == null) return;
+        label ??= GetComponent<Label>();
+        if (label == null) return;
+        float shown = other.IsActiveAndEnabled ? Math.Clamp(other.EffectiveAlpha, 0f, 1f) : 0f;
+        label.Alpha *= 1f - shown;
+    }
+}
