@@ -12,7 +12,7 @@ public static partial class GameARScreens
 
     /// <summary>The round's answers to a released piece, above the tower's top and under the score: the
     /// perfect word with its streak, the hold cue, and the edge flash of a failure over the whole page.</summary>
-    private static OutcomeFeedback BuildFeedback(Transform page)
+    private static OutcomeFeedback BuildFeedback(Transform page, SceneObject holdHint)
     {
         var node = Ui.Node(page, "Feedback");
         node.GetComponent<RectTransform>()!.Stretch();
@@ -34,8 +34,10 @@ public static partial class GameARScreens
         feedback.streakText = streak;
 
         var cue = Outlined(ScreenStyle.Shadowed(ScreenStyle.Term(node.Transform, "HoldLonger", "Hold longer", 72, ScreenStyle.Cream, bold: true), 5), 4);
-        cue.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 350), new Vector2(900, 110));
+        cue.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(900, 110));
         feedback.holdCue = cue;
+        // The cue stands where the round's hold hint does; the hint gives way while the cue shows.
+        holdHint.AddComponent<GivesWayTo>().other = cue;
         return feedback;
     }
 

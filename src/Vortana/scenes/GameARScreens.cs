@@ -60,7 +60,7 @@ public static partial class GameARScreens
         ui.All_Animation = clips;
 
         var hud = BuildGame(root, ui);
-        var feedback = BuildFeedback(root.Find(GamePage)!);
+        var feedback = BuildFeedback(root.Find(GamePage)!, hud.hold);
         BuildMenu(engine, root, ui);
         BuildSkin(root, ui);
         BuildOption(engine, root, ui);

@@ -14,7 +14,8 @@ public sealed class GivesWayTo : Component
         if (other == null) return;
         label ??= GetComponent<Label>();
         if (label == null) return;
-        float shown = other.IsActiveAndEnabled ? Math.Clamp(other.EffectiveAlpha, 0f, 1f) : 0f;
+        // The other's own alpha: both stand under the same page, whose fade applies to both alike.
+        float shown = other.IsActiveAndEnabled ? Math.Clamp(other.Color.a, 0f, 1f) : 0f;
         label.Alpha *= 1f - shown;
     }
 }

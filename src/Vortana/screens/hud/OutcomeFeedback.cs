@@ -111,10 +111,11 @@ public sealed class OutcomeFeedback : Component, IOutcomeFeedback
         if (holdCue != null) PoseLabel(holdCue, cueTime, CueSeconds, 1.25f);
         if (edgeFlash != null)
         {
-            // Up in a moment, then out.
+            // Full at once, held for a moment, then out.
+            const float hold = 0.08f;
             float a = 0f;
             if (flashTime >= 0f)
-                a = flashTime < 0.06f ? flashTime / 0.06f : 1f - Easing.Evaluate(Ease.OutCubic, (flashTime - 0.06f) / (FlashSeconds - 0.06f));
+                a = flashTime < hold ? 1f : 1f - Easing.Evaluate(Ease.OutCubic, (flashTime - hold) / (FlashSeconds - hold));
             edgeFlash.Alpha = Math.Clamp(a, 0f, 1f);
             edgeFlash.SceneObject.SetActive(flashTime >= 0f);
         }
