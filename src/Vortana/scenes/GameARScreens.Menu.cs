@@ -98,6 +98,11 @@ public static partial class GameARScreens
         reset.Place(new Vector2(1f, 0f), new Vector2(-110, 340), new Vector2(130, 130));
         reset.SceneObject.SetActive(false);
 
+        // In a wide window the scores stand left of the tower and the start control right of it.
+        var wide = page.SceneObject.AddComponent<WideLayout>();
+        foreach (var left in new Component[] { backing, title, best.GetComponent<RectTransform>()!, bar }) wide.Add(left.Rect(), left: true);
+        foreach (var right in new Component[] { ring, start }) wide.Add(right.Rect(), left: false);
+
         var tutorial = page.SceneObject.AddComponent<Tutorial>();
         tutorial.skinButton = skin.SceneObject;
         tutorial.giftButton = gift.SceneObject;
