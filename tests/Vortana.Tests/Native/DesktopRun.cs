@@ -13,7 +13,7 @@ internal sealed class DesktopRun : IDisposable
     public readonly FakePlatformServices Os;
     private readonly bool ownsDir;
 
-    public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null)
+    public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null, string userName = "tester")
     {
         ownsDir = dir == null;
         Dir = dir ?? Directory.CreateTempSubdirectory("vortana-desktop-").FullName;
@@ -26,7 +26,7 @@ internal sealed class DesktopRun : IDisposable
         Engine.SetService<IPlatformServices>(Os);
         // English whatever the machine's locale, so tests can name buttons by their texts.
         LocalizationManager.Install(Engine, _ => null);
-        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = "tester" });
+        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = userName });
         new SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
     }
 
