@@ -1,3 +1,3 @@
-// The game reaches its engine, controllers and sound manager through static references,
-// so tests that build scenes must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every engine keeps its state to itself and is current only on the thread that steps it, so test
+// classes run side by side; tests that draw on a shared display are in the serial "Window" collection.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
 using Vortana.Platform;
-using Vortana.Scenes;
 
 namespace Vortana.Desktop.Cli;
 
@@ -41,16 +40,7 @@ public sealed class Launcher
 
     private int Start(HostOptions options)
     {
-        if (options.Scene == null) return StartHost(options);
-        // The hosts open the first scene; for this run it is the one asked for.
-        string first = GameScenes.FirstScene;
-        GameScenes.FirstScene = options.Scene;
-        try { return StartHost(options); }
-        finally { GameScenes.FirstScene = first; }
-    }
-
-    private int StartHost(HostOptions options)
-    {
+        options.Game ??= new GameComposition();
         if (options.Bench && !options.Window)
             return new BenchRunner(options) { LogToStderr = LogToStderr }.Run(Output);
         if (options.Headless) return RunHeadless(options);

@@ -24,9 +24,6 @@ public sealed unsafe class MeshLibrary : IDisposable
     /// <summary>The mesh of a primitive; an unknown value draws as a cube.</summary>
     public Mesh Get(PrimitiveMesh kind) => meshes[Index(kind)];
 
-    /// <summary>Radius about the mesh's origin that holds it, before scaling.</summary>
-    public float Radius(PrimitiveMesh kind) => PrimitiveBounds.Radius(kind);
-
     private static int Index(PrimitiveMesh kind)
     {
         int i = (int)kind;

@@ -79,7 +79,7 @@ internal sealed class ParticleRenderer : IDisposable
     {
         int drawn = 0;
         var mesh = meshes.Get(effect.Mesh);
-        float radius = meshes.Radius(effect.Mesh);
+        float radius = PrimitiveBounds.Radius(effect.Mesh);
         var material = lit.Material;
         bool band = effect.Mesh == PrimitiveMesh.Cylinder;
         if (effect.Additive) Raylib.BeginBlendMode(BlendMode.Additive);

@@ -59,7 +59,7 @@ public sealed class SceneRenderer : IDisposable
         if (!loaded || width <= 0 || height <= 0) return;
         scene.Collect(engine.Scenes);
         var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
-        shake = engine.GetService<Vortana.Native.Desktop.ViewShake>()?.Offset ?? Vector2.Zero;
+        shake = engine.GetService<IViewOffset>()?.Offset ?? Vector2.Zero;
         targets.Sweep();
         for (int i = 0; i < scene.CameraCount; i++)
         {

@@ -14,7 +14,6 @@ namespace Vortana.Desktop.Ui;
 /// </summary>
 public sealed class CanvasDrawPass : IDrawPass
 {
-    private static readonly CanvasDrawPass shared = new();
     private readonly UiTextures textures = new();
     private UiFonts? fonts;
     private Engine? engine;
@@ -25,9 +24,6 @@ public sealed class CanvasDrawPass : IDrawPass
     /// <summary>Glyphs drawn in the last frame, and those the loaded font lacked (drawn as nothing).</summary>
     public int GlyphsDrawn { get; private set; }
     public int GlyphsMissing { get; private set; }
-
-    /// <summary>Registers the canvas pass once with the window host.</summary>
-    public static void Register() => DrawPasses.Add(shared);
 
     public void Load() { }
 

@@ -14,19 +14,6 @@ public static class WindowHost
     /// <summary>A longer stall (a dragged window, a breakpoint) counts as this many seconds.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    private static ScreenCapture? capture;
-
-    /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>; false when no window is open.</summary>
-    public static bool RequestScreenshot(string path)
-    {
-        var c = capture;
-        if (c == null) return false;
-        c.Request(path);
-        return true;
-    }
-
-    internal static void SetCapture(ScreenCapture? c) => capture = c;
-
     /// <summary>
     /// Runs the game in a window until it is closed, the game quits, the frame limit is reached or the script
     /// ends; with <see cref="HostOptions.Bench"/>, measures frames instead. Returns the exit code.
@@ -39,6 +26,7 @@ public static class WindowHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return HostExitCodes.Failure;
         }
-        return new WindowRun(options).Execute();
+        using var run = new WindowRun(options);
+        return run.Execute();
     }
 }

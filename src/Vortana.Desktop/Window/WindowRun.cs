@@ -4,7 +4,6 @@ using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
 using Vortana.Platform;
-using Vortana.Scenes;
 
 namespace Vortana.Desktop.Window;
 
@@ -13,18 +12,19 @@ namespace Vortana.Desktop.Window;
 /// input, step the engine, which calls back to draw; end-of-frame work may read the finished picture; save any
 /// requested screenshot; show the frame.
 /// </summary>
-internal sealed class WindowRun
+internal sealed class WindowRun : IDisposable
 {
-    /// <summary>Frames before figures are counted, so start-up work is left out.</summary>
-    private const int WarmUpFrames = 120;
-    private const int BenchWarmUpFrames = 300;
-    private const int BenchFrames = 1200;
+    /// <summary>Frames a bench in a window measures unless told otherwise (drawing makes them slow).</summary>
+    public const int BenchFrames = 1200;
 
     private readonly HostOptions options;
     private readonly SceneRenderer renderer = new();
+    // Drawn after the 3D view, in this order.
+    private readonly IDrawPass[] passes = { new Vortana.Desktop.Ui.CanvasDrawPass() };
     private readonly InputReader input = new();
     private readonly Stopwatch pausedFor = new();
     private Engine engine = null!;
+    private bool disposed;
     private RaylibAudioBackend? audio;
     private ScreenCapture screenshots = null!;
     private readonly WindowScreenCapture frameCapture = new();
@@ -66,9 +66,18 @@ internal sealed class WindowRun
         {
             Close();
         }
-        if (options.DumpFile != null && !TryDump() && code == HostExitCodes.Ok) code = HostExitCodes.Failure;
-        engine.Dispose();
+        code = RunEnding.Finish(engine, options, code, m => engine.Log.Error(m));
         return code;
+    }
+
+    /// <summary>Closes the window if it is still open and ends the engine (its last records are written).</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (engine == null) return;
+        Close();
+        engine.Dispose();
     }
 
 
@@ -77,11 +86,7 @@ internal sealed class WindowRun
         if (options.ScriptFile != null)
         {
             try { script = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
-            catch (ScriptException e)
-            {
-                engine.Log.Error($"{options.ScriptFile}: {e.Message}");
-                return HostExitCodes.BadInput;
-            }
+            catch (ScriptException e) { return RunEnding.ScriptFailed(options, e, m => engine.Log.Error(m)); }
             script.ScreenshotRequested += SaveScreenshotNow;
         }
 
@@ -108,15 +113,12 @@ internal sealed class WindowRun
         engine.SetService<IPlatformServices>(new DesktopPlatformServices(engine.Log));
         engine.SetService<Vortana.Native.Desktop.IDesktopNotifier>(NotifySendNotifier.FromPath(engine.Log));
         screenshots = new ScreenCapture(engine.Log);
-        WindowHost.SetCapture(screenshots);
         engine.SetService<IScreenCapture>(frameCapture);
 
         renderer.Load();
-        Vortana.Desktop.Ui.CanvasDrawPass.Register();
-        var passes = DrawPasses.All;
-        for (int i = 0; i < passes.Count; i++) passes[i].Load();
+        for (int i = 0; i < passes.Length; i++) passes[i].Load();
 
-        GameScenes.Boot(engine);
+        options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
 
@@ -135,12 +137,10 @@ internal sealed class WindowRun
 
     private void Close()
     {
-        WindowHost.SetCapture(null);
         engine.RenderHook = null;
         if (!windowOpen) return;
         frame.Save();
-        var passes = DrawPasses.All;
-        for (int i = 0; i < passes.Count; i++) passes[i].Unload();
+        for (int i = 0; i < passes.Length; i++) passes[i].Unload();
         renderer.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
@@ -150,10 +150,9 @@ internal sealed class WindowRun
     private int Loop()
     {
         var clock = Stopwatch.StartNew();
+        var meter = new FrameMeter();
         double last = 0;
         int frames = 0;
-        long warmBytes = 0;
-        double warmTime = 0;
         int code = HostExitCodes.Ok;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
@@ -175,11 +174,7 @@ internal sealed class WindowRun
             input.Read(engine.Input);
             if (script != null && !script.BeforeFrame(dt))
             {
-                if (script.Failure is { } f)
-                {
-                    engine.Log.Error($"{options.ScriptFile}: {f.Message}");
-                    code = HostExitCodes.BadInput;
-                }
+                if (script.Failure is { } f) code = RunEnding.ScriptFailed(options, f, m => engine.Log.Error(m));
                 break;
             }
             // F11 from the keyboard or from a script.
@@ -188,22 +183,13 @@ internal sealed class WindowRun
             script?.AfterFrame();
             FinishFrame();
             frames++;
-            if (frames == WarmUpFrames)
-            {
-                warmBytes = GC.GetAllocatedBytesForCurrentThread();
-                warmTime = clock.Elapsed.TotalSeconds;
-            }
+            meter.FrameDone();
         }
         // A screenshot asked for by the last line of a script is saved from one more drawn frame.
         if (screenshots.PendingCount > 0) { DrawFrame(); FinishFrame(); }
-        if (frames > WarmUpFrames)
-        {
-            int measured = frames - WarmUpFrames;
-            double fps = measured / Math.Max(1e-9, clock.Elapsed.TotalSeconds - warmTime);
-            long perFrame = (GC.GetAllocatedBytesForCurrentThread() - warmBytes) / measured;
+        if (meter.Result() is { Frames: > 0 } r)
             engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"window: {frames} frames, {fps:0.0} frames per second after warm-up, {perFrame} bytes allocated per frame"));
-        }
+                $"window: {frames} frames, {r.FramesPerSecond:0.0} frames per second after warm-up, {r.BytesPerFrame:0} bytes allocated per frame"));
         return code;
     }
 
@@ -213,17 +199,13 @@ internal sealed class WindowRun
         Raylib.SetTargetFPS(0);
         float step = 1f / (options.Fps > 0 ? options.Fps : 60);
         int measured = options.Frames ?? BenchFrames;
-        int frame = 0;
-        for (int i = 0; i < BenchWarmUpFrames && !Closing(); i++) BenchFrame(frame++, step);
-        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        int done = 0;
-        for (; done < measured && !Closing(); done++) BenchFrame(frame++, step);
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        var result = new BenchResult(done, watch.Elapsed.TotalSeconds, done > 0 ? (double)allocated / done : 0,
-            GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
+        var meter = new FrameMeter();
+        for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
+        {
+            BenchFrame(frame, step);
+            meter.FrameDone();
+        }
+        var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         Console.Out.WriteLine(result.Describe(engine.GetService<IBenchBot>() != null) + " (window)");
         return HostExitCodes.Ok;
     }
@@ -251,8 +233,7 @@ internal sealed class WindowRun
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         if (w <= 0 || h <= 0) return;
         renderer.Render(engine, w, h);
-        var passes = DrawPasses.All;
-        for (int i = 0; i < passes.Count; i++) passes[i].Draw(engine, w, h);
+        for (int i = 0; i < passes.Length; i++) passes[i].Draw(engine, w, h);
         Rlgl.DrawRenderBatchActive();
         frameCapture.FrameDrawn = true;
     }
@@ -297,19 +278,5 @@ internal sealed class WindowRun
             audio?.SetPaused(false);
         }
         return pause;
-    }
-
-    private bool TryDump()
-    {
-        try
-        {
-            SnapshotWriter.WriteFile(engine, options.DumpFile!);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            engine.Log.Error($"the snapshot cannot be written to '{options.DumpFile}': {e.Message}");
-            return false;
-        }
     }
 }

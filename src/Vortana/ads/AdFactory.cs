@@ -13,7 +13,6 @@ public sealed class AdFactory : Component
 {
     private const string NotReady = "Video is not ready please check your network or try again later.";
 
-    private static AdFactory? _instance;
     private IAdManager? adManager;
 
     public RewardResult EditorTestResult = RewardResult.Success;
@@ -42,9 +41,13 @@ public sealed class AdFactory : Component
         get
         {
             var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
-            if (_instance == null || _instance.IsDestroyed || _instance.SceneObject.IsDestroyed || _instance.Engine != engine)
-                _instance = Initiate();
-            return _instance;
+            var i = engine.Instances.Get<AdFactory>();
+            if (i == null || i.IsDestroyed || i.SceneObject.IsDestroyed)
+            {
+                i = Initiate();
+                engine.Instances.Set(i);
+            }
+            return i;
         }
     }
 
@@ -172,6 +175,7 @@ public sealed class AdFactory : Component
         return adManager.RemoveBannerView();
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "The editor's test routine under the game's name; no operation of the device build starts it.")]
     private IEnumerator EditorIsRewardVideoAvaliabale(Action<bool>? OnAdLoaded)
     {
         yield return new WaitRealSeconds(IsRewardViedoAvaliableLoadedTime);

@@ -12,22 +12,29 @@ namespace Vortana.Ads;
 /// </summary>
 public sealed class AdMobManager : IAdManager
 {
-    private static string _admobAppId = "";
-    private static string _defaultRewaredPlacement = "";
-    private static string _defaultIterstitialPlacement = "";
-    private static string _defaultBannerPlacement = "";
     private IBannerView? bannerView;
     /// <summary>Load state of the current interstitial; <c>Exception</c> until something has loaded.</summary>
     public AdsLoadState loadState_interstitialAds;
     private bool isInterstitialAdClose;
     private IInterstitialAd? interstitial;
-    private static Dictionary<string, IRewardedAd> rewardAdDictValue = new();
     private bool isRewardAdClose;
     private bool isRewarded;
     // A rewarded ad that fails to show may never close; this ends its wait.
     private bool isRewardAdShowFailed;
 
-    private static Engine? dictEngine;
+    // What all providers of one engine share: the placements last configured and the rewarded ads.
+    private sealed class RunState
+    {
+        public string admobAppId = "";
+        public string defaultRewaredPlacement = "";
+        public string defaultIterstitialPlacement = "";
+        public string defaultBannerPlacement = "";
+        public readonly Dictionary<string, IRewardedAd> rewardAdDict = new();
+    }
+
+    private static RunState State =>
+        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
+
     private readonly IMobileAdsSdk sdk;
     private readonly WaitRealSeconds interstitialFirstWait = new(1.0f);
     private readonly WaitRealSeconds rewardedFirstWait = new(0.2f);
@@ -38,31 +45,20 @@ public sealed class AdMobManager : IAdManager
         var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
         sdk = Services.MobileAds(engine);
         loadState_interstitialAds = AdsLoadState.Exception;
-        _admobAppId = AppId;
-        _defaultRewaredPlacement = DefaultRewaredPlacement;
-        _defaultIterstitialPlacement = DefaultIterstitialPlacement;
-        _defaultBannerPlacement = DefaultBannerPlacement;
+        var state = engine.Instances.GetOrAdd(static () => new RunState());
+        state.admobAppId = AppId;
+        state.defaultRewaredPlacement = DefaultRewaredPlacement;
+        state.defaultIterstitialPlacement = DefaultIterstitialPlacement;
+        state.defaultBannerPlacement = DefaultBannerPlacement;
     }
 
-    /// <summary>The rewarded ad of each placement, shared by all providers of a run.</summary>
-    internal static Dictionary<string, IRewardedAd> rewardAdDict
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (engine != dictEngine)
-            {
-                dictEngine = engine;
-                rewardAdDictValue = new Dictionary<string, IRewardedAd>();
-            }
-            return rewardAdDictValue;
-        }
-    }
+    /// <summary>The rewarded ad of each placement, shared by all providers of an engine.</summary>
+    internal static Dictionary<string, IRewardedAd> rewardAdDict => State.rewardAdDict;
 
-    internal static string AppId => _admobAppId;
-    internal static string DefaultRewaredPlacement => _defaultRewaredPlacement;
-    internal static string DefaultIterstitialPlacement => _defaultIterstitialPlacement;
-    internal static string DefaultBannerPlacement => _defaultBannerPlacement;
+    internal static string AppId => State.admobAppId;
+    internal static string DefaultRewaredPlacement => State.defaultRewaredPlacement;
+    internal static string DefaultIterstitialPlacement => State.defaultIterstitialPlacement;
+    internal static string DefaultBannerPlacement => State.defaultBannerPlacement;
 
     public void Init() => sdk.Initialize(static _ => { });
 
@@ -72,7 +68,7 @@ public sealed class AdMobManager : IAdManager
 
     public bool ShowBannerAd(string placement)
     {
-        bannerView = sdk.CreateBanner(_defaultBannerPlacement, AdSize.SmartBanner, AdPosition.Bottom);
+        bannerView = sdk.CreateBanner(DefaultBannerPlacement, AdSize.SmartBanner, AdPosition.Bottom);
         bannerView.LoadAd(new AdRequest());
         return true;
     }
@@ -98,7 +94,7 @@ public sealed class AdMobManager : IAdManager
         return 90 * s;
     }
 
-    public IEnumerator ShowInterstitialAds(string placement, Action<RewardResult>? callback)
+    public IEnumerator ShowInterstitialAds(string placement, Action<RewardResult>? OnFinish)
     {
         var result = RewardResult.Error;
         isInterstitialAdClose = false;
@@ -114,7 +110,7 @@ public sealed class AdMobManager : IAdManager
                     result = RewardResult.Faild;
                     break;
                 }
-                PreloadInterstitial(_defaultIterstitialPlacement);
+                PreloadInterstitial(DefaultIterstitialPlacement);
                 float waited = 0;
                 while (true)
                 {
@@ -136,8 +132,8 @@ public sealed class AdMobManager : IAdManager
             while (!isInterstitialAdClose) yield return null;
         }
     end:
-        PreloadInterstitial(_defaultIterstitialPlacement);
-        callback?.Invoke(result);
+        PreloadInterstitial(DefaultIterstitialPlacement);
+        OnFinish?.Invoke(result);
     }
 
     public void PreLoadInterstitialAds(string placements) => PreloadInterstitial(placements);
@@ -150,7 +146,7 @@ public sealed class AdMobManager : IAdManager
         isRewardAdClose = false;
         isRewarded = false;
         isRewardAdShowFailed = false;
-        if (string.IsNullOrEmpty(placement)) placement = _defaultRewaredPlacement;
+        if (string.IsNullOrEmpty(placement)) placement = DefaultRewaredPlacement;
         if (!rewardAdDict.TryGetValue(placement, out var ad)) ad = CreateAndLoadRewardedAd(placement);
         RewardResult result;
         yield return rewardedFirstWait;
@@ -208,7 +204,7 @@ public sealed class AdMobManager : IAdManager
             OnAdLoaded?.Invoke(false);
             return false;
         }
-        if (string.IsNullOrEmpty(placement)) placement = _defaultRewaredPlacement;
+        if (string.IsNullOrEmpty(placement)) placement = DefaultRewaredPlacement;
         if (!rewardAdDict.TryGetValue(placement, out var ad)) ad = CreateAndLoadRewardedAd(placement);
         ad.OnAdLoaded += (_, _) => CheckingLoadSuccess(ad, OnAdLoaded);
         ad.OnAdFailedToLoad += (_, _) => CheckingLoadFaild(ad, OnAdLoaded);

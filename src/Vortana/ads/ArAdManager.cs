@@ -12,10 +12,15 @@ public sealed class ArAdManager : Component
 {
     public const string arReplacement = "arPlacement";
 
-    private static ArAdManager? _instance;
-    private static RewardResult resultARAdValue = RewardResult.Faild;
-    private static bool waitAdFinishValue;
-    private static Engine? startedIn;
+    // The one AR ad in flight in an engine: its result and end flag.
+    private sealed class RunState
+    {
+        public RewardResult resultARAd = RewardResult.Faild;
+        public bool waitAdFinish;
+    }
+
+    private static RunState State =>
+        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
 
     /// <summary>The second network's game id (7 digits), from the configuration file.</summary>
     public static string gameId => ServiceConfig.Current.arAdGameId;
@@ -23,24 +28,15 @@ public sealed class ArAdManager : Component
     /// <summary>The result of the current or last AR ad.</summary>
     public static RewardResult resultARAd
     {
-        get { ClassStart(); return resultARAdValue; }
-        private set { ClassStart(); resultARAdValue = value; }
+        get => State.resultARAd;
+        private set => State.resultARAd = value;
     }
 
     /// <summary>True once the current AR ad has ended.</summary>
     public static bool waitAdFinish
     {
-        get { ClassStart(); return waitAdFinishValue; }
-        private set { ClassStart(); waitAdFinishValue = value; }
-    }
-
-    private static void ClassStart()
-    {
-        var engine = Engine.Current;
-        if (engine == null || engine == startedIn) return;
-        startedIn = engine;
-        resultARAdValue = RewardResult.Faild;
-        waitAdFinishValue = false;
+        get => State.waitAdFinish;
+        private set => State.waitAdFinish = value;
     }
 
     /// <summary>The live manager; made on first use (and again after it was destroyed).</summary>
@@ -49,13 +45,15 @@ public sealed class ArAdManager : Component
         get
         {
             var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
-            if (_instance == null || _instance.IsDestroyed || _instance.SceneObject.IsDestroyed || _instance.Engine != engine)
+            var i = engine.Instances.Get<ArAdManager>();
+            if (i == null || i.IsDestroyed || i.SceneObject.IsDestroyed)
             {
                 var o = new SceneObject("");
                 o.DontDestroyOnLoad();
-                _instance = o.AddComponent<ArAdManager>();
+                i = o.AddComponent<ArAdManager>();
+                engine.Instances.Set(i);
             }
-            return _instance;
+            return i;
         }
     }
 

@@ -8,8 +8,6 @@ namespace Vortana.Cosmetics;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    private static AudioManager? _instance;
-
     /// <summary>The channel of <see cref="AudioOutput.Sfx"/>; null plays straight to the global output.</summary>
     public AudioGroup? sfxMixerGroup;
     /// <summary>The channel of <see cref="AudioOutput.Voice"/>.</summary>
@@ -24,8 +22,14 @@ public sealed class AudioManager : Component
     {
         get
         {
-            if (_instance == null || _instance.IsDestroyed || _instance.Engine != Engine.Current) Initiate();
-            return _instance!;
+            var i = Existing;
+            if (i == null)
+            {
+                i = Initiate();
+                // Initiate's Awake holds it, unless it was made inside a scene build that wakes it later.
+                Engine.Current!.Instances.Set(i);
+            }
+            return i;
         }
     }
 
@@ -36,7 +40,7 @@ public sealed class AudioManager : Component
 
     /// <summary>The current manager without making one (null when there is none).</summary>
     internal static AudioManager? Existing =>
-        _instance != null && !_instance.IsDestroyed && _instance.Engine == Engine.Current ? _instance : null;
+        Engine.Current?.Instances.Get<AudioManager>() is { IsDestroyed: false } i ? i : null;
 
     public static AudioManager Initiate()
     {
@@ -45,7 +49,9 @@ public sealed class AudioManager : Component
         return go.AddComponent<AudioManager>();
     }
 
-    protected internal override void Awake() => _instance = this;
+    protected internal override void Awake() => Engine.Instances.Set(this);
+
+    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
 
     public static void PlaySFX(AudioClip? clip, AudioOutput output)
     {

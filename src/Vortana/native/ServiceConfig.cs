@@ -28,20 +28,17 @@ public sealed partial class ServiceConfig
     /// (shown in the current language) or a text shown as it is.</summary>
     public Dictionary<string, string> leaderboardTitles = new();
 
-    private static Engine? loadedIn;
-    private static ServiceConfig? current;
-
-    /// <summary>The running engine's configuration.</summary>
+    /// <summary>The running engine's configuration, loaded once per engine.</summary>
     public static ServiceConfig Current
     {
         get
         {
             var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
-            if (loadedIn == engine && current != null) return current;
-            var c = engine.Assets.LoadJson<ServiceConfig>(AssetName);
+            var c = engine.Instances.Get<ServiceConfig>();
+            if (c != null) return c;
+            c = engine.Assets.LoadJson<ServiceConfig>(AssetName);
             c.Validate();
-            current = c;
-            loadedIn = engine;
+            engine.Instances.Set(c);
             return c;
         }
     }

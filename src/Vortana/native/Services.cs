@@ -50,6 +50,7 @@ public static class Services
         {
             shake = new ViewShake();
             engine.SetService(shake);
+            engine.SetService<IViewOffset>(shake);
             engine.AddSystem(shake);
         }
 

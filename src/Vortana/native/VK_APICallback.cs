@@ -11,35 +11,40 @@ public sealed class VK_APICallback : Component
     /// <summary>The name of the scene object the plugin sends its answers to.</summary>
     public const string ObjectName = "VK_APICallback";
 
-    private static bool neverAskValue;
-    private static Engine? startedIn;
+    // What the callbacks hold for one engine: a new engine starts asking afresh, with no listeners.
+    private sealed class RunState
+    {
+        public bool neverAsk;
+        public Action<string>? permissionAnswered;
+    }
+
+    private static RunState State =>
+        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
 
     /// <summary>Set once the player chose never to be asked again (false at the start of each run).</summary>
     public static bool neverAsk
     {
-        get { ClassStart(); return neverAskValue; }
-        set { ClassStart(); neverAskValue = value; }
-    }
-
-    private static void ClassStart()
-    {
-        var engine = Engine.Current;
-        if (engine == null || startedIn == engine) return;
-        startedIn = engine;
-        neverAskValue = false;
+        get => State.neverAsk;
+        set => State.neverAsk = value;
     }
 
     /// <summary>Raised for every answer to a permission request, with the permission string; the main screen
-    /// sets its <c>checkPermissionFinish</c> flag from it.</summary>
-    public static event Action<string>? PermissionAnswered;
+    /// sets its <c>checkPermissionFinish</c> flag from it. Listeners belong to the engine they subscribed in.</summary>
+    public static event Action<string>? PermissionAnswered
+    {
+        add => State.permissionAnswered += value;
+        remove { if (Engine.Current?.Instances.Get<RunState>() is { } s) s.permissionAnswered -= value; }
+    }
 
-    public void OnAllow(string permission) => PermissionAnswered?.Invoke(permission);
+    private void Raise(string permission) => Engine.Instances.Get<RunState>()?.permissionAnswered?.Invoke(permission);
 
-    public void OnDeny(string permission) => PermissionAnswered?.Invoke(permission);
+    public void OnAllow(string permission) => Raise(permission);
+
+    public void OnDeny(string permission) => Raise(permission);
 
     public void OnDenyAndNeverAskAgain(string permission)
     {
-        PermissionAnswered?.Invoke(permission);
+        Raise(permission);
         neverAsk = true;
     }
 

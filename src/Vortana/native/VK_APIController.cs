@@ -5,25 +5,75 @@ namespace Vortana.Native;
 /// <summary>
 /// The game's road to the phone's own features: toasts, dialogs, the share sheet, vibration, runtime
 /// permissions and the platform's game service. Every operation is one call of a static method of a plugin
-/// class. The handles are made on the first use in each run of the engine.
+/// class. The handles are made on the first use in each engine.
 /// </summary>
 public partial class VK_APIController : Component
 {
-    private static NativeObject? controller;
-    private static NativeObject? gameServiceController;
-    private static Action<ATTrackingManagerAuthorizationStatus>? requestCallback;
     private const string PP_PERMISSION_REQUEST_TIME = Vortana.Records.RecordKeys.PP_PERMISSION_REQUEST_TIME;
-    private static bool vibrationEnabled = true;
-    private static Action<string>? DatePickerOnResultCallback;
-    private static Action? PositiveCallback;
-    private static Action? NegativeCallback;
 
-    private static Engine? startedIn;
-    private static INativePlugin? plugin;
+    // The handles and callbacks of one engine, made on the first use in it.
+    private sealed class RunState
+    {
+        public readonly INativePlugin plugin;
+        public readonly NativeObject controller;
+        public readonly NativeObject gameServiceController;
+        public bool vibrationEnabled = true;
+        // Slots of the native entry points; nothing fills them on this platform, the dialogs answer by message.
+#pragma warning disable CS0649
+        public Action<ATTrackingManagerAuthorizationStatus>? requestCallback;
+        public Action<string>? DatePickerOnResultCallback;
+        public Action? PositiveCallback;
+        public Action? NegativeCallback;
+#pragma warning restore CS0649
+        public string? applicationIdentifierOverride;
+        public bool useIdentifierOverride;
+
+        public RunState(Engine engine)
+        {
+            plugin = Services.Plugin(engine);
+            controller = plugin.Construct(NativeClassNames.Controller);
+            gameServiceController = plugin.Construct(NativeClassNames.PlayServiceController);
+        }
+    }
+
+    private static RunState State
+    {
+        get
+        {
+            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            return engine.Instances.Get<RunState>() ?? Start(engine);
+        }
+    }
+
+    private static RunState Start(Engine engine)
+    {
+        var s = new RunState(engine);
+        engine.Instances.Set(s);
+        return s;
+    }
+
+    private static void ClassStart() => _ = State;
+
+    private static INativePlugin plugin => State.plugin;
+    private static NativeObject controller => State.controller;
+    private static NativeObject gameServiceController => State.gameServiceController;
+    private static Action<ATTrackingManagerAuthorizationStatus>? requestCallback => State.requestCallback;
+    private static Action<string>? DatePickerOnResultCallback => State.DatePickerOnResultCallback;
+    private static Action? PositiveCallback => State.PositiveCallback;
+    private static Action? NegativeCallback => State.NegativeCallback;
 
     /// <summary>Stands in for the running application's package identifier; tests set it.</summary>
-    internal static string? applicationIdentifierOverride;
-    internal static bool useIdentifierOverride;
+    internal static string? applicationIdentifierOverride
+    {
+        get => State.applicationIdentifierOverride;
+        set => State.applicationIdentifierOverride = value;
+    }
+
+    internal static bool useIdentifierOverride
+    {
+        get => State.useIdentifierOverride;
+        set => State.useIdentifierOverride = value;
+    }
 
     private const string PermissionPrefix = "android.permission.";
 
@@ -34,38 +84,23 @@ public partial class VK_APIController : Component
         set => Prefs.SetInt(PP_PERMISSION_REQUEST_TIME, value);
     }
 
-    private static void ClassStart()
-    {
-        var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
-        if (startedIn == engine) return;
-        startedIn = engine;
-        plugin = Services.Plugin(engine);
-        controller = plugin.Construct(NativeClassNames.Controller);
-        gameServiceController = plugin.Construct(NativeClassNames.PlayServiceController);
-        vibrationEnabled = true;
-        requestCallback = null;
-        DatePickerOnResultCallback = null;
-        PositiveCallback = null;
-        NegativeCallback = null;
-    }
-
     /// <summary>Master switch of all vibration; on at the start of each run.</summary>
     public static bool isVibrationEnable
     {
-        get { ClassStart(); return vibrationEnabled; }
-        set { ClassStart(); vibrationEnabled = value; }
+        get => State.vibrationEnabled;
+        set => State.vibrationEnabled = value;
     }
 
     private static object? CallController(string method, params object?[] args)
     {
         ClassStart();
-        return plugin!.CallStatic(controller!.ClassName, method, args);
+        return plugin.CallStatic(controller.ClassName, method, args);
     }
 
     private static object? CallGameService(string method, params object?[] args)
     {
         ClassStart();
-        return plugin!.CallStatic(gameServiceController!.ClassName, method, args);
+        return plugin.CallStatic(gameServiceController.ClassName, method, args);
     }
 
     /// <summary>"android.permission." followed by the member's name.</summary>
@@ -213,6 +248,7 @@ public partial class VK_APIController : Component
     public static void RequestIDFA(Action<ATTrackingManagerAuthorizationStatus>? OnComplete) => ClassStart();
 
     // Entry points for a native side that calls back through function pointers; nothing registers them here.
+#pragma warning disable IDE0051 // kept under the game's names for a native side that registers them
     private static void CallbackFunction(int status) => requestCallback?.Invoke((ATTrackingManagerAuthorizationStatus)status);
 
     private static void DatePickerDialogCallbackFunction(string date) => DatePickerOnResultCallback?.Invoke(date);
@@ -222,6 +258,7 @@ public partial class VK_APIController : Component
         if (clickType == 0) PositiveCallback?.Invoke();
         else NegativeCallback?.Invoke();
     }
+#pragma warning restore IDE0051
 
     private static int AsInt(object? r, string method) =>
         r is int i ? i : throw new NativePluginException($"{method} answered {Describe(r)}, not an int");

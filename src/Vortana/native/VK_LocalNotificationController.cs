@@ -8,34 +8,45 @@ namespace Vortana.Native;
 /// </summary>
 public static partial class VK_LocalNotificationController
 {
-    private static string fullClassName = "";
-    private static string actionClassName = "";
-    private static NativeClass? pluginClass;
-    private static string smallIconName = "app_icon";
+    // The plugin handles of one engine, found on the first use in it.
+    private sealed class RunState
+    {
+        public readonly INativePlugin plugin;
+        public readonly NativeClass? pluginClass;
+        public string smallIconName = "app_icon";
 
-    private static Engine? startedIn;
-    private static INativePlugin? plugin;
+        public RunState(Engine engine)
+        {
+            plugin = Services.Plugin(engine);
+            pluginClass = plugin.FindClass(fullClassName);
+        }
+    }
+
+    private const string fullClassName = NativeClassNames.NotificationManager;
+    private const string actionClassName = NativeClassNames.NotificationAction;
+
+    private static RunState State
+    {
+        get
+        {
+            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var s = engine.Instances.Get<RunState>();
+            if (s == null) { s = new RunState(engine); engine.Instances.Set(s); }
+            return s;
+        }
+    }
+
+    private static INativePlugin plugin => State.plugin;
+    private static NativeClass? pluginClass => State.pluginClass;
 
     private static string bundleIdentifier => Application.identifier;
-
-    private static void ClassStart()
-    {
-        var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
-        if (startedIn == engine) return;
-        startedIn = engine;
-        fullClassName = NativeClassNames.NotificationManager;
-        actionClassName = NativeClassNames.NotificationAction;
-        plugin = Services.Plugin(engine);
-        pluginClass = plugin.FindClass(fullClassName);
-        smallIconName = "app_icon";
-    }
 
     /// <summary>The name of the drawable used as the notification's small icon; "app_icon" until the main
     /// screen sets its own.</summary>
     public static string smallIcon
     {
-        get { ClassStart(); return smallIconName; }
-        set { ClassStart(); smallIconName = value; }
+        get => State.smallIconName;
+        set => State.smallIconName = value;
     }
 
     /// <summary>Schedules a notification after <paramref name="delay"/> (whole seconds; the fraction is dropped).</summary>
@@ -52,9 +63,8 @@ public static partial class VK_LocalNotificationController
         bool sound = true, bool vibrate = true, bool lights = true, string bigIcon = "", string? soundName = null,
         string channel = "default", params Action[] actions)
     {
-        ClassStart();
         if (pluginClass == null) return id;
-        plugin!.CallStatic(pluginClass.Name, "SetNotification",
+        plugin.CallStatic(pluginClass.Name, "SetNotification",
             id,
             delayMs,
             title,
@@ -80,7 +90,7 @@ public static partial class VK_LocalNotificationController
     {
         ArgumentNullException.ThrowIfNull(actions);
         if (actions.Length == 0) return null;
-        var list = plugin!.Construct(NativeClassNames.ArrayList);
+        var list = plugin.Construct(NativeClassNames.ArrayList);
         foreach (var action in actions)
         {
             var a = plugin.Construct(actionClassName);

@@ -15,9 +15,8 @@ public sealed class CylinderController : Component
 
     /// <summary>Seconds of the landing pop.</summary>
     public const float juiceDuration = 0.75f;
-    // Time into the running pop, or below zero when none runs.
-    private float juiceTime = -1f;
-    private int juiceFrame;
+    private TweenHandle juice;
+    private Action? returnToPool;
 
     public void SetWidth(float width)
     {
@@ -25,33 +24,13 @@ public sealed class CylinderController : Component
         Transform.LocalScale = new Vector3(width, height, width);
     }
 
-    /// <summary>The landing pop: 5 % larger, then back with an elastic settle over 0.75 s. It advances in the
-    /// frame it starts, like a tween made then.</summary>
+    /// <summary>The landing pop: 5 % larger, then back with an elastic settle over 0.75 s.</summary>
     public void Juice()
     {
-        Transform.LocalScale = Rest * 1.05f;
-        juiceTime = 0f;
-        juiceFrame = Time.frameCount;
-        AdvanceJuice();
-    }
-
-    private Vector3 Rest => new(width, height, width);
-
-    private void AdvanceJuice()
-    {
-        juiceTime += Time.deltaTime;
-        if (juiceTime >= juiceDuration - 1e-5f)
-        {
-            Transform.LocalScale = Rest;
-            juiceTime = -1f;
-            return;
-        }
-        Transform.LocalScale = Rest * (1.05f - 0.05f * Easing.Evaluate(Ease.OutElastic, juiceTime / juiceDuration));
-    }
-
-    protected internal override void LateUpdate()
-    {
-        if (juiceTime >= 0f && juiceFrame != Time.frameCount) AdvanceJuice();
+        juice.Kill();
+        var rest = new Vector3(width, height, width);
+        Transform.LocalScale = rest * 1.05f;
+        juice = Transform.TweenScale(rest, juiceDuration).SetEase(Ease.OutElastic).Handle;
     }
 
     /// <summary>The failure flight: up, aside and spinning; the piece goes back to the pool when it ends.</summary>
@@ -61,7 +40,7 @@ public sealed class CylinderController : Component
         t.TweenLocalMoveY(5f, 0.75f).SetRelative().SetEase(Ease.OutCubic);
         t.TweenLocalMoveX(GameRandom.Range(-0.3f, 0.3f), 0.75f).SetEase(Ease.OutCubic);
         t.TweenLocalRotate(GameRandom.onUnitSphere * 720f, 0.75f).SetRelative().SetEase(Ease.OutCubic)
-            .OnComplete(ReturnToPool);
+            .OnComplete(returnToPool ??= ReturnToPool);
     }
 
     private void ReturnToPool() => GameController.Instance!.cylinderPool!.Recovery(SceneObject);
@@ -74,15 +53,12 @@ public sealed class CylinderController : Component
     }
 
     // A piece taken back by its pool while still moving must not carry the motion into its next use.
-    protected internal override void OnDisable()
-    {
-        juiceTime = -1f;
-        Engine.GetSystem<TweenManager>()?.Kill(Transform, false);
-    }
+    protected internal override void OnDisable() => Engine.GetSystem<TweenManager>()?.Kill(Transform, false);
 
     protected internal override void OnCloned()
     {
         width = 0;
-        juiceTime = -1f;
+        juice = default;
+        returnToPool = null;
     }
 }

@@ -14,16 +14,17 @@ public sealed partial class GameController
     /// possible continue), end the round, and start over.</summary>
     private IEnumerator GameStateCoroutine()
     {
-        // 1: prepare, once.
+        // Prepare, once.
         Screens.RefreshMenuScoreView();
         GameInit();
         while (true)
         {
-            // 2: await start.
+            // Await start.
             while (!isUIStart) yield return null;
             Play(gameStartSfx);
 
-            // 3 to 9: turns until the round is over.
+            // Between turns, the turn, the judging, and at the end of the lives the continue offer and the
+            // revive: until the round is over.
             while (isGaming)
             {
                 while (isUsingHammer) yield return null;
@@ -33,6 +34,7 @@ public sealed partial class GameController
 
                 inputText?.SetActive(false);
                 if (!Judge()) continue;
+                // A failed piece: await the release while lives are left, else the lives are out.
                 if (life > 0)
                 {
                     // A player still holding after a failure lifts the finger before the next piece.
@@ -41,6 +43,7 @@ public sealed partial class GameController
                 }
                 if (GameDataManager.Total_Play_Times >= 3 && !isContinue && score >= 10)
                 {
+                    // Out of lives: the continue offer; then the continue decided, and the revive.
                     yield return continueCheck.ShowPanel(OnReviveCheckEnd);
                     yield return null;
                     if (!isContinue) { isGaming = false; continue; }
@@ -60,7 +63,7 @@ public sealed partial class GameController
                 }
             }
 
-            // 10: every second round that ends without a continue pauses behind the overlay.
+            // End of round: every second round that ends without a continue pauses behind the overlay.
             if (!isContinue)
             {
                 adCD += 1;
@@ -73,7 +76,7 @@ public sealed partial class GameController
                 }
             }
 
-            // 11: game over.
+            // Game over.
             OnGameOver();
             yield return GameOverAnimation();
             RateUsCheck();

@@ -138,7 +138,7 @@ public sealed partial class GameController : Component
     /// <summary>The double-reward offer.</summary>
     public IDoubleRewardOffer doubleMoneyCheck = new DecliningDoubleRewardOffer();
     /// <summary>File name of the screenshot.</summary>
-    public static string ScreenshotName = "VazerIz.png";
+    public static readonly string ScreenshotName = "VazerIz.png";
     public string ShareText = "See my high score in Vortana!!";
     /// <summary>Takes the picture of a remarkable round.</summary>
     public IScreenshot? screenshot;
@@ -149,6 +149,7 @@ public sealed partial class GameController : Component
     public int resWidth, resHeight;
     /// <summary>Offset of the hammer effect beyond the piece's edge.</summary>
     public float hammerWidthFix = 0.1f;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The hammer's strike waits on it; the game names it as part of the controller.")]
     private readonly WaitSeconds hammerEffectDelay = new(0.83f);
     /// <summary>Camera follow factor per 1/60 s.</summary>
     public const float lerpParam = 0.8f;

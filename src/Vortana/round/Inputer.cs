@@ -11,21 +11,31 @@ public sealed class Inputer : Component
     /// <summary>The key that holds like a finger on the play area.</summary>
     public const string HoldKey = "Space";
 
-    /// <summary>The pointer is over the play area.</summary>
-    private static bool _isEnter;
-    /// <summary>The pointer is not pressed.</summary>
-    private static bool _isUp = true;
+    // The pointer's state over the play area, one per engine.
+    private sealed class PointerState
+    {
+        /// <summary>The pointer is over the play area.</summary>
+        public bool isEnter;
+        /// <summary>The pointer is not pressed.</summary>
+        public bool isUp = true;
+    }
 
-    public static bool isHold => (_isEnter && !_isUp) || (Engine.Current?.Input.GetKey(HoldKey) ?? false);
+    private static PointerState? Existing => Engine.Current?.Instances.Get<PointerState>();
 
-    public void SetInputDown() => _isUp = false;
-    public void SetInputUp() => _isUp = true;
-    public void SetInputEnter() => _isEnter = true;
-    public void SetInputLeave() => _isEnter = false;
+    private PointerState State => Engine.Instances.GetOrAdd(static () => new PointerState());
+
+    public static bool isHold =>
+        (Existing is { isEnter: true, isUp: false }) || (Engine.Current?.Input.GetKey(HoldKey) ?? false);
+
+    public void SetInputDown() => State.isUp = false;
+    public void SetInputUp() => State.isUp = true;
+    public void SetInputEnter() => State.isEnter = true;
+    public void SetInputLeave() => State.isEnter = false;
 
     public static void Reset()
     {
-        _isEnter = false;
-        _isUp = true;
+        if (Existing is not { } s) return;
+        s.isEnter = false;
+        s.isUp = true;
     }
 }

@@ -10,20 +10,21 @@ namespace Vortana.Round;
 /// </summary>
 public sealed class PerlinShaker : Component
 {
-    private static PerlinShaker? _instance;
-
     /// <summary>The one shaker, made (and kept across scene loads) on first use.</summary>
     public static PerlinShaker Instance
     {
         get
         {
-            if (_instance == null || _instance.IsDestroyed || _instance.Engine != Engine.Current)
+            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var i = engine.Instances.Get<PerlinShaker>();
+            if (i == null || i.IsDestroyed)
             {
                 var go = new SceneObject("PerlinShaker");
                 go.DontDestroyOnLoad();
-                _instance = go.AddComponent<PerlinShaker>();
+                i = go.AddComponent<PerlinShaker>();
+                engine.Instances.Set(i);
             }
-            return _instance;
+            return i;
         }
         set { }
     }

@@ -9,8 +9,9 @@ public sealed class RoundSnapshotSection : ISnapshotSection
 {
     public string Name => "round";
 
-    public void Write(Utf8JsonWriter w)
+    public void Write(Utf8JsonWriter writer)
     {
+        var w = writer;
         var g = GameController.Instance;
         if (g == null || g.IsDestroyed)
         {

@@ -50,7 +50,6 @@ public static partial class GameARScreens
         ui.mainCam = mainCam;
         ui.postProcessCamera = mainCam;
         ui.blurCamera = blurCam.SceneObject;
-        blurBackdrop = blurCam.TargetTexture;
 
         var animator = canvas.SceneObject.AddComponent<Animator>();
         animator.Controller = ScreenController();
@@ -100,11 +99,12 @@ public static partial class GameARScreens
     /// <summary>A full-screen backdrop behind a page: where the blurred snapshot of the game view goes.
     /// The renderer cannot draw a camera into a texture yet, so it is a translucent dim for now.</summary>
     private static readonly Color BackdropTint = new(0.62f, 0.6f, 0.74f, 1f);
-    // The blur camera's picture, set while the screens are built.
-    private static Texture? blurBackdrop;
-
     private static RawImage Backdrop(Transform page, string name)
     {
+        // The blur camera's picture: the controller on the canvas above the page holds that camera.
+        Transform? t = page;
+        while (t != null && t.SceneObject.GetComponent<UI_MainController>() == null) t = t.Parent;
+        var blurBackdrop = t?.SceneObject.GetComponent<UI_MainController>()?.blurCamera?.GetComponent<Camera>()?.TargetTexture;
         var img = Ui.RawImage(page, name);
         img.Fill();
         // The still of the game view, darkened so the page reads well over it.

@@ -2,26 +2,14 @@ using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
-/// <summary>The application's scenes: registers their builders and names the one the application opens on.</summary>
+/// <summary>The application's scenes: registers their builders (the composition root boots them).</summary>
 public static class GameScenes
 {
-    /// <summary>The scene the hosts load first.</summary>
-    public static string FirstScene { get; set; } = GameARScene.Name;
-
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(TestScene.Name, TestScene.Build);
         engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
         engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
         engine.Scenes.Register(RenderTargetScene.Name, RenderTargetScene.Build);
-    }
-
-    /// <summary>Registers the scenes, sets up the phone's services (what the host did not install) and loads
-    /// the first scene.</summary>
-    public static void Boot(Engine engine)
-    {
-        Register(engine);
-        Vortana.Native.Services.Install(engine);
-        engine.Scenes.LoadScene(FirstScene);
     }
 }

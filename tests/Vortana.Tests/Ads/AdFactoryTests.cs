@@ -12,10 +12,10 @@ public class AdFactoryTests
     {
         var events = new List<string>();
         var f = AdFactory.Instance;
-        f.OnBeforeAdShow = () => events.Add($"before@{run.Frame}");
-        f.OnAfterAdShow = () => events.Add($"after@{run.Frame}");
-        f.OnAdResult = (kind, result, p) => events.Add($"result {kind} {result} {p}@{run.Frame}");
-        Action<RewardResult>? finish = withFinish ? r => events.Add($"finish {r}@{run.Frame}") : null;
+        f.OnBeforeAdShow = () => events.Add($"before@{run.FrameCount}");
+        f.OnAfterAdShow = () => events.Add($"after@{run.FrameCount}");
+        f.OnAdResult = (kind, result, p) => events.Add($"result {kind} {result} {p}@{run.FrameCount}");
+        Action<RewardResult>? finish = withFinish ? r => events.Add($"finish {r}@{run.FrameCount}") : null;
         var routine = rewarded ? f.ShowRewardedAds(finish, placement, "data") : f.ShowInterstitialAds(finish, placement);
         run.StepUntil(() => !routine.IsRunning);
         return events;
@@ -29,7 +29,7 @@ public class AdFactoryTests
         using var run = new AdTestRun();
         run.Step();
         run.Engine.Clock.TimeScale = timeScale;
-        int start = run.Frame;
+        int start = run.FrameCount;
         var events = Request(run, rewarded: true, "shop");
         Assert.Equal(
             [$"before@{start}", $"finish Faild@{start + 120}", $"after@{start + 120}", $"result Reward Faild shop@{start + 120}"],
@@ -48,7 +48,7 @@ public class AdFactoryTests
         run.Os.Reachable = false;
         run.Step();
         run.Engine.Clock.TimeScale = timeScale;
-        int start = run.Frame;
+        int start = run.FrameCount;
         var events = Request(run, rewarded: false, "level");
         Assert.Equal(
             [$"before@{start}", $"finish Faild@{start + 150}", $"after@{start + 150}", $"result Interstitial Faild level@{start + 150}"],
@@ -66,7 +66,7 @@ public class AdFactoryTests
         var provider = new ScriptedAdManager { Reports = [RewardResult.Declined, RewardResult.Success], FramesBeforeReport = 30 };
         AdFactory.Instance.Init(provider);
         run.Step();
-        int start = run.Frame;
+        int start = run.FrameCount;
         var events = Request(run, rewarded, "shop");
         Assert.Equal([shown], provider.Shown);
         // The later of two reports wins; the caller hears one.

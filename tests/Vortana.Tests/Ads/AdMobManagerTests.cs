@@ -26,7 +26,7 @@ public class AdMobManagerTests
         var routine = runner.Run(show(results.Add));
         int frames = run.StepUntil(() =>
         {
-            eachFrame?.Invoke(run.Frame);
+            eachFrame?.Invoke(run.FrameCount);
             return !routine.IsRunning;
         });
         return (results, frames);

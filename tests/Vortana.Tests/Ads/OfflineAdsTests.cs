@@ -9,25 +9,22 @@ namespace Vortana.Tests.Ads;
 public class OfflineAdsTests
 {
     /// <summary>The game scene's set-up of the services, on a headless engine with nothing installed but the network.</summary>
-    private static Engine SetUp(bool network)
+    private static TestEngine SetUp(bool network)
     {
-        var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
-        engine.SetService<IPlatformServices>(new FakePlatformServices { Reachable = network });
+        var test = new TestEngine();
+        test.Engine.SetService<IPlatformServices>(new FakePlatformServices { Reachable = network });
         VK_APIController.RequestIDFA(_ => throw new InvalidOperationException("never called"));
         GameAds.Setup();
-        return engine;
+        return test;
     }
 
-    private static void StepUntil(Engine engine, Routine r)
-    {
-        for (int i = 0; i < 2000 && r.IsRunning; i++) engine.Step(1f / 60);
-        Assert.False(r.IsRunning);
-    }
+    private static void Finish(TestEngine test, Routine r) => test.StepUntil(() => !r.IsRunning);
 
     [Fact]
     public void The_game_scenes_set_up_works_headless_and_every_offline_request_ends_Faild()
     {
-        using var engine = SetUp(network: true);
+        using var test = SetUp(network: true);
+        var engine = test.Engine;
         Assert.True(AdFactory.Instance.CheckInit());
         Assert.True(engine.Log.Contains("Init AdFactory with AdMobManager"));
         Assert.Equal(ServiceIDs.ad_admobRewarded, AdMobManager.DefaultRewaredPlacement);
@@ -36,9 +33,9 @@ public class OfflineAdsTests
         Assert.Equal(ServiceIDs.ad_admobAppID, AdMobManager.AppId);
 
         var results = new List<RewardResult>();
-        StepUntil(engine, AdFactory.Instance.ShowRewardedAds(results.Add, "", "continue"));
-        StepUntil(engine, AdFactory.Instance.ShowInterstitialAds(results.Add, ""));
-        StepUntil(engine, ArAdManager.instance.ShowArAd(results.Add));
+        Finish(test, AdFactory.Instance.ShowRewardedAds(results.Add, "", "continue"));
+        Finish(test, AdFactory.Instance.ShowInterstitialAds(results.Add, ""));
+        Finish(test, ArAdManager.instance.ShowArAd(results.Add));
         Assert.Equal([RewardResult.Faild, RewardResult.Faild, RewardResult.Faild], results);
         Assert.True(engine.Log.Contains("OnAdFailedToLoad event received ,msg : " + OfflineMobileAdsSdk.NoFill));
         Assert.Equal(5, engine.Log.Lines.Count(l => l.Text.StartsWith("Try load times : ", StringComparison.Ordinal)));
@@ -50,10 +47,11 @@ public class OfflineAdsTests
     [Fact]
     public void An_availability_query_of_the_offline_network_answers_false_after_the_failed_load()
     {
-        using var engine = SetUp(network: true);
+        using var test = SetUp(network: true);
+        var engine = test.Engine;
         var answers = new List<bool>();
         Assert.False(AdFactory.Instance.IsRewardViedoAvaliabale("", answers.Add));
-        for (int i = 0; i < 60; i++) engine.Step(1f / 60);
+        test.Step(60);
         Assert.Equal([false], answers);
     }
 }

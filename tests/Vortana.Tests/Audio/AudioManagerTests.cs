@@ -6,19 +6,13 @@ namespace Vortana.Tests.Audio;
 
 public class AudioManagerTests
 {
-    private static Engine NewEngine() => new(new EngineOptions { Seed = 1, LogToStderr = false });
-
     private static AudioClip Tone(string name, float seconds) => new(name, new float[(int)(seconds * 1000)], 1000);
-
-    private static void Run(Engine e, float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds * 60); i++) e.Step(1f / 60);
-    }
 
     [Fact]
     public void Overlapping_sounds_hold_their_own_sources_and_the_idle_ones_are_reused()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         var a = Tone("a", 0.2f);
         var b = Tone("b", 0.5f);
         AudioManager.PlaySFX(a, AudioOutput.Sfx);
@@ -30,10 +24,10 @@ public class AudioManagerTests
         Assert.All(sources, s => Assert.True(s.IsPlaying));
         Assert.NotSame(sources[0].Clip, sources[1].Clip);
 
-        Run(e, 0.3f);
+        test.Seconds(0.3f);
         Assert.Equal(1, m.IdleSourceCount);
         Assert.True(sources[1].IsPlaying);
-        Run(e, 0.3f);
+        test.Seconds(0.3f);
         Assert.Equal(2, m.IdleSourceCount);
         Assert.All(sources, s => { Assert.False(s.Enabled); Assert.Null(s.Clip); });
 
@@ -48,7 +42,8 @@ public class AudioManagerTests
     [Fact]
     public void A_missing_clip_makes_neither_the_manager_nor_a_source()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         AudioManager.PlaySFX((AudioClip?)null, AudioOutput.Sfx);
         Assert.Null(SceneObject.Find("AudioManager"));
     }
@@ -56,26 +51,28 @@ public class AudioManagerTests
     [Fact]
     public void The_manager_made_on_first_use_survives_a_scene_load_and_keeps_playing()
     {
-        using var e = NewEngine();
-        e.Scenes.Register("A", _ => new SceneObject("a"));
-        e.Scenes.Register("B", _ => new SceneObject("b"));
+        using var test = new TestEngine();
+        var e = test.Engine;
+        e.Scenes.Register("A", s => { _ = new SceneObject("a"); });
+        e.Scenes.Register("B", s => { _ = new SceneObject("b"); });
         e.Scenes.LoadScene("A");
         AudioManager.PlaySFX(Tone("long", 1f), AudioOutput.Sfx);
         var m = AudioManager.instance;
         Assert.Equal("AudioManager", m.Name);
         e.Scenes.LoadScene("B");
-        Run(e, 0.5f);
+        test.Seconds(0.5f);
         Assert.False(m.IsDestroyed);
         Assert.Same(m, AudioManager.instance);
         Assert.Equal(0, m.IdleSourceCount);
-        Run(e, 0.6f);
+        test.Seconds(0.6f);
         Assert.Equal(1, m.IdleSourceCount);
     }
 
     [Fact]
     public void A_manager_in_the_scene_takes_the_role_and_routes_each_output_to_its_group()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         var m = new SceneObject("Sounds").AddComponent<AudioManager>();
         m.sfxMixerGroup = new AudioGroup("Sfx");
         m.voiceMixerGroup = new AudioGroup("Voice");
@@ -92,34 +89,36 @@ public class AudioManagerTests
     [Fact]
     public void With_mute_on_sounds_still_run_through_the_pool_at_zero_global_volume()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         var device = new RecordingBackend();
         e.SetService<IAudioBackend>(device);
         SettingManager.SwitchMute();
         AudioManager.PlaySFX(Tone("quiet", 0.2f), AudioOutput.Sfx);
-        e.Step(1f / 60);
+        test.Step();
         Assert.Equal(0f, AudioListener.volume);
         Assert.Equal(0f, device.MasterVolume);
         Assert.Equal([("quiet", 0f)], device.Played);
-        Run(e, 0.3f);
+        test.Seconds(0.3f);
         Assert.Equal(1, AudioManager.instance.IdleSourceCount);
 
         SettingManager.SwitchMute();
-        e.Step(1f / 60);
+        test.Step();
         Assert.Equal(1f, device.MasterVolume);
     }
 
     [Fact]
     public void The_array_form_picks_each_clip_of_the_array()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         var device = new RecordingBackend();
         e.SetService<IAudioBackend>(device);
         var clips = new[] { Tone("x", 0.01f), Tone("y", 0.01f), Tone("z", 0.01f) };
         for (int i = 0; i < 60; i++)
         {
             AudioManager.PlaySFX(clips, AudioOutput.Sfx);
-            e.Step(1f / 60);
+            test.Step();
         }
         var names = device.Played.Select(p => p.Clip).Distinct().OrderBy(n => n);
         Assert.Equal(["x", "y", "z"], names);

@@ -5,6 +5,7 @@ using PColor = Vortana.Platform.Color;
 
 namespace Vortana.Tests.Desktop;
 
+[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
 public class RenderTargetWindowTests
 {
     private static readonly PColor Top = RenderTargetScene.Top, Later = RenderTargetScene.TopLater;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Vortana.Tests.Desktop;
 
@@ -7,6 +8,9 @@ namespace Vortana.Tests.Desktop;
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? server;
+    // Set when this process's own DISPLAY was pointed at the server: the value to put back.
+    private bool restoreDisplay;
+    private string? previousDisplay;
 
     private VirtualDisplay(string name, Process? server)
     {
@@ -46,7 +50,8 @@ internal sealed class VirtualDisplay : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        // Tall enough for a portrait window at full height.
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x2400x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
         var p = Process.Start(psi) ?? throw new InvalidOperationException("Xvfb did not start");
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
@@ -61,8 +66,40 @@ internal sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(":" + number, p);
     }
 
+    /// <summary>Opens a display for a window this test process opens itself: DISPLAY points at it until disposed.</summary>
+    public static VirtualDisplay OpenHere()
+    {
+        var display = Open();
+        if (display.server != null)
+        {
+            display.previousDisplay = Environment.GetEnvironmentVariable("DISPLAY");
+            display.restoreDisplay = true;
+            SetDisplay(display.Name);
+        }
+        return display;
+    }
+
+    // The window library reads DISPLAY from the C environment, which Environment.SetEnvironmentVariable does not change.
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int unsetenv(string name);
+
+    private static void SetDisplay(string? value)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", value);
+        int result = value == null ? unsetenv("DISPLAY") : setenv("DISPLAY", value, 1);
+        if (result != 0) throw new InvalidOperationException($"DISPLAY could not be set (errno {Marshal.GetLastPInvokeError()})");
+    }
+
     public void Dispose()
     {
+        if (restoreDisplay)
+        {
+            restoreDisplay = false;
+            SetDisplay(previousDisplay);
+        }
         if (server == null) return;
         try
         {

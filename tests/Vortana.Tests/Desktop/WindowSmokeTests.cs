@@ -4,6 +4,7 @@ using Vortana.Tests.Host;
 
 namespace Vortana.Tests.Desktop;
 
+[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
 public class WindowSmokeTests
 {
     // A few hundred real frames (counted, so a slow machine takes longer rather than fewer) in a window under a script, a screenshot of what was drawn, and the snapshot.

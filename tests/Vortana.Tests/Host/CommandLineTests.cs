@@ -6,7 +6,7 @@ namespace Vortana.Tests.Host;
 
 public class CommandLineTests
 {
-    private sealed class Shell
+    private sealed class Shell : IDisposable
     {
         public readonly StringWriter Out = new();
         public readonly StringWriter Err = new();
@@ -15,6 +15,12 @@ public class CommandLineTests
 
         public int Run(params string[] args) =>
             new Launcher(Out, Err, n => Env.GetValueOrDefault(n), o => { WindowOptions = o; return 0; }) { LogToStderr = false }.Run(args);
+
+        public void Dispose()
+        {
+            Out.Dispose();
+            Err.Dispose();
+        }
     }
 
     [Theory]
@@ -31,7 +37,7 @@ public class CommandLineTests
     [InlineData("--bench --dump d.json", "--bench plays no script and writes no snapshot")]
     public void A_bad_option_value_exits_2_with_a_clear_message_and_runs_nothing(string args, string message)
     {
-        var c = new Shell();
+        using var c = new Shell();
         c.Env["DISPLAY"] = ":0";
         Assert.Equal(2, c.Run(args.Split(' ')));
         Assert.Contains(message, c.Err.ToString());
@@ -42,7 +48,7 @@ public class CommandLineTests
     [Fact]
     public void An_empty_data_folder_name_is_refused()
     {
-        var c = new Shell();
+        using var c = new Shell();
         Assert.Equal(2, c.Run("--headless", "--data-dir", " "));
         Assert.Contains("--data-dir needs a name", c.Err.ToString());
     }
@@ -51,10 +57,9 @@ public class CommandLineTests
     public void A_named_scene_opens_for_that_run_only_and_its_screenshot_is_taken_without_a_window()
     {
         using var dir = new TempFolder();
-        var c = new Shell();
+        using var c = new Shell();
         Assert.Equal(0, c.Run("--headless", "--scene", Vortana.Scenes.RenderTargetScene.Name, "--frames", "20",
             "--dump", dir.File("d.json"), "--data-dir", dir.File("data")));
-        Assert.Equal(Vortana.Scenes.GameARScene.Name, Vortana.Scenes.GameScenes.FirstScene);
         Assert.Contains("render target check: 270x480 saved to", File.ReadAllText(dir.File("d.json")));
         // Without a window the picture is the window camera's background, the right size.
         var image = Raylib_cs.Raylib.LoadImage(dir.File("data/cache/" + Vortana.Scenes.RenderTargetScene.CaptureFile));
@@ -69,7 +74,7 @@ public class CommandLineTests
         }
         finally { Raylib_cs.Raylib.UnloadImage(image); }
 
-        var bad = new Shell();
+        using var bad = new Shell();
         Assert.Equal(1, bad.Run("--headless", "--scene", "NoSuchScene", "--frames", "1", "--data-dir", dir.File("data2")));
         Assert.Contains("scene 'NoSuchScene' is not registered", bad.Err.ToString());
         Assert.Equal(2, bad.Run("--headless", "--scene", " "));
@@ -83,7 +88,7 @@ public class CommandLineTests
     [InlineData(null, "wayland-0", true)]
     public void The_window_opens_only_with_a_display(string? display, string? wayland, bool opens)
     {
-        var c = new Shell();
+        using var c = new Shell();
         if (display != null) c.Env["DISPLAY"] = display;
         if (wayland != null) c.Env["WAYLAND_DISPLAY"] = wayland;
         int code = c.Run();
@@ -95,7 +100,7 @@ public class CommandLineTests
     [Fact]
     public void Every_option_reaches_the_host()
     {
-        var c = new Shell();
+        using var c = new Shell();
         c.Env["DISPLAY"] = ":0";
         Assert.Equal(0, c.Run("--script", "a.script", "--dump", "d.json", "--data-dir", "data", "--seed", "-5",
             "--now", "2025-03-14T09:30:15", "--fps", "30", "--frames", "900"));
@@ -104,7 +109,7 @@ public class CommandLineTests
             (o.ScriptFile, o.DumpFile, o.DataDir, o.Seed, o.Now, o.Fps, o.Frames, o.Headless, o.Bench));
         Assert.Equal(DateTimeKind.Local, o.Now!.Value.Kind);
 
-        var d = new Shell();
+        using var d = new Shell();
         d.Env["DISPLAY"] = ":0";
         Assert.Equal(0, d.Run("--bench", "--window"));
         Assert.True(d.WindowOptions!.Bench && d.WindowOptions.Window);
@@ -115,7 +120,7 @@ public class CommandLineTests
     public void A_headless_run_from_the_command_line_plays_its_script_in_the_named_data_folder()
     {
         using var dir = new TempFolder();
-        var c = new Shell();
+        using var c = new Shell();
         string script = dir.Write("s.script", "# stays idle\nwait 0.5\n");
         Assert.Equal(0, c.Run("--headless", "--script", script, "--dump", dir.File("d.json"), "--data-dir", dir.File("data"),
             "--fps", "20", "--now", "2025-03-14T09:30:00"));
@@ -128,7 +133,7 @@ public class CommandLineTests
     [Fact]
     public void The_bench_prints_its_figures()
     {
-        var c = new Shell();
+        using var c = new Shell();
         Assert.Equal(0, c.Run("--bench", "--frames", "50"));
         Assert.Matches(@"^bench: 50 frames in [0-9.]+ s \(bot playing\): [0-9]+ frames per second, [0-9.]+ bytes allocated per frame, GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+\r?\n$",
             c.Out.ToString());

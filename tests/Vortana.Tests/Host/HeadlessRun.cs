@@ -31,6 +31,7 @@ internal sealed class HeadlessRun
             Seed = seed,
             Now = now ?? Start,
             Frames = frames,
+            Game = new Vortana.GameComposition(),
         };
         var errors = new StringWriter();
         Engine? engine = null;

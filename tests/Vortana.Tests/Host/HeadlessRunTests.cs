@@ -77,7 +77,7 @@ public class HeadlessRunTests
     {
         using var dir = new TempFolder();
         HeadlessHost? host = null;
-        host = new HeadlessHost(new HostOptions { Headless = true, DataDir = dir.File("data"), DumpFile = dir.File("d.json"), Seed = 1 })
+        host = new HeadlessHost(new HostOptions { Headless = true, DataDir = dir.File("data"), DumpFile = dir.File("d.json"), Seed = 1, Game = new Vortana.GameComposition() })
         {
             LogToStderr = false,
             Errors = new StringWriter(),

@@ -8,23 +8,12 @@ namespace Vortana.Tests.Hud;
 
 public class HudWidgetTests
 {
-    private const float Frame = 1f / 60f;
-
-    private static Engine NewEngine(out RecordingBackend device)
+    /// <summary>Installs a recording sound device on the engine.</summary>
+    private static RecordingBackend Listen(Engine e)
     {
-        var e = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
-        device = new RecordingBackend();
+        var device = new RecordingBackend();
         e.SetService<IAudioBackend>(device);
-        return e;
-    }
-
-    private static void Run(Engine e, int frames, Action? each = null)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            e.Step(Frame);
-            each?.Invoke();
-        }
+        return device;
     }
 
     private static JuicyTextMeshPro Juicy(string text, out Label label)
@@ -39,19 +28,21 @@ public class HudWidgetTests
     [Fact]
     public void A_second_pop_starts_over_from_twice_the_size_and_plays_again()
     {
-        using var e = NewEngine(out var device);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        var device = Listen(e);
         var j = Juicy("", out var label);
         j.SetTextAnimation("1");
         Assert.Equal(new Vector3(2f), label.Transform.LocalScale);
         Assert.Equal(0f, label.Color.a);
-        Run(e, 10);
+        test.Step(10);
         Assert.True(label.Transform.LocalScale.X < 1.5f);
         j.SetTextAnimation("2");
         Assert.Equal("2", label.Text);
         // Started over: the first step of a pop already takes this frame's time.
         Assert.InRange(label.Transform.LocalScale.X, 1.85f, 2f);
         Assert.InRange(label.Color.a, 0f, 0.15f);
-        Run(e, 40);
+        test.Step(40);
         Assert.Equal(Vector3.One, label.Transform.LocalScale);
         Assert.Equal(1f, label.Color.a);
         Assert.Equal(2, device.Played.Count(p => p.Clip == "pop"));
@@ -60,11 +51,13 @@ public class HudWidgetTests
     [Fact]
     public void A_count_pops_every_value_it_shows_and_the_target_once_more_at_the_end()
     {
-        using var e = NewEngine(out var device);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        var device = Listen(e);
         var j = Juicy("3", out var label);
         var shown = new List<string>();
         j.SetNumberAnimation(7, 1f, "", 0f);
-        Run(e, 80, () => { if (shown.Count == 0 || shown[^1] != label.Text) shown.Add(label.Text); });
+        test.Step(80, () => { if (shown.Count == 0 || shown[^1] != label.Text) shown.Add(label.Text); });
         Assert.Equal(["3", "4", "5", "6", "7"], shown);
         // Four changes and the last pop of 7.
         Assert.Equal(5, device.Played.Count);
@@ -73,26 +66,30 @@ public class HudWidgetTests
     [Fact]
     public void A_count_from_a_text_that_is_not_a_number_starts_at_zero()
     {
-        using var e = NewEngine(out _);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        Listen(e);
         var j = Juicy("12 <sprite=0>", out var label);
         var shown = new List<string>();
         j.SetNumberAnimation(3, 0.5f, " <sprite=0>", 0f);
-        Run(e, 50, () => { if (shown.Count == 0 || shown[^1] != label.Text) shown.Add(label.Text); });
+        test.Step(50, () => { if (shown.Count == 0 || shown[^1] != label.Text) shown.Add(label.Text); });
         Assert.Equal(["12 <sprite=0>", "1 <sprite=0>", "2 <sprite=0>", "3 <sprite=0>"], shown);
     }
 
     [Fact]
     public void A_delayed_count_leaves_the_text_during_the_delay_and_a_new_count_cancels_it()
     {
-        using var e = NewEngine(out _);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        Listen(e);
         var j = Juicy("0", out var label);
         j.SetNumberAnimation(50, 0.5f, "", 1f);
-        Run(e, 30);
+        test.Step(30);
         Assert.Equal("0", label.Text);
         j.SetNumberAnimation(2, 0.2f, "", 0.5f);
-        Run(e, 29);
+        test.Step(29);
         Assert.Equal("0", label.Text);
-        Run(e, 80);
+        test.Step(80);
         Assert.Equal("2", label.Text);
     }
 
@@ -114,7 +111,9 @@ public class HudWidgetTests
     [InlineData(3, 5, false, new int[0])]
     public void SetLifes_animates_only_the_icons_that_change(int from, int to, bool ignore, int[] animated)
     {
-        using var e = NewEngine(out _);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        Listen(e);
         var bar = LifeBar(3, out var icons);
         bar.SetLifes(from, true);
         bar.SetLifes(to, ignore);
@@ -125,7 +124,7 @@ public class HudWidgetTests
             if (!moving) Assert.Equal(i < to ? bar.activeColor : bar.disactiveColor, icons[i].Color);
             else Assert.Equal(0f, icons[i].Color.a);
         }
-        Run(e, 20);
+        test.Step(20);
         for (int i = 0; i < 3; i++)
         {
             Assert.Equal(Vector3.One, icons[i].Transform.LocalScale);
@@ -137,7 +136,9 @@ public class HudWidgetTests
     [Fact]
     public void The_refill_lights_the_icons_one_after_another_on_rising_tones()
     {
-        using var e = NewEngine(out var device);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        var device = Listen(e);
         var bar = LifeBar(3, out var icons);
         bar.SetLifes(0, true);
         var tone = bar.SceneObject.AddComponent<AudioSource>();
@@ -147,7 +148,7 @@ public class HudWidgetTests
         var heard = new List<(int Frame, float Pitch)>();
         int start = Time.frameCount;
         bar.SetLifesFillAnimation();
-        Run(e, 100, () =>
+        test.Step(100, () =>
         {
             if (device.Played.Count > heard.Count) heard.Add((Time.frameCount - start, tone.Pitch));
         });
@@ -174,16 +175,18 @@ public class HudWidgetTests
     [Fact]
     public void The_overlay_asked_for_twice_and_closed_once_fades_in_and_out_once()
     {
-        using var e = NewEngine(out _);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        Listen(e);
         var block = Overlay(out var group);
         var alphas = new List<float>();
         UILoadingBlock.ShowPanel();
-        Run(e, 10, () => alphas.Add(group.Alpha));
+        test.Step(10, () => alphas.Add(group.Alpha));
         UILoadingBlock.ShowPanel();
-        Run(e, 30, () => alphas.Add(group.Alpha));
+        test.Step(30, () => alphas.Add(group.Alpha));
         Assert.Equal(1f, group.Alpha);
         UILoadingBlock.ClosePanel();
-        Run(e, 40, () => alphas.Add(group.Alpha));
+        test.Step(40, () => alphas.Add(group.Alpha));
         Assert.False(group.SceneObject.ActiveSelf);
         Assert.Equal(0f, alphas[^1]);
         // One rise while asked for, one fall after the close.
@@ -195,13 +198,15 @@ public class HudWidgetTests
     [Fact]
     public void The_overlay_shown_and_closed_in_one_frame_still_fades_fully_in_then_out()
     {
-        using var e = NewEngine(out _);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        Listen(e);
         var block = Overlay(out var group);
         UILoadingBlock.ShowPanel();
         UILoadingBlock.ClosePanel();
         float peak = 0;
         int frames = 0;
-        Run(e, 90, () => { peak = MathF.Max(peak, group.Alpha); if (group.SceneObject.ActiveSelf) frames++; });
+        test.Step(90, () => { peak = MathF.Max(peak, group.Alpha); if (group.SceneObject.ActiveSelf) frames++; });
         Assert.Equal(1f, peak);
         Assert.InRange(frames, 58, 62);
         Assert.False(block.IsVisible);
@@ -210,17 +215,21 @@ public class HudWidgetTests
     [Fact]
     public void Closing_an_overlay_that_was_not_asked_for_shows_nothing()
     {
-        using var e = NewEngine(out _);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        Listen(e);
         var block = Overlay(out var group);
         UILoadingBlock.ClosePanel();
-        Run(e, 5);
+        test.Step(5);
         Assert.False(group.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void A_button_grows_while_pressed_and_bounces_on_the_click()
     {
-        using var e = NewEngine(out var device);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        var device = Listen(e);
         var canvas = UiBuild.Canvas("c");
         var button = UiBuild.Button(canvas.Transform, "b");
         var motion = button.SceneObject.AddComponent<SimpleUIButtonMotion>();
@@ -228,16 +237,16 @@ public class HudWidgetTests
         var events = button.SceneObject.GetComponent<PointerEvents>()!;
         var data = new PointerEventData();
         events.OnPointerDown(data);
-        Run(e, 20);
+        test.Step(20);
         Assert.Equal(new Vector3(SimpleUIButtonMotion.focusScale), button.Transform.LocalScale);
         events.OnPointerUp(data);
-        Run(e, 20);
+        test.Step(20);
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
         events.OnPointerClick(data);
         Assert.Equal(new Vector3(1.5f), button.Transform.LocalScale);
-        Run(e, 30);
+        test.Step(30);
         Assert.NotEqual(Vector3.One, button.Transform.LocalScale);
-        Run(e, 31);
+        test.Step(31);
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
         Assert.Equal(["down"], device.Played.Select(p => p.Clip));
     }
@@ -245,34 +254,38 @@ public class HudWidgetTests
     [Fact]
     public void A_press_in_the_middle_of_a_bounce_jumps_the_bounce_to_its_end_first()
     {
-        using var e = NewEngine(out _);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        Listen(e);
         var canvas = UiBuild.Canvas("c");
         var button = UiBuild.Button(canvas.Transform, "b");
         var motion = button.SceneObject.AddComponent<SimpleUIButtonMotion>();
         motion.ClickAction();
-        Run(e, 10);
+        test.Step(10);
         motion.FocusAction();
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
-        Run(e, 20);
+        test.Step(20);
         Assert.Equal(new Vector3(SimpleUIButtonMotion.focusScale), button.Transform.LocalScale);
     }
 
     [Fact]
     public void The_alpha_pulse_swings_around_its_centre_and_holds_when_stopped()
     {
-        using var e = NewEngine(out _);
+        using var test = new TestEngine();
+        var e = test.Engine;
+        Listen(e);
         var canvas = UiBuild.Canvas("c");
         var label = UiBuild.Label(canvas.Transform, "hint", "HOLD");
         var pulse = label.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         float lo = 1f, hi = 0f;
-        Run(e, 60, () => { lo = MathF.Min(lo, label.Color.a); hi = MathF.Max(hi, label.Color.a); });
+        test.Step(60, () => { lo = MathF.Min(lo, label.Color.a); hi = MathF.Max(hi, label.Color.a); });
         Assert.InRange(lo, 0f, 0.02f);
         Assert.InRange(hi, 0.98f, 1f);
-        e.Step(Frame);
+        test.Step();
         Assert.Equal(0.5f + MathF.Sin(2f * MathF.PI * pulse.progress) * 0.5f, label.Color.a, 4);
         pulse.Stop();
         float held = label.Color.a;
-        Run(e, 7);
+        test.Step(7);
         Assert.Equal(held, label.Color.a);
     }
 }

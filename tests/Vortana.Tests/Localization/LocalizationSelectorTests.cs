@@ -5,17 +5,15 @@ namespace Vortana.Tests.Localization;
 
 public class LocalizationSelectorTests
 {
-    private sealed class Run : IDisposable
+    private sealed class Run : TestEngine
     {
-        public readonly Engine Engine;
         public readonly LocalizationManager Package;
         public readonly List<string> Switches = new();
         public LocalizationSelector Selector = null!;
         public Image Icon = null!;
 
-        public Run(string? systemLocale, string? storedIndex, string? prefsFile = null)
+        public Run(string? systemLocale, string? storedIndex, string? prefsFile = null) : base(o => o.PrefsFile = prefsFile)
         {
-            Engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, PrefsFile = prefsFile });
             if (storedIndex != null) Engine.Prefs.SetString(LocalizationSelector.PP_CURRENT_LANGUAGE, storedIndex);
             Package = LocalizationManager.Install(Engine, k => k == "LANG" ? systemLocale : null);
             Package.LanguageChanged.AddListener(() => Switches.Add(Package.CurrentLanguage));
@@ -35,7 +33,6 @@ public class LocalizationSelectorTests
 
         public string Stored => Engine.Prefs.GetString(LocalizationSelector.PP_CURRENT_LANGUAGE, "(none)");
         public Sprite IconOf(int i) => Selector.languageIcon![i];
-        public void Dispose() => Engine.Dispose();
     }
 
     [Fact]
@@ -89,7 +86,7 @@ public class LocalizationSelectorTests
                 run.Selector.OnButtonDown();
                 run.Selector.OnButtonDown();
                 run.Selector.OnButtonDown();
-                run.Engine.Step(1f / 60);
+                run.Step();
             }
             using (var again = new Run("ru_RU.UTF-8", storedIndex: null, prefsFile: file))
             {
@@ -110,11 +107,11 @@ public class LocalizationSelectorTests
     {
         using var run = new Run("es_ES.UTF-8", storedIndex: null);
         run.Create();
-        run.Engine.Step(1f / 60);
+        run.Step();
         run.Icon.Sprite = null;
-        for (int i = 0; i < 58; i++) run.Engine.Step(1f / 60);
+        run.Step(58);
         Assert.Null(run.Icon.Sprite);
-        for (int i = 0; i < 3; i++) run.Engine.Step(1f / 60);
+        run.Step(3);
         Assert.Same(run.IconOf(4), run.Icon.Sprite);
     }
 

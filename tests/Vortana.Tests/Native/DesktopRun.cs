@@ -6,23 +6,28 @@ namespace Vortana.Tests.Native;
 
 /// <summary>An engine with the desktop's stand-ins over a data folder of its own, a fake operating system,
 /// the plugin's callback object and English as the language.</summary>
-internal sealed class DesktopRun : IDisposable
+internal sealed class DesktopRun : TestEngine
 {
     public readonly string Dir;
-    public readonly Engine Engine;
     public readonly FakePlatformServices Os;
     private readonly bool ownsDir;
 
     public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null, string userName = "tester")
+        : this(dir ?? Directory.CreateTempSubdirectory("vortana-desktop-").FullName, dir == null, os, now, userName)
     {
-        ownsDir = dir == null;
-        Dir = dir ?? Directory.CreateTempSubdirectory("vortana-desktop-").FullName;
-        Os = os ?? new FakePlatformServices();
-        Engine = new Engine(new EngineOptions
+    }
+
+    private DesktopRun(string dir, bool ownsDir, FakePlatformServices? os, DateTime? now, string userName)
+        : base(o =>
         {
-            Seed = 1, LogToStderr = false, PrefsFile = Path.Combine(Dir, "prefs.json"), Now = now ?? new DateTime(2024, 5, 1, 12, 0, 0),
-            CacheDir = Path.Combine(Dir, "cache"),
-        });
+            o.PrefsFile = Path.Combine(dir, "prefs.json");
+            o.Now = now ?? new DateTime(2024, 5, 1, 12, 0, 0);
+            o.CacheDir = Path.Combine(dir, "cache");
+        })
+    {
+        Dir = dir;
+        this.ownsDir = ownsDir;
+        Os = os ?? new FakePlatformServices();
         Engine.SetService<IPlatformServices>(Os);
         // English whatever the machine's locale, so tests can name buttons by their texts.
         LocalizationManager.Install(Engine, _ => null);
@@ -34,14 +39,9 @@ internal sealed class DesktopRun : IDisposable
     public ViewShake Shake => Engine.RequireService<ViewShake>();
     public DesktopNativePlugin Plugin => Engine.RequireService<DesktopNativePlugin>();
 
-    public void Step(int frames = 1)
+    protected override void Dispose(bool disposing)
     {
-        for (int i = 0; i < frames; i++) Engine.Step(1f / 60);
-    }
-
-    public void Dispose()
-    {
-        Engine.Dispose();
-        if (ownsDir && Directory.Exists(Dir)) Directory.Delete(Dir, true);
+        base.Dispose(disposing);
+        if (disposing && ownsDir && Directory.Exists(Dir)) Directory.Delete(Dir, true);
     }
 }

@@ -3,7 +3,7 @@ using Vortana.Platform;
 
 namespace Vortana.Tests.Native;
 
-public class GameServiceTests : IDisposable
+public sealed class GameServiceTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "vortana-gs-" + Guid.NewGuid().ToString("N"));
 
@@ -15,13 +15,13 @@ public class GameServiceTests : IDisposable
     /// <summary>One start of the game: an engine over the same records file, the controller's first frame.</summary>
     private int Start(bool answer, string? storedFlag = null)
     {
-        var options = new EngineOptions { Seed = 1, LogToStderr = false, PrefsFile = Path.Combine(dir, "prefs.json") };
-        using var engine = new Engine(options);
+        using var test = new TestEngine(o => o.PrefsFile = Path.Combine(dir, "prefs.json"));
+        var engine = test.Engine;
         if (storedFlag != null) engine.Prefs.SetString("gameservice", storedFlag);
         var service = new ScriptedGameService { Answer = answer };
         engine.SetService<IGameService>(service);
         new SceneObject("GameService").AddComponent<GameServiceController>();
-        engine.Step(1f / 60);
+        test.Step();
         return service.SignInAttempts;
     }
 

@@ -5,7 +5,7 @@ using Vortana.Platform;
 
 namespace Vortana.Tests.Native;
 
-public class LocalLeaderboardTests : IDisposable
+public sealed class LocalLeaderboardTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("vortana-board-").FullName;
     private string FilePath => Path.Combine(dir, "leaderboard.json");

@@ -13,6 +13,7 @@ namespace Vortana.Tests.Native;
 
 /// <summary>Draws the game scene with each of the desktop's overlays in a real window and keeps the pictures
 /// (in "overlay-shots" beside the tests) for a person to look at.</summary>
+[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
 public class OverlayPictureTests
 {
     private const int W = 540, H = 960;
@@ -22,7 +23,7 @@ public class OverlayPictureTests
     [WindowFact]
     public void Every_overlay_is_drawn_over_the_game_with_all_its_glyphs()
     {
-        using var display = new XvfbDisplay();
+        using var display = VirtualDisplay.OpenHere();
         string folder = Path.Combine(AppContext.BaseDirectory, "overlay-shots");
         Directory.CreateDirectory(folder);
         string dir = Directory.CreateTempSubdirectory("vortana-shots-").FullName;

@@ -4,9 +4,6 @@ namespace Vortana.Tests.Platform;
 
 public class AudioSourceTests
 {
-    private const float Frame = 1f / 60;
-
-    private static Engine NewEngine() => new(new EngineOptions { Seed = 1, LogToStderr = false });
 
     private static AudioClip Clip(float seconds, int rate = 8000) => new("tone", new float[(int)(seconds * rate)], rate);
 
@@ -48,17 +45,18 @@ public class AudioSourceTests
     [InlineData(0.5f, 1f, true, -1)]
     public void Without_a_backend_a_source_plays_for_the_clips_length_over_its_pitch(float seconds, float pitch, bool loop, int frames)
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var s = Source(Clip(seconds));
         s.Pitch = pitch;
         s.Loop = loop;
-        engine.Step(Frame);
+        test.Step();
         s.Play();
         Assert.True(s.IsPlaying);
         int stoppedAfter = -1;
         for (int i = 1; i <= 200 && stoppedAfter < 0; i++)
         {
-            engine.Step(Frame);
+            test.Step();
             if (!s.IsPlaying) stoppedAfter = i;
         }
         Assert.Equal(frames, stoppedAfter);
@@ -68,17 +66,18 @@ public class AudioSourceTests
     [Fact]
     public void Time_runs_with_the_clip_and_pauses_with_the_source()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var s = Source(Clip(2f));
         s.Play();
-        for (int i = 0; i < 30; i++) engine.Step(Frame);
+        test.Step(30);
         Assert.Equal(0.5f, s.Time, 3);
         s.Pause();
         Assert.False(s.IsPlaying);
-        for (int i = 0; i < 300; i++) engine.Step(Frame);
+        test.Step(300);
         Assert.Equal(0.5f, s.Time, 3);
         s.UnPause();
-        for (int i = 0; i < 30; i++) engine.Step(Frame);
+        test.Step(30);
         Assert.Equal(1f, s.Time, 3);
         s.Stop();
         Assert.False(s.IsPlaying);
@@ -88,7 +87,8 @@ public class AudioSourceTests
     [Fact]
     public void A_source_without_a_clip_or_switched_off_does_not_play()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var none = Source(null);
         none.Play();
         Assert.False(none.IsPlaying);
@@ -101,7 +101,7 @@ public class AudioSourceTests
 
         s.Enabled = true;
         s.Play();
-        engine.Step(Frame);
+        test.Step();
         s.SceneObject.SetActive(false);
         Assert.False(s.IsPlaying);
     }
@@ -109,11 +109,12 @@ public class AudioSourceTests
     [Fact]
     public void The_global_volume_reaches_the_backend_installed_before_or_after()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         AudioListener.volume = 0f;
         var backend = new FakeBackend();
         engine.SetService<IAudioBackend>(backend);
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal(0f, backend.MasterVolume);
         AudioListener.volume = 1f;
         Assert.Equal(1f, backend.MasterVolume);
@@ -126,7 +127,8 @@ public class AudioSourceTests
     [Fact]
     public void With_a_backend_a_voice_carries_the_group_volume_changes_and_ends_when_the_voice_does()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var backend = new FakeBackend();
         engine.SetService<IAudioBackend>(backend);
         var sfx = new AudioGroup("Sfx", 0.5f);
@@ -134,21 +136,21 @@ public class AudioSourceTests
         s.OutputGroup = sfx;
         s.Volume = 0.8f;
         s.Play();
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal("play tone v=0.4 p=1 loop=False", backend.Calls[0]);
         Assert.Single(backend.Calls);
 
         sfx.Volume = 1f;
         s.Pitch = 1.5f;
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal("update 1 v=0.8 p=1.5", backend.Calls[1]);
         s.Mute = true;
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal("update 1 v=0 p=1.5", backend.Calls[2]);
 
         backend.Playing.Clear();
         Assert.True(s.IsPlaying);
-        engine.Step(Frame);
+        test.Step();
         Assert.False(s.IsPlaying);
 
         s.Play();
@@ -160,14 +162,15 @@ public class AudioSourceTests
     [Fact]
     public void A_backend_without_a_device_leaves_sources_keeping_their_own_time()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var backend = new FakeBackend { IsReady = false };
         engine.SetService<IAudioBackend>(backend);
         var s = Source(Clip(0.25f));
         s.Play();
-        for (int i = 0; i < 14; i++) engine.Step(Frame);
+        test.Step(14);
         Assert.True(s.IsPlaying);
-        engine.Step(Frame);
+        test.Step();
         Assert.False(s.IsPlaying);
         Assert.DoesNotContain(backend.Calls, c => c.StartsWith("play"));
     }
@@ -175,7 +178,8 @@ public class AudioSourceTests
     [Fact]
     public void Play_on_awake_starts_the_clip_whenever_the_source_comes_on()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         AudioSource s;
         using (engine.BeginBuild())
         {

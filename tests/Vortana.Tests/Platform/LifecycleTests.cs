@@ -5,10 +5,6 @@ namespace Vortana.Tests.Platform;
 
 public class LifecycleTests
 {
-    private const float Frame = 1f / 60;
-
-    private static Engine NewEngine() => new(new EngineOptions { Seed = 1, LogToStderr = false });
-
     private sealed class Recorder : Component
     {
         public static readonly List<string> Calls = new();
@@ -31,19 +27,21 @@ public class LifecycleTests
     [Fact]
     public void A_new_component_wakes_and_enables_at_once_then_starts_before_its_first_update()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         Recorder.Calls.Clear();
         new SceneObject("a").AddComponent<Recorder>();
         Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, Recorder.Calls);
-        engine.Step(Frame);
-        engine.Step(Frame);
+        test.Step();
+        test.Step();
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate", "a.Update", "a.LateUpdate" }, Recorder.Calls);
     }
 
     [Fact]
     public void A_build_block_defers_awake_until_it_ends_so_fields_are_set_first()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         Recorder.Calls.Clear();
         Recorder r1, r2;
         using (engine.BeginBuild())
@@ -62,26 +60,27 @@ public class LifecycleTests
     [Fact]
     public void Switching_a_parent_off_disables_the_components_below_and_switching_it_on_enables_them_again()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var parent = new SceneObject("p");
         var child = new SceneObject("c", parent.Transform);
         var off = new SceneObject("off", child.Transform);
         off.SetActive(false);
         var rc = child.AddComponent<Recorder>();
         var ro = off.AddComponent<Recorder>();
-        engine.Step(Frame);
+        test.Step();
         Recorder.Calls.Clear();
 
         parent.SetActive(false);
         Assert.False(child.ActiveInHierarchy);
         Assert.True(child.ActiveSelf);
         Assert.False(rc.IsActiveAndEnabled);
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal(new[] { "c.OnDisable" }, Recorder.Calls);
 
         Recorder.Calls.Clear();
         parent.SetActive(true);
-        engine.Step(Frame);
+        test.Step();
         // No second Awake or Start; the node switched off by itself stays off and never woke.
         Assert.Equal(new[] { "c.OnEnable", "c.Update", "c.LateUpdate" }, Recorder.Calls);
         Assert.False(ro.IsActiveAndEnabled);
@@ -94,16 +93,17 @@ public class LifecycleTests
     [Fact]
     public void A_destroyed_object_is_told_once_and_gone_from_lookups_and_frames()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var parent = new SceneObject("p");
         var child = new SceneObject("c", parent.Transform);
         var rc = child.AddComponent<Recorder>();
-        engine.Step(Frame);
+        test.Step();
         Recorder.Calls.Clear();
 
         parent.Destroy();
         parent.Destroy();
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal(new[] { "c.OnDisable", "c.OnDestroy" }, Recorder.Calls);
         Assert.True(child.IsDestroyed);
         Assert.True(rc.IsDestroyed);
@@ -116,7 +116,8 @@ public class LifecycleTests
     [Fact]
     public void Instantiate_points_references_into_the_copy_and_leaves_outside_ones()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var outside = new SceneObject("outside");
         var template = new SceneObject("template");
         var child = new SceneObject("child", template.Transform);
@@ -157,7 +158,8 @@ public class LifecycleTests
     [Fact]
     public void Frame_systems_run_in_order_once_per_frame_even_when_one_is_added_during_a_pass()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var trace = new List<string>();
         var box = new float[1];
         bool made = false;
@@ -171,11 +173,11 @@ public class LifecycleTests
         }));
         engine.AddSystem(new CountingSystem(-5, trace));
         engine.AddSystem(new CountingSystem(50, trace));
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal(new[] { "-5", "50", "400" }, trace);
         Assert.NotNull(engine.GetSystem<TweenManager>());
         trace.Clear();
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal(new[] { "-5", "50", "400" }, trace);
         Assert.True(box[0] > 0f);
     }

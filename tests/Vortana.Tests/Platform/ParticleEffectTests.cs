@@ -5,14 +5,6 @@ namespace Vortana.Tests.Platform;
 
 public class ParticleEffectTests
 {
-    private const float Frame = 1f / 60;
-
-    private static Engine NewEngine(int seed = 1) => new(new EngineOptions { Seed = seed, LogToStderr = false });
-
-    private static void Steps(Engine e, int n)
-    {
-        for (int i = 0; i < n; i++) e.Step(Frame);
-    }
 
     /// <summary>A one-shot effect of bursts only, not started (set up inside a build block, as a scene
     /// builder does, so it is not played on awake).</summary>
@@ -47,27 +39,29 @@ public class ParticleEffectTests
     [MemberData(nameof(Bursts))]
     public void Bursts_emit_exactly_their_count_at_their_time(float[] times, int[] counts, bool loop, float duration, int frames, int expected)
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var e = Burst("fx", null, 10f, times.Select((t, i) => new ParticleBurst(t, counts[i])).ToArray());
         e.Loop = loop;
         e.Duration = duration;
         e.Play();
-        Steps(engine, frames);
+        test.Step(frames);
         Assert.Equal(expected, e.ParticleCount);
     }
 
     [Fact]
     public void A_steady_rate_emits_per_second_and_stops_at_the_cap()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var e = new SceneObject("stream").AddComponent<ParticleEffect>();
         e.Emission.RateOverTime = 60f;
         e.Main.StartLifetime = 100f;
         e.Main.MaxParticles = 45;
         Assert.True(e.IsPlaying);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal(30, e.ParticleCount);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal(45, e.ParticleCount);
     }
 
@@ -76,11 +70,12 @@ public class ParticleEffectTests
     {
         float[] Sizes(int seed)
         {
-            using var engine = NewEngine(seed);
+            using var test = new TestEngine(o => o.Seed = seed);
+            var engine = test.Engine;
             var e = Burst("fx", null, 5f, new ParticleBurst(0, 50));
             e.Main.StartSize = MinMaxFloat.Between(0.2f, 0.6f);
             e.Play();
-            engine.Step(Frame);
+            test.Step();
             var sizes = new float[e.ParticleCount];
             for (int i = 0; i < sizes.Length; i++) sizes[i] = e.Particles[i].StartSize;
             return sizes;
@@ -97,7 +92,8 @@ public class ParticleEffectTests
     [Fact]
     public void A_start_size_handle_keeps_its_two_constants()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var e = Burst("rock");
         var main = e.Main;
         main.StartSize = MinMaxFloat.Between(0.1f, 0.3f);
@@ -113,27 +109,28 @@ public class ParticleEffectTests
     [Fact]
     public void Stop_ends_the_emission_and_lets_live_particles_die()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var e = new SceneObject("stream").AddComponent<ParticleEffect>();
         e.Emission.RateOverTime = 60f;
         e.Main.StartLifetime = 0.5f;
-        Steps(engine, 20);
+        test.Step(20);
         e.Stop();
         int live = e.ParticleCount;
         Assert.True(live > 0);
         Assert.False(e.IsEmitting);
         Assert.True(e.IsPlaying);
         // Born in frames 1..20, each lives 30 frames.
-        Steps(engine, 10);
+        test.Step(10);
         Assert.Equal(live, e.ParticleCount);
-        Steps(engine, 5);
+        test.Step(5);
         Assert.Equal(live - 5, e.ParticleCount);
-        Steps(engine, 16);
+        test.Step(16);
         Assert.Equal(0, e.ParticleCount);
         Assert.False(e.IsPlaying);
 
         e.Play();
-        Steps(engine, 10);
+        test.Step(10);
         e.Stop(clear: true);
         Assert.Equal(0, e.ParticleCount);
         Assert.False(e.IsPlaying);
@@ -142,65 +139,69 @@ public class ParticleEffectTests
     [Fact]
     public void Playing_an_effect_plays_the_effects_below_it_and_stopping_stops_them()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var root = Burst("failedVFX", null, 1f, new ParticleBurst(0, 2));
         var rock = Burst("rocks", root.Transform, 1f, new ParticleBurst(0, 5));
         var dust = Burst("dust", rock.Transform, 1f, new ParticleBurst(0, 3));
         var unrelated = Burst("other", null, 1f, new ParticleBurst(0, 1));
         Assert.Same(rock, root.Transform.GetChild(0).SceneObject.GetComponent<ParticleEffect>());
         root.Play();
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal((2, 5, 3, 0), (root.ParticleCount, rock.ParticleCount, dust.ParticleCount, unrelated.ParticleCount));
         root.Stop(clear: true);
         Assert.False(rock.IsPlaying || dust.IsPlaying);
         rock.Play(withChildren: false);
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal((0, 5, 0), (root.ParticleCount, rock.ParticleCount, dust.ParticleCount));
     }
 
     [Fact]
     public void Playing_a_one_shot_again_bursts_again_while_a_running_stream_goes_on()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var e = Burst("perfect", null, 5f, new ParticleBurst(0, 4));
         e.Play();
-        Steps(engine, 10);
+        test.Step(10);
         e.Play();
-        Steps(engine, 1);
+        test.Step(1);
         Assert.Equal(8, e.ParticleCount);
 
         var stream = new SceneObject("meteors").AddComponent<ParticleEffect>();
         stream.Emission.RateOverTime = 0f;
         stream.Emission.Bursts.Add(new ParticleBurst(0, 1));
         stream.Main.StartLifetime = 100f;
-        Steps(engine, 30);
+        test.Step(30);
         stream.Play();
-        Steps(engine, 1);
+        test.Step(1);
         Assert.Equal(1, stream.ParticleCount);
     }
 
     [Fact]
     public void A_switched_off_effect_holds_still_and_plays_on_awake_when_switched_on()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var e = new SceneObject("meteors").AddComponent<ParticleEffect>();
         e.Emission.RateOverTime = 60f;
         e.Main.StartLifetime = 100f;
-        Steps(engine, 10);
+        test.Step(10);
         e.Stop(clear: true);
         e.SceneObject.SetActive(false);
-        Steps(engine, 10);
+        test.Step(10);
         Assert.Equal(0, e.ParticleCount);
         e.SceneObject.SetActive(true);
         Assert.True(e.IsEmitting);
-        Steps(engine, 10);
+        test.Step(10);
         Assert.Equal(10, e.ParticleCount);
     }
 
     [Fact]
     public void Particles_move_with_gravity_and_change_size_and_colour_over_their_life()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var e = Burst("fx", null, 2f, new ParticleBurst(0, 1));
         e.Shape.Enabled = false;
         e.Main.StartSpeed = 3f;
@@ -210,7 +211,7 @@ public class ParticleEffectTests
         e.SizeOverLifetime.End = 0f;
         e.ColorOverLifetime.End = new Color(1, 1, 1, 0);
         e.Play();
-        Steps(engine, 61);
+        test.Step(61);
         var p = e.Particles[0];
         Assert.Equal(1f, p.Age, 4);
         Assert.Equal(3f - 9.81f, p.Velocity.Y, 3);
@@ -223,7 +224,8 @@ public class ParticleEffectTests
     [Fact]
     public void Local_particles_follow_their_node_and_world_particles_stay_behind()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var local = Burst("local", null, 5f, new ParticleBurst(0, 1));
         var world = Burst("world", null, 5f, new ParticleBurst(0, 1));
         world.Main.SimulationSpace = ParticleSimulationSpace.World;
@@ -234,10 +236,10 @@ public class ParticleEffectTests
             e.Transform.Position = new Vector3(1, 0, 0);
             e.Play();
         }
-        engine.Step(Frame);
+        test.Step();
         local.Transform.Position = new Vector3(5, 0, 0);
         world.Transform.Position = new Vector3(5, 0, 0);
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal(new Vector3(5, 0, 0), Vector3.Transform(local.Particles[0].Position, local.SimulationToWorld));
         Assert.Equal(new Vector3(1, 0, 0), Vector3.Transform(world.Particles[0].Position, world.SimulationToWorld));
     }
@@ -252,7 +254,8 @@ public class ParticleEffectTests
     [MemberData(nameof(Shapes))]
     public void Particles_are_born_inside_their_shape_heading_out_of_it(ParticleShapeKind kind)
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var e = Burst("fx", null, 5f, new ParticleBurst(0, 200));
         e.Shape.Kind = kind;
         e.Shape.Radius = 2f;
@@ -260,7 +263,7 @@ public class ParticleEffectTests
         e.Shape.Scale = kind == ParticleShapeKind.Box ? new Vector3(1, 2, 3) : Vector3.One;
         e.Main.StartSpeed = 1f;
         e.Play();
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal(200, e.ParticleCount);
         const float tol = 1e-4f;
         foreach (var p in e.Particles.ToArray())
@@ -297,10 +300,11 @@ public class ParticleEffectTests
     [Fact]
     public void A_copied_effect_has_its_own_settings_and_particles()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var template = Burst("fx", null, 5f, new ParticleBurst(0, 3));
         template.Play();
-        engine.Step(Frame);
+        test.Step();
         var copy = SceneObject.Instantiate(template.SceneObject).GetComponent<ParticleEffect>()!;
         copy.Main.StartSize = 9f;
         copy.Emission.Bursts[0] = new ParticleBurst(0, 6);
@@ -308,7 +312,7 @@ public class ParticleEffectTests
         Assert.Equal(3, template.Emission.Bursts[0].Count);
         Assert.Equal(0, copy.ParticleCount);
         copy.Play();
-        engine.Step(Frame);
+        test.Step();
         Assert.Equal((3, 6), (template.ParticleCount, copy.ParticleCount));
         Assert.Equal(9f, copy.Particles[0].StartSize);
     }

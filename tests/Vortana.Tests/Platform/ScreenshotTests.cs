@@ -9,16 +9,6 @@ namespace Vortana.Tests.Platform;
 
 public class ScreenshotTests
 {
-    private const float Frame = 1f / 60;
-
-    private static Engine NewEngine(int width, int height)
-    {
-        var e = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
-        e.Input.ScreenWidth = width;
-        e.Input.ScreenHeight = height;
-        return e;
-    }
-
     private sealed class Grabber : Component
     {
         public Texture? Picture;
@@ -31,12 +21,12 @@ public class ScreenshotTests
         }
     }
 
-    private static Texture TakeAtEndOfFrame(Engine engine, Func<Texture> take)
+    private static Texture TakeAtEndOfFrame(TestEngine test, Func<Texture> take)
     {
         var g = new SceneObject("grabber").AddComponent<Grabber>();
         g.Take = take;
         g.StartRoutine(g.AtEndOfFrame());
-        engine.Step(Frame);
+        test.Step();
         return g.Picture ?? throw new InvalidOperationException("the routine did not take the picture (see the log)");
     }
 
@@ -59,7 +49,8 @@ public class ScreenshotTests
     [Fact]
     public void Without_a_window_the_picture_is_the_window_cameras_backgrounds_over_their_viewports_in_depth_order()
     {
-        using var engine = NewEngine(40, 20);
+        using var test = new TestEngine(width: 40, height: 20);
+        var engine = test.Engine;
         // Made out of depth order, drawn in it.
         Cam("corner", 1, "#A0B0C0", new RectF(0.5f, 0, 0.5f, 0.5f));
         Cam("veil", 5, "#FFFFFF80", new RectF(0, 0.5f, 0.5f, 0.5f));
@@ -70,9 +61,9 @@ public class ScreenshotTests
         Cam("target", 3, "#0000FF").TargetTexture = new Texture("t", 8, 8);
         Cam("off", 4, "#FFFFFF").SceneObject.SetActive(false);
         Cam("disabled", 6, "#FFFF00").Enabled = false;
-        engine.Step(Frame);
+        test.Step();
 
-        var shot = TakeAtEndOfFrame(engine, () => Screenshot.Capture());
+        var shot = TakeAtEndOfFrame(test, () => Screenshot.Capture());
         Assert.Equal((40, 20), (shot.Width, shot.Height));
         // Rows are stored top first: the veil covers the top left, the corner camera the bottom right.
         Assert.Equal(
@@ -85,9 +76,10 @@ public class ScreenshotTests
     [Fact]
     public void The_screen_is_read_only_at_the_end_of_a_frame()
     {
-        using var engine = NewEngine(40, 20);
+        using var test = new TestEngine(width: 40, height: 20);
+        var engine = test.Engine;
         Cam("back", 0, "#102030");
-        engine.Step(Frame);
+        test.Step();
         var e = Assert.Throws<InvalidOperationException>(() => Screenshot.Capture());
         Assert.Contains("yield return WaitEndOfFrame.Instance", e.Message);
     }
@@ -95,13 +87,14 @@ public class ScreenshotTests
     [Fact]
     public void An_area_capture_fills_the_given_texture_which_takes_its_size()
     {
-        using var engine = NewEngine(40, 20);
+        using var test = new TestEngine(width: 40, height: 20);
+        var engine = test.Engine;
         Cam("back", 0, "#102030");
         Cam("corner", 1, "#A0B0C0", new RectF(0.5f, 0, 0.5f, 0.5f));
         var into = Texture.ScreenSized("shot");
         int version = into.Version;
 
-        var shot = TakeAtEndOfFrame(engine, () => Screenshot.Capture(18, 8, 4, 4, into));
+        var shot = TakeAtEndOfFrame(test, () => Screenshot.Capture(18, 8, 4, 4, into));
         Assert.Same(into, shot);
         Assert.False(into.FollowsScreen);
         Assert.Equal((4, 4), (into.Width, into.Height));
@@ -171,7 +164,8 @@ public class ScreenshotTests
     [Fact]
     public void A_screen_sized_texture_follows_the_screen_and_a_camera_drawing_into_a_texture_frames_it_by_the_texture()
     {
-        using var engine = NewEngine(300, 500);
+        using var test = new TestEngine(width: 300, height: 500);
+        var engine = test.Engine;
         var screenSized = Texture.ScreenSized("backdrop");
         Assert.Equal((300, 500), (screenSized.Width, screenSized.Height));
         engine.Input.ScreenWidth = 640;

@@ -5,8 +5,6 @@ namespace Vortana.Tests.Platform;
 
 public class TransformTests
 {
-    private static Engine NewEngine() => new(new EngineOptions { Seed = 1, LogToStderr = false });
-
     private static void Near(Vector3 expected, Vector3 actual, float tol = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tol, $"expected {expected}, got {actual}");
 
@@ -27,7 +25,8 @@ public class TransformTests
     [MemberData(nameof(Parents))]
     public void World_values_set_on_a_child_read_back_through_any_parent(Vector3 pos, Vector3 euler, Vector3 scale)
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var grand = new SceneObject("g");
         grand.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
         var parent = new SceneObject("p", grand.Transform);
@@ -53,7 +52,8 @@ public class TransformTests
     [Fact]
     public void SetParent_keeps_the_world_placement_or_the_local_values_as_asked()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var parent = new SceneObject("p").Transform;
         parent.Position = new Vector3(10, 0, 0);
         parent.LocalEulerAngles = new Vector3(0, 90, 0);

@@ -5,14 +5,6 @@ namespace Vortana.Tests.Platform;
 
 public class TweenTests
 {
-    private const float Frame = 1f / 60;
-
-    private static Engine NewEngine() => new(new EngineOptions { Seed = 1, LogToStderr = false });
-
-    private static void Steps(Engine e, int n)
-    {
-        for (int i = 0; i < n; i++) e.Step(Frame);
-    }
 
     private sealed class Box
     {
@@ -22,24 +14,35 @@ public class TweenTests
     private static FloatTween TweenOf(Box b, float to, float duration) =>
         Tweens.To(() => b.Value, v => b.Value = v, to, duration, b);
 
-    [Theory]
-    [InlineData(1f, 0f, 60)]
-    [InlineData(0.5f, 0f, 30)]
-    [InlineData(0.5f, 0.5f, 60)]
-    [InlineData(2f, 0.25f, 135)]
-    [InlineData(0f, 0f, 1)]
-    public void A_tween_completes_in_the_frame_that_reaches_its_end(float duration, float delay, int frames)
+    public static TheoryData<float, float, int, string> Lengths
     {
-        using var engine = NewEngine();
+        get
+        {
+            // duration, delay, frames from the frame the tween is made in to the one it completes in
+            var cases = new (float, float, int)[] { (1f, 0f, 60), (0.5f, 0f, 30), (0.5f, 0.5f, 60), (2f, 0.25f, 135), (0f, 0f, 1) };
+            var data = new TheoryData<float, float, int, string>();
+            foreach (var (d, delay, frames) in cases)
+                foreach (var place in RoutineTimingTests.StartPlaces) data.Add(d, delay, frames, place);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Lengths))]
+    public void A_tween_completes_in_the_frame_that_reaches_its_end(float duration, float delay, int frames, string place)
+    {
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var box = new Box();
         int completedAt = -1, completions = 0;
-        int start = Time.frameCount;
-        TweenOf(box, 10f, duration).SetDelay(delay).SetEase(Ease.Linear)
-            .OnComplete(() => { completedAt = Time.frameCount; completions++; });
-        Steps(engine, frames - 1);
+        int start = RoutineTimingTests.StartAt(engine, place, () =>
+            TweenOf(box, 10f, duration).SetDelay(delay).SetEase(Ease.Linear)
+                .OnComplete(() => { completedAt = Time.frameCount; completions++; }));
+        Assert.Equal(0f, box.Value);
+        test.Step(frames - 1);
         Assert.Equal(-1, completedAt);
         Assert.NotEqual(10f, box.Value);
-        Steps(engine, 1 + 10);
+        test.Step(1 + 10);
         Assert.Equal(start + frames, completedAt);
         Assert.Equal(1, completions);
         Assert.Equal(10f, box.Value);
@@ -48,32 +51,34 @@ public class TweenTests
     [Fact]
     public void A_delayed_tween_reads_its_start_value_when_the_delay_ends()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var box = new Box { Value = 1f };
         bool started = false;
         var t = TweenOf(box, 3f, 1f).SetDelay(0.5f).SetEase(Ease.Linear).OnStart(() => started = true);
-        Steps(engine, 10);
+        test.Step(10);
         box.Value = 2f;
         Assert.False(started);
         Assert.True(t.IsPlaying);
-        Steps(engine, 20);
+        test.Step(20);
         Assert.True(started);
         Assert.Equal(2f, t.StartValue);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal(2.5f, box.Value, 4);
     }
 
     [Fact]
     public void A_start_action_sets_the_value_the_tween_starts_from()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var icon = new SceneObject("icon").AddComponent<MeshRenderer>();
         icon.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
         var active = new Color(1f, 0.2f, 0.2f, 1f);
         var seq = Tweens.Sequence()
             .Append(icon.TweenAlpha(active.a, 0.5f).SetEase(Ease.Linear).OnStart(() => icon.Color = active.WithAlpha(0f)))
             .SetDelay(0.1f);
-        Steps(engine, 6 + 15);
+        test.Step(6 + 15);
         Assert.Equal((1f, 0.2f, 0.2f), (icon.Color.r, icon.Color.g, icon.Color.b));
         Assert.Equal(0.5f, icon.Color.a, 4);
         Assert.True(seq.IsActive);
@@ -100,13 +105,14 @@ public class TweenTests
     [MemberData(nameof(Endings))]
     public void Kill_stops_where_it_stands_and_Complete_jumps_to_the_end(string how, bool byTarget, float value, int completions)
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var box = new Box();
         var other = new Box();
         int done = 0;
         var t = TweenOf(box, 10f, 1f).SetEase(Ease.Linear).OnComplete(() => done++);
         TweenOf(other, 10f, 1f);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal(5f, box.Value, 4);
         int count = 1;
         switch (how, byTarget)
@@ -123,7 +129,7 @@ public class TweenTests
         Assert.Equal(1, count);
         Assert.Equal(value, box.Value, 4);
         Assert.False(t.IsActive);
-        Steps(engine, 40);
+        test.Step(40);
         Assert.Equal(value, box.Value, 4);
         Assert.Equal(completions, done);
         Assert.Equal(10f, other.Value);
@@ -133,7 +139,8 @@ public class TweenTests
     [Fact]
     public void Completing_a_tween_that_has_not_started_runs_its_start_action_only_with_callbacks()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var a = new Box { Value = 1 };
         var b = new Box { Value = 1 };
         int startsA = 0, startsB = 0;
@@ -146,7 +153,8 @@ public class TweenTests
     [Fact]
     public void A_sequence_with_a_start_delay_runs_joined_tweens_together_and_appended_ones_after()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var node = new SceneObject("icon").Transform;
         node.LocalScale = Vector3.Zero;
         var alpha = new Box();
@@ -165,23 +173,23 @@ public class TweenTests
             .SetDelay(0.1f);
         Assert.Equal(1.25f, seq.Duration, 4);
 
-        Steps(engine, 5);
+        test.Step(5);
         Assert.Empty(trace);
         Assert.Equal(0f, alpha.Value);
-        Steps(engine, 1); // 0.1 s: the delay is over
+        test.Step(1); // 0.1 s: the delay is over
         Assert.Equal(new[] { "seqStart@6", "fadeIn@6" }, trace);
-        Steps(engine, 15); // 0.25 s into the timeline
+        test.Step(15); // 0.25 s into the timeline
         Assert.Equal(0.5f, alpha.Value, 3);
         Assert.Equal(0.5f, node.LocalScale.X, 3);
-        Steps(engine, 15); // 0.5 s
+        test.Step(15); // 0.5 s
         Assert.Equal(1f, alpha.Value);
         Assert.Equal(Vector3.One, node.LocalScale);
-        Steps(engine, 15); // 0.75 s: the interval is over
-        Steps(engine, 15); // 1.0 s: half way out
+        test.Step(15); // 0.75 s: the interval is over
+        test.Step(15); // 1.0 s: half way out
         Assert.Equal(0.5f, alpha.Value, 3);
-        Steps(engine, 14);
+        test.Step(14);
         Assert.True(seq.IsActive);
-        Steps(engine, 1); // 1.25 s after the delay
+        test.Step(1); // 1.25 s after the delay
         Assert.False(seq.IsActive);
         Assert.Equal(0f, alpha.Value);
         Assert.Equal(new[] { "seqStart@6", "fadeIn@6", "grown@36", "callback@51", "fadeOut@51", "seqDone@81" }, trace);
@@ -190,13 +198,14 @@ public class TweenTests
     [Fact]
     public void Killing_a_sequence_stops_its_tweens_where_they_stand_and_completing_it_plays_them_to_the_end()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var a = new Box();
         var b = new Box();
         var seq = Tweens.Sequence().Append(TweenOf(a, 1f, 1f).SetEase(Ease.Linear)).Append(TweenOf(b, 1f, 1f));
-        Steps(engine, 30);
+        test.Step(30);
         seq.Kill();
-        Steps(engine, 120);
+        test.Step(120);
         Assert.Equal((0.5f, 0f), (MathF.Round(a.Value, 3), b.Value));
 
         var c = new Box();
@@ -204,7 +213,7 @@ public class TweenTests
         int callbacks = 0;
         var seq2 = Tweens.Sequence().Append(TweenOf(c, 1f, 1f)).AppendCallback(() => callbacks++)
             .Append(TweenOf(d, 1f, 1f).SetRelative()).OnComplete(() => callbacks++);
-        Steps(engine, 30);
+        test.Step(30);
         seq2.Complete(withCallbacks: true);
         Assert.Equal((1f, 6f, 2), (c.Value, d.Value, callbacks));
         Assert.Throws<InvalidOperationException>(() => seq2.Append(TweenOf(new Box(), 1f, 1f)));
@@ -213,34 +222,36 @@ public class TweenTests
     [Fact]
     public void A_relative_tween_moves_by_its_value_from_where_it_starts()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var node = new SceneObject("piece").Transform;
         node.LocalPosition = new Vector3(1, 2, 3);
         node.TweenLocalMoveY(5f, 0.75f).SetRelative().SetEase(Ease.OutCubic);
         node.TweenLocalMoveX(-0.3f, 0.75f).SetEase(Ease.OutCubic);
-        Steps(engine, 45);
+        test.Step(45);
         Assert.Equal(new Vector3(-0.3f, 7, 3), node.LocalPosition);
 
         var box = new Box { Value = 4f };
         TweenOf(box, -1f, 0.5f).SetRelative();
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal(3f, box.Value);
     }
 
     [Fact]
     public void An_unscaled_tween_runs_while_the_time_scale_is_zero_and_a_scaled_one_waits()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var real = new Box();
         var game = new Box();
         engine.Clock.TimeScale = 0f;
         TweenOf(real, 1f, 1f).SetUpdate(true);
         TweenOf(game, 1f, 1f);
-        Steps(engine, 60);
+        test.Step(60);
         Assert.Equal(1f, real.Value);
         Assert.Equal(0f, game.Value);
         engine.Clock.TimeScale = 1f;
-        Steps(engine, 60);
+        test.Step(60);
         Assert.Equal(1f, game.Value);
     }
 
@@ -252,21 +263,23 @@ public class TweenTests
     [InlineData(0, 0, 0, 0, -360, 0, 0, 0, 0)]
     public void An_absolute_rotation_turns_the_shortest_way(float fx, float fy, float fz, float tx, float ty, float tz, float mx, float my, float mz)
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var node = new SceneObject("cone").Transform;
         node.LocalEulerAngles = new Vector3(fx, fy, fz);
         node.TweenLocalRotate(new Vector3(tx, ty, tz), 1f).SetEase(Ease.Linear);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.True(MathF.Abs(Quaternion.Dot(MathUtil.Euler(mx, my, mz), node.LocalRotation)) > 1 - 1e-4f,
             $"half way at {node.LocalEulerAngles}");
-        Steps(engine, 30);
+        test.Step(30);
         Assert.True(MathF.Abs(Quaternion.Dot(MathUtil.Euler(tx, ty, tz), node.LocalRotation)) > 1 - 1e-5f);
     }
 
     [Fact]
     public void A_relative_rotation_adds_whole_turns()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var node = new SceneObject("piece").Transform;
         var t = node.TweenLocalRotate(new Vector3(0, 720, 0), 1f).SetRelative().SetEase(Ease.Linear);
         int halfTurns = 0;
@@ -277,9 +290,9 @@ public class TweenTests
             if (last < 180 && y >= 180) halfTurns++;
             last = y;
         });
-        Steps(engine, 15);
+        test.Step(15);
         Assert.Equal(180f, node.LocalEulerAngles.Y, 2);
-        Steps(engine, 45);
+        test.Step(45);
         Assert.Equal(2, halfTurns);
         Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, node.LocalRotation)) > 1 - 1e-5f);
     }
@@ -287,42 +300,45 @@ public class TweenTests
     [Fact]
     public void One_axis_world_moves_with_different_eases_run_together()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var parent = new SceneObject("center").Transform;
         parent.Position = new Vector3(0, 1, 0);
         var cone = new SceneObject("cone", parent).Transform;
         cone.TweenMoveX(4f, 1f).SetEase(Ease.InSine);
         cone.TweenMoveY(9f, 1f).SetEase(Ease.InCubic);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal(4f * (1 - MathF.Cos(MathF.PI / 4)), cone.Position.X, 3);
         Assert.Equal(1f + 8f * 0.125f, cone.Position.Y, 3);
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal(new Vector3(4, 9, 0), cone.Position);
     }
 
     [Fact]
     public void Punch_and_shake_settle_exactly_where_they_started()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var node = new SceneObject("button").Transform;
         node.LocalScale = new Vector3(2, 2, 2);
         var punch = node.TweenPunchScale(new Vector3(0.5f), 0.5f, 6);
         bool moved = false;
         punch.OnUpdate(() => moved |= node.LocalScale != new Vector3(2, 2, 2));
-        Steps(engine, 31);
+        test.Step(31);
         Assert.True(moved);
         Assert.Equal(new Vector3(2, 2, 2), node.LocalScale);
         node.TweenShakeScale(new Vector3(0.3f), 0.5f);
-        Steps(engine, 10);
+        test.Step(10);
         Assert.NotEqual(new Vector3(2, 2, 2), node.LocalScale);
-        Steps(engine, 21);
+        test.Step(21);
         Assert.Equal(new Vector3(2, 2, 2), node.LocalScale);
     }
 
     [Fact]
     public void Tweens_can_be_killed_completed_and_made_from_inside_callbacks()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var a = new Box();
         var b = new Box();
         var c = new Box();
@@ -337,11 +353,11 @@ public class TweenTests
         });
         ta.OnComplete(() => TweenOf(c, 1f, 0.5f).OnComplete(() => { chained++; Tweens.Kill(c); ta.Kill(); }));
         tb = TweenOf(b, 1f, 1f).SetEase(Ease.Linear);
-        Steps(engine, 20);
+        test.Step(20);
         Assert.Equal(1f, a.Value);
         Assert.InRange(b.Value, 0.2f, 0.3f);
         Assert.False(tb.IsActive);
-        Steps(engine, 40);
+        test.Step(40);
         Assert.Equal(1f, c.Value);
         Assert.Equal(1, chained);
         Assert.Equal(0, Tweens.Manager.ActiveCount);
@@ -351,16 +367,17 @@ public class TweenTests
     [Fact]
     public void A_tween_on_a_destroyed_object_ends_without_touching_it()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var obj = new SceneObject("label");
         var r = obj.AddComponent<MeshRenderer>();
         int done = 0;
         obj.Transform.TweenScale(3f, 1f).OnComplete(() => done++);
         r.TweenAlpha(0f, 1f).OnComplete(() => done++);
-        Steps(engine, 10);
+        test.Step(10);
         var scale = obj.Transform.LocalScale;
         obj.Destroy();
-        Steps(engine, 60);
+        test.Step(60);
         Assert.Equal(scale, obj.Transform.LocalScale);
         Assert.Equal(0, done);
         Assert.Equal(0, Tweens.Manager.ActiveCount);
@@ -369,17 +386,18 @@ public class TweenTests
     [Fact]
     public void Renderer_colour_and_alpha_tweens_and_a_failing_callback_that_is_logged()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var r = new SceneObject("disc").AddComponent<MeshRenderer>();
         r.Color = new Color(1, 0, 0, 1);
         r.TweenColor(new Color(0, 0, 1, 1), 0.5f).SetEase(Ease.Linear);
-        Steps(engine, 15);
+        test.Step(15);
         Assert.Equal(0.5f, r.Color.r, 3);
         Assert.Equal(0.5f, r.Color.b, 3);
-        Steps(engine, 15);
+        test.Step(15);
         Assert.Equal(new Color(0, 0, 1, 1), r.Color);
         r.TweenAlpha(0.25f, 0.5f).OnComplete(() => throw new InvalidOperationException("boom"));
-        Steps(engine, 30);
+        test.Step(30);
         Assert.Equal(new Color(0, 0, 1, 0.25f), r.Color);
         Assert.Contains(engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("boom"));
     }
@@ -387,13 +405,14 @@ public class TweenTests
     [Fact]
     public void A_routine_can_wait_for_a_tween()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var box = new Box();
         var host = new SceneObject("host").AddComponent<MeshRenderer>();
         int resumed = -1, start = Time.frameCount;
         var t = TweenOf(box, 1f, 0.5f);
         host.StartRoutine(Wait());
-        Steps(engine, 40);
+        test.Step(40);
         Assert.InRange(resumed - start, 30, 31);
 
         System.Collections.IEnumerator Wait()
@@ -406,7 +425,8 @@ public class TweenTests
     [Fact]
     public void Inserted_items_nested_sequences_and_delayed_calls_run_at_their_times()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine();
+        var engine = test.Engine;
         var trace = new List<string>();
         var a = new Box();
         var b = new Box();
@@ -426,7 +446,7 @@ public class TweenTests
         Assert.Equal(1f, outer.Duration, 4);
         // The outer sequence and the two calls; what a sequence holds is not counted on its own.
         Assert.Equal(3, Tweens.Manager.ActiveCount);
-        Steps(engine, 60);
+        test.Step(60);
         Assert.Equal(new[] { "quarter@15", "delayed@30", "real@30", "inner@45", "outer@60" }, trace);
         Assert.Equal((1f, 1f), (a.Value, b.Value));
     }

@@ -5,13 +5,13 @@ namespace Vortana.Tests.Records;
 
 public class PlayerRecordTests
 {
-    private static Engine NewEngine() =>
-        new(new EngineOptions { Seed = 1, LogToStderr = false, Now = new DateTime(2026, 6, 1, 12, 0, 0) });
+    private static readonly DateTime June = new(2026, 6, 1, 12, 0, 0);
 
     [Fact]
     public void A_fresh_store_reads_the_defaults_of_the_table()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         Assert.Equal(0, GameDataManager.Currency);
         Assert.Equal(0, GameDataManager.Hammer);
         Assert.Equal(0, GameDataManager.TopScore);
@@ -29,7 +29,8 @@ public class PlayerRecordTests
     [Fact]
     public void Damaged_text_reads_as_the_default()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         e.Prefs.SetString(RecordKeys.PP_CURRENCY, "lots");
         e.Prefs.SetString(RecordKeys.PP_GAMESERVICE, "maybe");
         Assert.Equal(0, GameDataManager.Currency);
@@ -46,7 +47,8 @@ public class PlayerRecordTests
     [InlineData(0, 0, false, 0, 0)]
     public void SetTopScore_writes_and_counts_only_a_higher_score(int stored, int score, bool result, int topAfter, int countAfter)
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         if (stored != 0) GameDataManager.TopScore = stored;
         Assert.Equal(result, GameDataManager.SetTopScore(score));
         Assert.Equal(topAfter, GameDataManager.TopScore);
@@ -56,7 +58,8 @@ public class PlayerRecordTests
     [Fact]
     public void SetTopScoreAR_keeps_its_own_best_and_leaves_the_count_alone()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         Assert.True(GameDataManager.SetTopScoreAR(4));
         Assert.False(GameDataManager.SetTopScoreAR(4));
         Assert.Equal(4, GameDataManager.TopScoreAR);
@@ -72,7 +75,8 @@ public class PlayerRecordTests
     [InlineData(200, true, 200, 1)]
     public void AddHammer_needs_the_price_in_coins_and_only_a_bought_hammer_costs_them(int coins, bool isGift, int coinsAfter, int hammersAfter)
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         GameDataManager.AddCurrency(coins);
         GameDataManager.AddHammer(isGift);
         Assert.Equal(coinsAfter, GameDataManager.Currency);
@@ -82,7 +86,8 @@ public class PlayerRecordTests
     [Fact]
     public void UseHammer_has_no_lower_bound()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         GameDataManager.UseHammer();
         Assert.Equal(-1, GameDataManager.Hammer);
     }
@@ -90,7 +95,8 @@ public class PlayerRecordTests
     [Fact]
     public void Counters_and_the_play_duration_accumulate()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         GameDataManager.AddPlayTime();
         GameDataManager.AddPlayTime();
         GameDataManager.AddTopScoreCount(3);
@@ -106,7 +112,8 @@ public class PlayerRecordTests
     [Fact]
     public void The_rate_us_prompt_is_available_only_more_than_8_hours_after_it_was_shown()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         Assert.False(GameDataManager.GetIsRateUsAvailable());
         e.Away(TimeSpan.FromDays(30));
         Assert.False(GameDataManager.GetIsRateUsAvailable());
@@ -122,7 +129,8 @@ public class PlayerRecordTests
     [Fact]
     public void Switching_mute_writes_the_record_and_sets_the_global_volume()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         SettingManager.SwitchMute();
         Assert.Equal("True", e.Prefs.GetString(RecordKeys.PP_IS_MUTE));
         Assert.Equal(0f, AudioListener.volume);
@@ -139,7 +147,8 @@ public class PlayerRecordTests
     [Fact]
     public void DeleteAll_empties_the_store_of_every_class()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = June);
+        var e = test.Engine;
         GameDataManager.AddCurrency(3);
         e.Prefs.SetInt(RecordKeys.PP_PERMISSION_REQUEST_TIME, 2);
         GameDataBridge.DeleteAll();

@@ -5,8 +5,7 @@ namespace Vortana.Tests.Records;
 
 public class RecordTextTests
 {
-    private static Engine NewEngine(string? prefsFile = null) =>
-        new(new EngineOptions { Seed = 1, LogToStderr = false, PrefsFile = prefsFile, Now = new DateTime(2026, 3, 14, 9, 26, 53) });
+    private static readonly DateTime PiDay = new(2026, 3, 14, 9, 26, 53);
 
     [Theory]
     [InlineData(0, "0")]
@@ -15,7 +14,8 @@ public class RecordTextTests
     [InlineData(int.MinValue, "-2147483648")]
     public void Integers_are_stored_as_plain_decimal_text_and_read_back(int value, string text)
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var e = test.Engine;
         GameDataBridge.SetInt("k", value);
         Assert.Equal(text, e.Prefs.GetString("k"));
         Assert.Equal(value, GameDataBridge.GetInt("k", 12345));
@@ -32,7 +32,8 @@ public class RecordTextTests
     [InlineData("1,000", 7, 7)]
     public void Integer_text_is_read_leniently_and_falls_back_to_the_default(string stored, int fallback, int expected)
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var e = test.Engine;
         e.Prefs.SetString("k", stored);
         Assert.Equal(expected, GameDataBridge.GetInt("k", fallback));
     }
@@ -47,7 +48,8 @@ public class RecordTextTests
     [InlineData("1", false, false)]
     public void Booleans_ignore_case_and_blanks_and_anything_else_is_the_default(string stored, bool fallback, bool expected)
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var e = test.Engine;
         e.Prefs.SetString("k", stored);
         Assert.Equal(expected, GameDataBridge.GetBool("k", fallback));
     }
@@ -55,7 +57,8 @@ public class RecordTextTests
     [Fact]
     public void Booleans_are_written_as_True_and_False()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var e = test.Engine;
         GameDataBridge.SetBool("a", true);
         GameDataBridge.SetBool("b", false);
         Assert.Equal("True", e.Prefs.GetString("a"));
@@ -65,7 +68,8 @@ public class RecordTextTests
     [Fact]
     public void A_date_time_is_written_month_first_on_the_24_hour_clock_and_read_back_to_the_second()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var e = test.Engine;
         var when = new DateTime(2025, 12, 31, 23, 59, 58, 750);
         GameDataBridge.SetValue("d", when);
         Assert.Equal("12/31/2025 23:59:58", e.Prefs.GetString("d"));
@@ -82,7 +86,8 @@ public class RecordTextTests
     [InlineData(1L, "00:00:00.0000001")]
     public void Time_spans_use_the_constant_form_and_read_back_unchanged(long ticks, string text)
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var e = test.Engine;
         GameDataBridge.SetValue("t", TimeSpan.FromTicks(ticks));
         Assert.Equal(text, e.Prefs.GetString("t"));
         Assert.Equal(TimeSpan.FromTicks(ticks), GameDataBridge.GetTimeSpan("t", TimeSpan.FromDays(9)));
@@ -91,7 +96,8 @@ public class RecordTextTests
     [Fact]
     public void Unreadable_date_and_span_records_read_as_their_defaults()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var e = test.Engine;
         e.Prefs.SetString("d", "not a date");
         e.Prefs.SetString("t", "soon");
         Assert.Equal(new DateTime(2020, 1, 2, 3, 4, 5), GameDataBridge.GetDateTime("d", new DateTime(2020, 1, 2, 3, 4, 5)));
@@ -106,16 +112,16 @@ public class RecordTextTests
         try
         {
             var span = new TimeSpan(2, 3, 4, 5, 678);
-            using (var e = NewEngine(file))
+            using (var test = new TestEngine(o => { o.Now = PiDay; o.PrefsFile = file; }))
             {
                 GameDataManager.AddCurrency(-17);
                 GameDataManager.SetTopScore(88);
                 GameDataManager.AddPlayDuration(span);
                 GameDataManager.RefreshRateUsCD();
                 SettingManager.isMute = true;
-                e.Step(1f / 60);
+                test.Step();
             }
-            using (NewEngine(file))
+            using (new TestEngine(o => { o.Now = PiDay; o.PrefsFile = file; }))
             {
                 Assert.Equal(-17, GameDataManager.Currency);
                 Assert.Equal(88, GameDataManager.TopScore);

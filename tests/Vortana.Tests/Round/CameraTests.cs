@@ -81,13 +81,14 @@ public class CameraTests
     [Fact]
     public void A_shake_of_a_destroyed_node_ends_without_touching_it()
     {
-        using var e = new Engine(new EngineOptions { Seed = 3, LogToStderr = false });
+        using var test = new TestEngine(o => o.Seed = 3);
+        var e = test.Engine;
         var node = new SceneObject("node");
         PerlinShaker.ShakePosition(node.Transform, new Vector3(1f), 1f, 30f, true, false);
-        e.Step(1f / 60f);
+        test.Step();
         node.Destroy();
         var shaker = PerlinShaker.Instance;
-        for (int i = 0; i < 5; i++) e.Step(1f / 60f);
+        test.Step(5);
         Assert.Equal(0, e.Scheduler.Count);
         Assert.DoesNotContain(e.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Same(shaker, PerlinShaker.Instance);

@@ -6,13 +6,11 @@ using Vortana.Screens;
 namespace Vortana.Tests.Round;
 
 /// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven by the Space key.</summary>
-internal sealed class RoundScene : IDisposable
+internal sealed class RoundScene : TestEngine
 {
-    public const float Frame = 1f / 60f;
-
     public RoundScene(int seed = 1, DateTime? now = null, Action<Engine>? beforeBoot = null)
+        : base(o => { o.Seed = seed; o.Now = now ?? Morning; })
     {
-        Engine = new Engine(new EngineOptions { Seed = seed, LogToStderr = false, Now = now ?? new DateTime(2026, 5, 1, 10, 0, 0) });
         beforeBoot?.Invoke(Engine);
         GameScenes.Register(Engine);
         Engine.Scenes.LoadScene(GameARScene.Name);
@@ -20,14 +18,11 @@ internal sealed class RoundScene : IDisposable
         Step();
     }
 
-    public Engine Engine { get; }
-    public GameController Game => GameController.Instance!;
+    public GameController Game => Engine.Instances.Get<GameController>()!;
     /// <summary>The scene's main screen (the start control).</summary>
     public UI_MainController Screens { get; }
     /// <summary>Closes the share screen in the frame it shows.</summary>
     public bool CloseShare { get; set; } = true;
-    /// <summary>Runs after every frame the scene steps.</summary>
-    public Action? EachFrame { get; set; }
 
     /// <summary>Puts a recording screen in front of the scene's own.</summary>
     public SpyScreens Spy()
@@ -37,28 +32,10 @@ internal sealed class RoundScene : IDisposable
         return spy;
     }
 
-    public void Step(int frames = 1)
+    // A player who closes the share screen as soon as it shows, unless a test holds it open.
+    protected override void AfterFrame()
     {
-        for (int i = 0; i < frames; i++)
-        {
-            Engine.Step(Frame);
-            // A player who closes the share screen as soon as it shows, unless a test holds it open.
-            if (CloseShare && Screens.CurrentUIState == UIState.Share) Screens.OnShareCloseBtnClick();
-            EachFrame?.Invoke();
-        }
-    }
-
-    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
-
-    public void StepUntil(Func<bool> condition, float maxSeconds = 60f)
-    {
-        int limit = (int)(maxSeconds / Frame);
-        for (int i = 0; i < limit; i++)
-        {
-            if (condition()) return;
-            Step();
-        }
-        throw new TimeoutException($"not reached within {maxSeconds} s of game time");
+        if (CloseShare && Screens.CurrentUIState == UIState.Share) Screens.OnShareCloseBtnClick();
     }
 
     public void Press() => Engine.Input.KeyDown(Inputer.HoldKey);
@@ -122,6 +99,4 @@ internal sealed class RoundScene : IDisposable
         FailUntilOut();
         StepUntil(() => !Game.isUIStart && Game.isGaming, 120f);
     }
-
-    public void Dispose() => Engine.Dispose();
 }

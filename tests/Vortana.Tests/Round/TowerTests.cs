@@ -6,8 +6,6 @@ namespace Vortana.Tests.Round;
 
 public class TowerTests
 {
-    private static Engine NewEngine() => new(new EngineOptions { Seed = 1, LogToStderr = false });
-
     private static ObjectPool NewPool(Engine e, int initialSize)
     {
         var template = new SceneObject("Thing");
@@ -23,7 +21,8 @@ public class TowerTests
     [Fact]
     public void A_pool_fills_itself_under_its_root_and_lends_its_oldest_copy_first()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         var pool = NewPool(e, 3);
         var root = pool.PoolRoot!;
         Assert.Equal("Pool_Thing", root.Name);
@@ -51,7 +50,8 @@ public class TowerTests
     [Fact]
     public void An_empty_pool_makes_a_new_copy_that_joins_the_pool_when_given_back()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         var pool = NewPool(e, 0);
         var fresh = pool.ReUse(new Vector3(0, 5, 0), Quaternion.Identity);
         Assert.Null(fresh.Transform.Parent);
@@ -69,7 +69,8 @@ public class TowerTests
     [InlineData(1.4f)]
     public void A_piece_of_width_w_has_the_scale_w_by_a_tenth_by_w(float w)
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         var c = new SceneObject("piece").AddComponent<CylinderController>();
         c.SetWidth(w);
         Assert.Equal(w, c.width);
@@ -79,13 +80,21 @@ public class TowerTests
     [Fact]
     public void The_landing_pop_starts_five_percent_larger_and_settles_back()
     {
-        using var e = NewEngine();
+        using var test = new TestEngine();
+        var e = test.Engine;
         var c = new SceneObject("piece").AddComponent<CylinderController>();
         c.SetWidth(0.8f);
         c.Juice();
         Assert.Equal(new Vector3(0.8f, 0.1f, 0.8f) * 1.05f, c.Transform.LocalScale);
-        for (int i = 0; i < 46; i++) e.Step(1f / 60f);
+        // 0.75 s: settled in the 45th frame at 60 fps, not before.
+        test.Step(44);
+        Assert.NotEqual(new Vector3(0.8f, 0.1f, 0.8f), c.Transform.LocalScale);
+        test.Step();
         Assert.Equal(new Vector3(0.8f, 0.1f, 0.8f), c.Transform.LocalScale);
+        // A second pop restarts from 5 % larger, and the first one no longer moves the piece.
+        c.Juice();
+        c.Juice();
+        Assert.Equal(1, Tweens.Manager.ActiveCount);
     }
 
     [Fact]
@@ -167,8 +176,8 @@ public class TowerTests
         };
         s.Seconds(2f);
         Assert.Equal(15, shown - start);
-        // The rise starts moving in the frame it is made, so its second ends within one frame of 60.
-        Assert.InRange(back - shown, 59, 60);
+        // The rise counts from the frame the label appears in: one second is 60 frames later.
+        Assert.Equal(60, back - shown);
     }
 
     [Fact]

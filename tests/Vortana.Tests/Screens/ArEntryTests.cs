@@ -72,7 +72,7 @@ public class ArEntryTests
         if (state == UIState.Option)
         {
             run.Ui.OnSettingBtnClick();
-            run.Wait(0.5f);
+            run.Seconds(0.5f);
         }
         run.Ui.OnARBtnClick();
         Assert.Equal(0, ar.Switches);

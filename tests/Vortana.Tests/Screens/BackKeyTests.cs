@@ -13,7 +13,7 @@ public class BackKeyTests
         s.PastOpening();
         s.Click("SettingButton");
         s.Back();
-        s.Wait(1f);
+        s.Seconds(1f);
         Assert.Equal(UIState.Menu, s.Ui.CurrentUIState);
         Assert.Equal("Menu", s.Ui.AnimatorStateName);
         return s;
@@ -28,10 +28,24 @@ public class BackKeyTests
         using var s = InMenu();
         s.Back();
         Assert.True(s.Ui.checkExit);
-        s.Wait(gap);
+        s.Seconds(gap);
         s.Back();
         Assert.Equal(quits, s.Engine.QuitRequested);
         Assert.Equal(toasts, s.Toasts().Count);
+    }
+
+    [Fact]
+    public void The_exit_confirmation_is_armed_for_exactly_120_frames_at_60_fps()
+    {
+        using var s = InMenu();
+        s.Back();
+        int armed = 1;
+        while (s.Ui.checkExit && armed < 200)
+        {
+            s.Step();
+            if (s.Ui.checkExit) armed++;
+        }
+        Assert.Equal(120, armed);
     }
 
     [Fact]
@@ -40,9 +54,9 @@ public class BackKeyTests
         using var s = InMenu();
         s.Back();
         Assert.Equal("Press back again to exit Vortana", s.Toasts()[0]);
-        s.Wait(1.95f);
+        s.Seconds(1.95f);
         Assert.True(s.Ui.checkExit);
-        s.Wait(0.1f);
+        s.Seconds(0.1f);
         Assert.False(s.Ui.checkExit);
         Vortana.Platform.Localization.CurrentLanguage = "Japanese";
         s.Back();
@@ -58,16 +72,16 @@ public class BackKeyTests
     {
         // A finished round makes the skin and gift buttons appear.
         using var s = InMenu(_ => GameDataManager.AddPlayTime());
-        s.Wait(2.5f);
+        s.Seconds(2.5f);
         s.Click(button);
         Assert.Equal(state, s.Ui.CurrentUIState);
-        s.Wait(0.6f);
+        s.Seconds(0.6f);
         Assert.Equal(state.ToString(), s.Ui.AnimatorStateName);
         s.Back();
         Assert.Equal(UIState.Menu, s.Ui.CurrentUIState);
         Assert.Empty(s.Toasts());
         Assert.False(s.Ui.checkExit);
-        s.Wait(0.6f);
+        s.Seconds(0.6f);
         Assert.Equal("Menu", s.Ui.AnimatorStateName);
         Assert.True(s.Clickable("StartButton"));
     }
@@ -76,15 +90,15 @@ public class BackKeyTests
     public void Back_on_the_skin_page_brings_the_camera_back_to_height_zero()
     {
         using var s = InMenu(_ => GameDataManager.AddPlayTime());
-        s.Wait(2.5f);
+        s.Seconds(2.5f);
         var cam = s.Game.mainCam!.Transform;
         s.Click("SkinButton");
-        s.Wait(1f);
+        s.Seconds(1f);
         Assert.Equal(-0.3f, cam.LocalPosition.Y, 4);
         s.Back();
-        s.Wait(0.4f);
+        s.Seconds(0.4f);
         Assert.InRange(cam.LocalPosition.Y, -0.29f, -0.01f);
-        s.Wait(0.4f);
+        s.Seconds(0.4f);
         Assert.Equal(0f, cam.LocalPosition.Y, 4);
     }
 
@@ -97,23 +111,43 @@ public class BackKeyTests
         Assert.Equal(0f, tip.Alpha);
         s.Back();
         Assert.True(s.Ui.SkipOpeningSwitch);
-        s.Wait(0.55f);
+        s.Seconds(0.55f);
         Assert.Equal(1f, tip.Alpha);
         Assert.Equal(UIState.Opening, s.Ui.CurrentUIState);
         s.Back();
-        s.Wait(0.15f);
+        s.Seconds(0.15f);
         Assert.Equal(UIState.Opening, s.Ui.CurrentUIState);
         Assert.InRange(s.Ui.MaskImg!.Alpha, 0.3f, 0.99f);
-        s.Wait(0.15f);
+        s.Seconds(0.15f);
         Assert.Equal(UIState.SkipOpening, s.Ui.CurrentUIState);
         Assert.Equal(0f, s.Ui.MaskImg.Alpha);
         Assert.False(s.Ui.SkipOpeningBtn!.ActiveSelf);
         // The skip's state hands over to the menu at once; the menu's buttons work.
-        s.Wait(0.5f);
+        s.Seconds(0.5f);
         Assert.Equal("Menu", s.Ui.AnimatorStateName);
         Assert.True(s.Clickable("StartButton"));
         s.Back();
         Assert.Single(s.Toasts());
+    }
+
+    [Fact]
+    public void The_mask_of_the_skip_is_opaque_after_exactly_a_quarter_second_and_then_plays_the_skip_clip()
+    {
+        using var s = new ScreensScene();
+        s.Back();
+        s.Seconds(0.55f);
+        var clips = s.Ui.All_Animation!;
+        Assert.NotEqual(UI_MainController.SkipOpeningClip, clips.Current?.Name);
+        // The press's own frame is where the 0.25 s fade counts from: 15 frames at 60 fps.
+        s.Back();
+        s.Step(14);
+        Assert.Equal(UIState.Opening, s.Ui.CurrentUIState);
+        Assert.True(s.Ui.MaskImg!.Alpha is > 0.9f and < 1f);
+        s.Step();
+        Assert.Equal(UIState.SkipOpening, s.Ui.CurrentUIState);
+        Assert.Equal(UI_MainController.SkipOpeningClip, clips.Current?.Name);
+        Assert.True(clips.IsPlaying);
+        Assert.Equal(0f, s.Ui.MaskImg.Alpha);
     }
 
     [Fact]
@@ -123,7 +157,7 @@ public class BackKeyTests
         s.Click("SkipOpeningButton");
         Assert.True(s.Ui.SkipOpeningSwitch);
         s.Click("SkipOpeningButton");
-        s.Wait(0.4f);
+        s.Seconds(0.4f);
         Assert.Equal(UIState.SkipOpening, s.Ui.CurrentUIState);
     }
 
@@ -152,7 +186,7 @@ public class BackKeyTests
         {
             s.Back();
             s.Back();
-            s.Wait(0.5f);
+            s.Seconds(0.5f);
             switches = ar.Switches;
             ar.isARMode = true;
         }
@@ -208,7 +242,7 @@ public class BackKeyTests
         while (s.Game.life > 0) s.Place(s.Game.lastCylinder!.width + 0.2f);
         // A first round with a point is a new best: the share screen waits for the player.
         s.StepUntil(() => s.Ui.CurrentUIState == UIState.Share);
-        s.Wait(2f);
+        s.Seconds(2f);
         Assert.Equal(UIState.Share, s.Ui.CurrentUIState);
         Assert.True(s.Clickable("ShareCloseButton"));
         s.Back();
@@ -235,7 +269,7 @@ public class BackKeyTests
         s.Ui.doubleMoneyCheck = strip;
         s.Click("StartButton");
         Assert.Equal(0, strip.ForceCloses);
-        s.Wait(0.5f);
+        s.Seconds(0.5f);
         Assert.Equal(1, strip.ForceCloses);
         Assert.False(strip.IsPanelActive);
     }

@@ -45,7 +45,7 @@ public class MainScreenFlowTests
         s.Click("StartButton");
         s.Click("HammerButton");
         Assert.True(s.Logged("HammerHint"));
-        s.Wait(0.3f);
+        s.Seconds(0.3f);
         Assert.Equal(1f, s.Ui.buyTipCanvasGroup!.Alpha);
         Assert.Equal(0, GameDataManager.Hammer);
         Assert.True(s.Game.isGaming);
@@ -70,7 +70,7 @@ public class MainScreenFlowTests
         Assert.Equal("50", s.Text("menuBigScore"));
         Assert.True(s.Ui.menuSmallScoreBar!.ActiveSelf);
         Assert.NotEqual("3", s.Text("menuSmallScore"));
-        s.Wait(1.1f);
+        s.Seconds(1.1f);
         Assert.Equal("3", s.Text("menuSmallScore"));
         Assert.Equal("50", s.Text("menuBigScore"));
     }
@@ -90,9 +90,9 @@ public class MainScreenFlowTests
         s.StepUntil(() => s.Ui.menuBigScore!.SceneObject.ActiveInHierarchy);
         s.Step();
         Assert.Equal("0", s.Text("menuBigScore"));
-        s.Wait(0.9f);
+        s.Seconds(0.9f);
         Assert.NotEqual("2", s.Text("menuBigScore"));
-        s.Wait(0.2f);
+        s.Seconds(0.2f);
         Assert.Equal("2", s.Text("menuBigScore"));
     }
 
@@ -112,15 +112,15 @@ public class MainScreenFlowTests
         Assert.Equal(1f, label.Color.r);
         Assert.Equal(1f, label.Color.g);
         Assert.Equal(1f, label.Color.b);
-        s.Wait(0.55f);
+        s.Seconds(0.55f);
         Assert.Equal("10", label.Text);
         Assert.InRange(label.Color.g, original.g + 0.001f, 0.999f);
-        s.Wait(0.3f);
+        s.Seconds(0.3f);
         Assert.NotEqual("10", label.Text);
-        s.Wait(0.25f);
+        s.Seconds(0.25f);
         Assert.Equal(original.r, label.Color.r, 3);
         Assert.Equal(original.b, label.Color.b, 3);
-        s.Wait(0.6f);
+        s.Seconds(0.6f);
         Assert.Equal("40", label.Text);
     }
 
@@ -133,9 +133,9 @@ public class MainScreenFlowTests
         Assert.Equal("500", label.Text);
         s.Ui.SubtractCurrencyText(300, 0.5f);
         Assert.Equal(new Color(1f, 0f, 0f, label.Color.a), label.Color);
-        s.Wait(0.1f);
+        s.Seconds(0.1f);
         Assert.NotEqual("500", label.Text);
-        s.Wait(0.6f);
+        s.Seconds(0.6f);
         Assert.Equal("300", label.Text);
         Assert.Equal(s.Ui.originalCurrencyTextColor.r, label.Color.r, 3);
     }
@@ -147,10 +147,10 @@ public class MainScreenFlowTests
         s.PastOpening();
         var label = SceneObject.Find("currencyText")!.GetComponent<Label>()!;
         s.Ui.SubtractCurrencyText(300, 1f);
-        s.Wait(0.2f);
+        s.Seconds(0.2f);
         s.Ui.AddCurrencyText(400, 1f, 0f);
         Assert.Equal(1f, label.Color.g);
-        s.Wait(1.1f);
+        s.Seconds(1.1f);
         Assert.Equal(s.Ui.originalCurrencyTextColor.g, label.Color.g, 3);
     }
 
@@ -190,16 +190,16 @@ public class MainScreenFlowTests
     {
         using var s = new ScreensScene(e => GameDataManager.AddPlayTime());
         s.PastOpening();
-        s.Wait(2.5f);
+        s.Seconds(2.5f);
         foreach (var button in new[] { "SkinButton", "SettingButton", "GiftButton" })
         {
             s.Click(button);
-            s.Wait(0.8f);
+            s.Seconds(0.8f);
             s.Back();
-            s.Wait(0.8f);
+            s.Seconds(0.8f);
         }
         s.Click("StartButton");
-        s.Wait(0.8f);
+        s.Seconds(0.8f);
         foreach (var name in new[] { "GamePage", "TopBar" })
         {
             var page = s.Engine.Scenes.FindAny(name)!;

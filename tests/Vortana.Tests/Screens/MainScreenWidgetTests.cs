@@ -52,15 +52,15 @@ public class MainScreenWidgetTests
         using var run = WithHint(out var group, out var tip);
         tip.Transform.LocalScale = new Vector3(0.5f);
         run.Ui.HammerHint();
-        run.Wait(0.25f);
+        run.Seconds(0.25f);
         Assert.Equal(1f, group.Alpha);
         Assert.Equal(Vector3.One, tip.Transform.LocalScale);
-        run.Wait(2.9f);
+        run.Seconds(2.9f);
         Assert.Equal(1f, group.Alpha);
         Assert.NotNull(run.Ui.buyTipSequence);
-        run.Wait(0.1f);
+        run.Seconds(0.1f);
         Assert.InRange(group.Alpha, 0.01f, 0.99f);
-        run.Wait(0.15f);
+        run.Seconds(0.15f);
         Assert.Equal(0f, group.Alpha);
         Assert.Null(run.Ui.buyTipSequence);
         Assert.True(run.Logged("HammerHint"));
@@ -71,8 +71,8 @@ public class MainScreenWidgetTests
     {
         using var run = WithHint(out var group, out _);
         run.Ui.HammerHint();
-        var first = run.Ui.buyTipSequence!;
-        run.Wait(0.1f);
+        var first = run.Ui.buyTipSequence!.Value;
+        run.Seconds(0.1f);
         float midway = group.Alpha;
         Assert.InRange(midway, 0.01f, 0.99f);
         run.Ui.HammerHint();
@@ -80,9 +80,9 @@ public class MainScreenWidgetTests
         Assert.False(first.IsComplete);
         // Killed where it stood: nothing jumps.
         Assert.Equal(midway, group.Alpha);
-        run.Wait(3.15f);
+        run.Seconds(3.15f);
         Assert.Equal(1f, group.Alpha);
-        run.Wait(0.3f);
+        run.Seconds(0.3f);
         Assert.Equal(0f, group.Alpha);
     }
 

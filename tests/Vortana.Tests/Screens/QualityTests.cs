@@ -18,9 +18,9 @@ public class QualityTests
         Assert.Equal(0, run.Ui.AppliedQuality);
         Assert.True(run.MainCam.PostProcessing);
         Assert.True(run.Logged("BenchMark Start"));
-        run.Wait(9.8f);
+        run.Seconds(9.8f);
         Assert.False(run.Logged("BenchMark Done"));
-        run.Wait(0.5f);
+        run.Seconds(0.5f);
         Assert.True(run.Logged("BenchMark Done"));
         Assert.Equal(level, run.Ui.AppliedQuality);
         Assert.Equal(level, UI_MainController.QUALITY_SETTING);
@@ -61,7 +61,7 @@ public class QualityTests
         run.Step();
         run.Ui.OnQualityBtnClick();
         Assert.Equal(1, run.Ui.AppliedQuality);
-        run.Wait(10.5f);
+        run.Seconds(10.5f);
         Assert.Equal(0, run.Ui.AppliedQuality);
     }
 }

@@ -8,20 +8,17 @@ namespace Vortana.Tests.Screens;
 
 /// <summary>An engine with a scripted plugin and a main screen controller over a game camera, stepped at a
 /// fixed frame time.</summary>
-internal sealed class ScreenRun : IDisposable
+internal sealed class ScreenRun : TestEngine
 {
-    public readonly Engine Engine;
     public readonly ScriptedNativePlugin Plugin = new();
     public readonly UI_MainController Ui;
     public readonly Camera MainCam;
-    public float FrameTime = 1f / 60;
 
     /// <param name="prepare">Runs on the engine before the services are set up and the controller is created
     /// (records, test doubles of services).</param>
     /// <param name="scene">Sets the controller's scene references before it wakes.</param>
     public ScreenRun(Action<Engine>? prepare = null, Action<UI_MainController>? scene = null)
     {
-        Engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
         Engine.SetService<INativePlugin>(Plugin);
         prepare?.Invoke(Engine);
         Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
@@ -43,18 +40,10 @@ internal sealed class ScreenRun : IDisposable
         }
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Step(FrameTime);
-    }
-
-    /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>
-    public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
-
     /// <summary>Waits out the opening and puts the screen in the menu state.</summary>
     public void ToMenu()
     {
-        for (int i = 0; i < 600 && (Ui.AnimatorStateName != "Menu" || Ui.ui_ani!.IsInTransition(0)); i++) Step();
+        StepUntil(() => Ui.AnimatorStateName == "Menu" && !Ui.ui_ani!.IsInTransition(0), 10f);
         Ui.OnGameOver();
         Step();
     }
@@ -71,6 +60,4 @@ internal sealed class ScreenRun : IDisposable
         Plugin.StaticCalls("VK_ShowToastMessage").Select(c => (string)c.Args[0]!).ToList();
 
     public bool Logged(string text) => Engine.Log.Lines.Any(l => l.Text == text);
-
-    public void Dispose() => Engine.Dispose();
 }

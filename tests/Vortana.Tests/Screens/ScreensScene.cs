@@ -10,16 +10,13 @@ namespace Vortana.Tests.Screens;
 
 /// <summary>The real game scene with its screens, a scripted plugin, stepped at 1/60 s; controls are clicked
 /// by name where a player would click them.</summary>
-internal sealed class ScreensScene : IDisposable
+internal sealed class ScreensScene : TestEngine
 {
-    public const float Frame = 1f / 60f;
     public readonly ScriptedNativePlugin Plugin = new();
 
     public ScreensScene(Action<Engine>? beforeBoot = null, int width = 540, int height = 960)
+        : base(o => o.Now = Morning, width, height)
     {
-        Engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, Now = new DateTime(2026, 5, 1, 10, 0, 0) });
-        Engine.Input.ScreenWidth = width;
-        Engine.Input.ScreenHeight = height;
         Engine.SetService<INativePlugin>(Plugin);
         Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
         beforeBoot?.Invoke(Engine);
@@ -28,26 +25,8 @@ internal sealed class ScreensScene : IDisposable
         Step();
     }
 
-    public Engine Engine { get; }
-    public UI_MainController Ui => UI_MainController.Instance!;
-    public GameController Game => GameController.Instance!;
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Step(Frame);
-    }
-
-    public void Wait(float seconds) => Step((int)MathF.Round(seconds / Frame));
-
-    public void StepUntil(Func<bool> condition, float maxSeconds = 30f)
-    {
-        for (int i = 0, n = (int)(maxSeconds / Frame); i < n; i++)
-        {
-            if (condition()) return;
-            Step();
-        }
-        throw new TimeoutException($"not reached within {maxSeconds} s of game time");
-    }
+    public UI_MainController Ui => Engine.Instances.Get<UI_MainController>()!;
+    public GameController Game => Engine.Instances.Get<GameController>()!;
 
     /// <summary>Waits out the opening: the screen animator shows the menu by itself.</summary>
     public void PastOpening() => StepUntil(() => Ui.AnimatorStateName == "Menu" && !Ui.ui_ani!.IsInTransition(0));
@@ -102,7 +81,7 @@ internal sealed class ScreensScene : IDisposable
         var g = Game;
         Engine.Input.KeyDown(Inputer.HoldKey);
         StepUntil(() => g.currentCylinder != g.lastCylinder && !g.inputFinish && g.currentCylinder!.SceneObject.ActiveSelf);
-        Wait(g.mEveryInputWaitTime + 0.05f);
+        Seconds(g.mEveryInputWaitTime + 0.05f);
         g.currentCylinder!.SetWidth(width);
         int placed = g.cylinders.Count, life = g.life;
         Engine.Input.KeyUp(Inputer.HoldKey);
@@ -117,6 +96,4 @@ internal sealed class ScreensScene : IDisposable
 
     /// <summary>The text of the label on the object named <paramref name="name"/>.</summary>
     public string Text(string name) => Engine.Scenes.FindAny(name)!.GetComponent<Label>()!.Text;
-
-    public void Dispose() => Engine.Dispose();
 }

@@ -7,9 +7,8 @@ namespace Vortana.Tests.Screens;
 
 public class TutorialTests
 {
-    private sealed class Menu : IDisposable
+    private sealed class Menu : TestEngine
     {
-        public readonly Engine Engine = new(new EngineOptions { Seed = 1, LogToStderr = false });
         public SceneObject Root = null!, Skin = null!, Gift = null!;
 
         public void Build()
@@ -24,13 +23,6 @@ public class TutorialTests
                 t.giftButton = Gift;
             }
         }
-
-        public void Step(float seconds)
-        {
-            for (int i = 0, n = (int)MathF.Round(seconds * 60); i < n; i++) Engine.Step(1f / 60);
-        }
-
-        public void Dispose() => Engine.Dispose();
     }
 
     [Fact]
@@ -51,11 +43,11 @@ public class TutorialTests
         Assert.True(m.Skin.ActiveSelf);
         Assert.True(m.Gift.ActiveSelf);
         Assert.Equal(Vector3.Zero, m.Skin.Transform.LocalScale);
-        m.Step(0.45f);
+        m.Seconds(0.45f);
         Assert.Equal(Vector3.Zero, m.Gift.Transform.LocalScale);
-        m.Step(0.5f);
+        m.Seconds(0.5f);
         Assert.NotEqual(Vector3.Zero, m.Gift.Transform.LocalScale);
-        m.Step(1.1f);
+        m.Seconds(1.1f);
         Assert.Equal(Vector3.One, m.Skin.Transform.LocalScale);
         Assert.Equal(Vector3.One, m.Gift.Transform.LocalScale);
     }
@@ -93,12 +85,12 @@ public class TutorialTests
         m.Root.SetActive(false);
         m.Root.SetActive(true);
         Assert.True(m.Skin.ActiveSelf);
-        m.Step(1f);
+        m.Seconds(1f);
         // Switched off and on mid-bounce: it starts from nothing again, and ends at full size.
         m.Root.SetActive(false);
         m.Root.SetActive(true);
         Assert.Equal(Vector3.Zero, m.Skin.Transform.LocalScale);
-        m.Step(2.1f);
+        m.Seconds(2.1f);
         Assert.Equal(Vector3.One, m.Skin.Transform.LocalScale);
     }
 }

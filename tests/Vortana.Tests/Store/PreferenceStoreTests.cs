@@ -108,15 +108,16 @@ public class PreferenceStoreTests
         };
         var ints = new Dictionary<string, int> { ["PP_COIN"] = 0, ["min"] = int.MinValue, ["max"] = int.MaxValue, ["neg"] = -1 };
 
-        using (var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, PrefsFile = path }))
+        using (var test = new TestEngine(o => o.PrefsFile = path))
         {
+            var engine = test.Engine;
             foreach (var kv in texts) engine.Prefs.SetString(kv.Key, kv.Value);
             foreach (var kv in ints) engine.Prefs.SetInt(kv.Key, kv.Value);
             engine.Prefs.SetString("switched", "text first");
             engine.Prefs.SetInt("switched", 3);
             engine.Prefs.SetInt("gone", 1);
             engine.Prefs.DeleteKey("gone");
-            engine.Step(1f / 60);
+            test.Step();
             Assert.False(engine.Prefs.IsDirty);
         }
 

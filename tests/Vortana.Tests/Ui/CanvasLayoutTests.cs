@@ -22,7 +22,8 @@ public class CanvasLayoutTests
     {
         foreach (var (w, h, expect) in new[] { (540, 960, small), (1080, 2340, tall) })
         {
-            using var engine = UiTestKit.NewEngine(w, h);
+            using var test = new TestEngine(width: w, height: h);
+            var engine = test.Engine;
             var canvas = Vortana.Platform.Ui.Canvas();
             var rt = Vortana.Platform.Ui.Node(canvas.Transform, name).GetComponent<RectTransform>()!;
             rt.AnchorMin = new Vector2(setup[0], setup[1]);
@@ -39,7 +40,8 @@ public class CanvasLayoutTests
     [Fact]
     public void A_child_is_placed_in_its_parent_and_moves_with_it()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = Vortana.Platform.Ui.Canvas();
         var panel = Vortana.Platform.Ui.Node(canvas.Transform, "Panel").GetComponent<RectTransform>()!;
         panel.Anchor(new Vector2(0, 1));
@@ -59,7 +61,8 @@ public class CanvasLayoutTests
     [Fact]
     public void Scale_and_rotation_turn_a_control_around_its_pivot()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = Vortana.Platform.Ui.Canvas();
         var rt = Vortana.Platform.Ui.Node(canvas.Transform, "Box").GetComponent<RectTransform>()!;
         rt.SizeDelta = new Vector2(200, 100);
@@ -82,7 +85,8 @@ public class CanvasLayoutTests
     [InlineData(1000, 1000, 0.5208333f, 1920, 1920)]
     public void The_reference_resolution_always_fits_inside_the_canvas(int w, int h, float scale, float cw, float ch)
     {
-        using var engine = UiTestKit.NewEngine(w, h);
+        using var test = new TestEngine(width: w, height: h);
+        var engine = test.Engine;
         var canvas = Vortana.Platform.Ui.Canvas();
         Assert.Equal(scale, canvas.ScaleFactor, 4);
         Assert.Equal(cw, canvas.Size.X, 1);
@@ -93,7 +97,8 @@ public class CanvasLayoutTests
     [Fact]
     public void A_one_pixel_window_lays_out_without_dividing_by_zero()
     {
-        using var engine = UiTestKit.NewEngine(1, 0);
+        using var test = new TestEngine(width: 1, height: 0);
+        var engine = test.Engine;
         var canvas = Vortana.Platform.Ui.Canvas();
         var rt = Vortana.Platform.Ui.Node(canvas.Transform, "Box").GetComponent<RectTransform>()!;
         rt.Stretch(10);
@@ -104,7 +109,8 @@ public class CanvasLayoutTests
     [Fact]
     public void Setting_the_canvas_position_moves_the_anchored_position_to_match()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = Vortana.Platform.Ui.Canvas();
         var parent = Vortana.Platform.Ui.Node(canvas.Transform, "Parent").GetComponent<RectTransform>()!;
         parent.Anchor(new Vector2(0, 0));
@@ -118,7 +124,8 @@ public class CanvasLayoutTests
     [Fact]
     public void A_world_space_canvas_follows_its_camera_projection()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var camObj = new SceneObject("Cam");
         camObj.Transform.Position = new Vector3(0, 0, -10);
         var cam = camObj.AddComponent<Camera>();

@@ -1,8 +1,10 @@
 using Vortana.Desktop.Ui;
 using Vortana.Scenes;
+using Vortana.Tests.Desktop;
 
 namespace Vortana.Tests.Ui;
 
+[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
 public class CanvasRenderTests
 {
     private static readonly string[] Languages = { "English", "Japanese", "Korean", "Chinese (Simplified)", "Russian", "Chinese", "Spanish" };
@@ -10,7 +12,7 @@ public class CanvasRenderTests
     [Fact]
     public void The_sample_page_draws_every_glyph_in_every_language()
     {
-        using var display = new XvfbDisplay();
+        using var display = VirtualDisplay.OpenHere();
         string folder = Path.Combine(AppContext.BaseDirectory, "ui-shots");
         var shots = UiShots.Capture(folder, "sample-540x960", 540, 960, UiSampleScene.Name, GameScenes.Register, Languages);
         Assert.Equal(Languages.Length, shots.Count);

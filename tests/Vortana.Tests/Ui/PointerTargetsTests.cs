@@ -7,12 +7,12 @@ namespace Vortana.Tests.Ui;
 
 public class PointerTargetsTests
 {
-    private static void Play(Engine engine, string script)
+    private static void Play(TestEngine test, string script)
     {
-        var runner = new ScriptRunner(engine, ScriptParser.Parse(script));
-        for (int i = 0; i < 10_000 && runner.BeforeFrame(Frame); i++)
+        var runner = new ScriptRunner(test.Engine, ScriptParser.Parse(script));
+        for (int i = 0; i < 10_000 && runner.BeforeFrame(TestEngine.Frame); i++)
         {
-            engine.Step(Frame);
+            test.Step();
             runner.AfterFrame();
         }
         Assert.True(runner.Failure == null, runner.Failure?.Message);
@@ -21,21 +21,23 @@ public class PointerTargetsTests
     [Fact]
     public void A_script_clicks_a_named_button_and_its_handler_runs()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = UiBuild.Canvas();
         UiBuild.PlayArea(canvas.Transform);
         var page = UiBuild.Page(canvas.Transform, "Menu");
         var log = new List<string>();
         CountingButton(page.Transform, "StartBtn", new Vector2(0, -500), new Vector2(300, 300), log);
         CountingButton(page.Transform, "SkinBtn", new Vector2(300, -500), new Vector2(200, 200), log);
-        Play(engine, "click StartBtn\nclick SkinBtn\nclick StartBtn");
+        Play(test, "click StartBtn\nclick SkinBtn\nclick StartBtn");
         Assert.Equal(new[] { "StartBtn", "SkinBtn", "StartBtn" }, log);
     }
 
     [Fact]
     public void A_named_control_is_offered_only_when_a_click_there_would_reach_it()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = UiBuild.Canvas();
         var targets = engine.RequireService<IPointerTargets>();
         var log = new List<string>();
@@ -66,7 +68,8 @@ public class PointerTargetsTests
     [Fact]
     public void The_play_area_point_is_one_no_control_covers()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = UiBuild.Canvas();
         var area = UiBuild.PlayArea(canvas.Transform);
         var log = new List<string>();
@@ -75,7 +78,7 @@ public class PointerTargetsTests
         Assert.True(targets.TryGetPlayAreaPoint(out var p));
         Assert.Same(area, engine.GetSystem<UiEventSystem>()!.Raycast(p));
 
-        Play(engine, "hold 0.5");
+        Play(test, "hold 0.5");
         Assert.Empty(log);
         Assert.False(area.IsHeld);
 
@@ -86,7 +89,8 @@ public class PointerTargetsTests
     [Fact]
     public void Clickable_names_come_in_drawing_order_from_active_objects_only()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = UiBuild.Canvas();
         UiBuild.PlayArea(canvas.Transform);
         var log = new List<string>();

@@ -20,8 +20,6 @@ public class ScreenAnimatorTests
         public Recorder Behaviour = new();
     }
 
-    private static readonly string[] Pages = { "MenuPage", "OptionPage" };
-
     private static Screens Build(PageTransition how = PageTransition.Fade, float duration = 0.25f)
     {
         var s = new Screens();
@@ -44,24 +42,25 @@ public class ScreenAnimatorTests
     [Fact]
     public void States_follow_the_integer_parameter_and_the_name_changes_when_the_transition_ends()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var s = Build();
         Assert.Equal("Opening", s.Animator.CurrentStateName());
         s.Animator.SetInteger("UIState", 2);
-        engine.Frames();
+        test.Step();
         Assert.True(s.Animator.IsInTransition(0));
         Assert.Equal("Opening", s.Animator.CurrentStateName());
         Assert.Equal("Option", s.Animator.GetNextAnimatorStateInfo(0).Name);
-        engine.Frames(15);
+        test.Step(15);
         Assert.Equal("Option", s.Animator.CurrentStateName());
         Assert.False(s.Animator.IsInTransition(0));
         Assert.Equal(new[] { "enter Opening", "enter Option", "exit Opening" }, s.Behaviour.Log);
 
         // Staying at the same value does not restart the state.
-        engine.Frames(30);
+        test.Step(30);
         Assert.Equal(3, s.Behaviour.Log.Count);
         s.Animator.SetInteger("UIState", 0);
-        engine.Frames(20);
+        test.Step(20);
         Assert.Equal("Menu", s.Animator.CurrentStateName());
         Assert.Equal(new[] { "enter Opening", "enter Option", "exit Opening", "enter Menu", "exit Option" }, s.Behaviour.Log);
         Assert.Equal(0, s.Animator.GetInteger("UIState"));
@@ -70,14 +69,15 @@ public class ScreenAnimatorTests
     [Fact]
     public void The_opening_moves_on_by_itself_when_its_clip_has_played()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var s = Build();
-        engine.Frames(30);
+        test.Step(30);
         Assert.Equal("Opening", s.Animator.CurrentStateName());
         Assert.Equal(0.25f, s.Menu.Alpha, 1);
-        engine.Frames(31);
+        test.Step(31);
         Assert.Equal("Menu", s.Animator.GetNextAnimatorStateInfo(0).Name);
-        engine.Frames(16);
+        test.Step(16);
         Assert.Equal("Menu", s.Animator.CurrentStateName());
         Assert.Equal(1, s.Menu.Alpha, 3);
     }
@@ -85,22 +85,23 @@ public class ScreenAnimatorTests
     [Fact]
     public void Pages_fade_over_the_transition_switching_on_at_its_start_and_off_at_its_end()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var s = Build(duration: 0.5f);
         s.Animator.SetInteger("UIState", 0);
-        engine.Frames(40);
+        test.Step(40);
         Assert.Equal("Menu", s.Animator.CurrentStateName());
         Assert.False(s.Option.SceneObject.ActiveSelf);
 
         s.Animator.SetInteger("UIState", 2);
-        engine.Frames();
+        test.Step();
         Assert.True(s.Option.SceneObject.ActiveSelf);
         Assert.True(s.Menu.SceneObject.ActiveSelf);
-        engine.Frames(14);
+        test.Step(14);
         Assert.InRange(s.Option.Alpha, 0.45f, 0.55f);
         Assert.InRange(s.Menu.Alpha, 0.45f, 0.55f);
         Assert.True(s.Menu.SceneObject.ActiveSelf);
-        engine.Frames(16);
+        test.Step(16);
         Assert.Equal(1, s.Option.Alpha, 3);
         Assert.Equal(0, s.Menu.Alpha, 3);
         Assert.False(s.Menu.SceneObject.ActiveSelf);
@@ -111,16 +112,17 @@ public class ScreenAnimatorTests
     [InlineData(PageTransition.Scale)]
     public void Sliding_and_scaling_pages_come_back_to_their_own_place(PageTransition how)
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var s = Build(how, 0.5f);
         var home = s.Option.Rect().AnchoredPosition = new Vector2(0, 40);
         s.Animator.SetInteger("UIState", 0);
-        engine.Frames(40);
+        test.Step(40);
         s.Animator.SetInteger("UIState", 2);
-        engine.Frames(15);
+        test.Step(15);
         var mid = how == PageTransition.Slide ? s.Option.Rect().AnchoredPosition.Y : s.Option.Transform.LocalScale.X;
         Assert.InRange(mid, how == PageTransition.Slide ? 40 - PageClips.SlideDistance : PageClips.HiddenScale, how == PageTransition.Slide ? 39 : 0.99f);
-        engine.Frames(20);
+        test.Step(20);
         Assert.Equal(home, s.Option.Rect().AnchoredPosition);
         Assert.Equal(Vector3.One, s.Option.Transform.LocalScale);
     }
@@ -128,7 +130,8 @@ public class ScreenAnimatorTests
     [Fact]
     public void A_trigger_is_used_up_by_the_transition_it_starts()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var o = new SceneObject("Panel");
         var c = new AnimatorController().AddTrigger("Pop").AddBool("IsShowing");
         var idle = c.AddState("Idle");
@@ -141,16 +144,16 @@ public class ScreenAnimatorTests
         var a = o.AddComponent<Animator>();
         a.Controller = c;
         var seen = new List<string>();
-        engine.Frames();
+        test.Step();
         a.SetTrigger("Pop");
-        for (int i = 0; i < 4; i++) { engine.Frames(); seen.Add(a.CurrentStateName()); }
+        for (int i = 0; i < 4; i++) { test.Step(); seen.Add(a.CurrentStateName()); }
         Assert.Equal(new[] { "Pop", "Idle", "Idle", "Idle" }, seen);
 
         a.SetBool("IsShowing", true);
-        engine.Frames();
+        test.Step();
         Assert.Equal("Shown", a.CurrentStateName());
         a.SetBool("IsShowing", false);
-        engine.Frames();
+        test.Step();
         Assert.Equal("Idle", a.CurrentStateName());
 
         a.SetInteger("Missing", 3);
@@ -160,7 +163,8 @@ public class ScreenAnimatorTests
     [Fact]
     public void A_clip_poses_objects_by_time()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var root = UiBuild.Node(null, "Root");
         var logo = UiBuild.Node(root.Transform, "Logo");
         var tip = UiBuild.Node(logo.Transform, "Tip");
@@ -187,7 +191,8 @@ public class ScreenAnimatorTests
     [Fact]
     public void The_clip_player_plays_a_named_clip_to_its_end()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var root = UiBuild.Node(null, "Root");
         var mask = UiBuild.Image(root.Transform, "Mask");
         var player = root.AddComponent<ClipPlayer>();
@@ -195,10 +200,10 @@ public class ScreenAnimatorTests
         Assert.False(player.Play("Nope"));
         Assert.True(player.Play("All_SkipOpening"));
         Assert.Equal(1, mask.Alpha);
-        engine.Frames(15);
+        test.Step(15);
         Assert.InRange(mask.Alpha, 0.45f, 0.55f);
         Assert.True(player.IsPlaying);
-        engine.Frames(16);
+        test.Step(16);
         Assert.False(player.IsPlaying);
         Assert.Equal(0, mask.Alpha);
     }

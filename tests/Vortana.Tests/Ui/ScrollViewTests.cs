@@ -20,7 +20,8 @@ public class ScrollViewTests
     [Fact]
     public void The_normalized_position_runs_from_the_content_s_start_to_its_end()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var (view, content) = Strip();
         Assert.Equal(0, view.HorizontalNormalizedPosition, 4);
         view.HorizontalNormalizedPosition = 1;
@@ -28,33 +29,34 @@ public class ScrollViewTests
         Assert.Equal(1, view.HorizontalNormalizedPosition, 4);
         view.HorizontalNormalizedPosition = 0.25f;
         Assert.Equal(-500, content.AnchoredPosition.X, 2);
-        engine.Frames(30);
+        test.Step(30);
         Assert.Equal(0.25f, view.HorizontalNormalizedPosition, 4);
 
         content.SizeDelta = new Vector2(600, 0);
-        engine.Frames(60);
+        test.Step(60);
         Assert.Equal(0, content.AnchoredPosition.X, 1);
     }
 
     [Fact]
     public void A_drag_moves_the_content_under_the_finger_and_it_glides_on_after_release()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var (view, content) = Strip();
         var start = Px(300, 0);
-        engine.Down(start);
-        for (int i = 1; i <= 5; i++) engine.Move(start - new Vector2(20 * i, 0));
+        test.Down(start);
+        for (int i = 1; i <= 5; i++) test.Move(start - new Vector2(20 * i, 0));
         Assert.True(view.IsDragging);
         Assert.Equal(-200, content.AnchoredPosition.X, 1);
-        engine.Up(start - new Vector2(100, 0));
+        test.Up(start - new Vector2(100, 0));
         float released = content.AnchoredPosition.X;
-        engine.Frames(10);
+        test.Step(10);
         float later = content.AnchoredPosition.X;
         Assert.True(later < released - 20, $"{released} → {later}");
         float speed = view.Velocity.X;
-        engine.Frames(30);
+        test.Step(30);
         Assert.True(MathF.Abs(view.Velocity.X) < MathF.Abs(speed));
-        engine.Frames(600);
+        test.Step(600);
         Assert.Equal(0, view.Velocity.X);
         Assert.InRange(view.HorizontalNormalizedPosition, 0, 1);
     }
@@ -64,38 +66,41 @@ public class ScrollViewTests
     [InlineData(ScrollMovement.Clamped)]
     public void Content_pulled_past_its_start_comes_back_to_it(ScrollMovement movement)
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var (view, content) = Strip(movement);
         var start = Px(0, 0);
-        engine.Down(start);
-        engine.Move(start + new Vector2(100, 0));
-        engine.Move(start + new Vector2(200, 0));
+        test.Down(start);
+        test.Move(start + new Vector2(100, 0));
+        test.Move(start + new Vector2(200, 0));
         if (movement == ScrollMovement.Elastic) Assert.InRange(content.AnchoredPosition.X, 1, 399);
         else Assert.Equal(0, content.AnchoredPosition.X, 2);
-        engine.Up(start + new Vector2(200, 0));
-        engine.Frames(120);
+        test.Up(start + new Vector2(200, 0));
+        test.Step(120);
         Assert.Equal(0, content.AnchoredPosition.X, 1);
     }
 
     [Fact]
     public void The_mouse_wheel_scrolls_and_stops_at_the_ends()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var (view, content) = Strip();
-        engine.Wheel(Px(0, 0), -3);
+        test.Wheel(Px(0, 0), -3);
         Assert.Equal(-3 * view.ScrollSensitivity, content.AnchoredPosition.X, 2);
-        engine.Wheel(Px(0, 0), 10);
+        test.Wheel(Px(0, 0), 10);
         Assert.Equal(0, content.AnchoredPosition.X, 2);
-        engine.Wheel(Px(0, 0), -1000);
+        test.Wheel(Px(0, 0), -1000);
         Assert.Equal(1, view.HorizontalNormalizedPosition, 3);
-        engine.Wheel(Px(0, 600), 5);
+        test.Wheel(Px(0, 600), 5);
         Assert.Equal(1, view.HorizontalNormalizedPosition, 3);
     }
 
     [Fact]
     public void A_grid_fills_columns_of_two_and_widens_the_content_to_fit()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var (view, content) = Strip();
         var grid = content.SceneObject.AddComponent<GridLayout>();
         grid.CellSize = new Vector2(200, 150);
@@ -104,7 +109,7 @@ public class ScrollViewTests
         var cells = new List<RectTransform>();
         for (int i = 0; i < 5; i++) cells.Add(UiBuild.Node(content.Transform, "Cell" + i).GetComponent<RectTransform>()!);
         cells[4].SceneObject.SetActive(false);
-        engine.Frames();
+        test.Step();
         var first = content.CanvasRect;
         Assert.Equal(5 + 2 * 200 + 20, content.Size.X, 2);
         Assert.Equal(first.X + 5, cells[0].CanvasRect.X, 2);

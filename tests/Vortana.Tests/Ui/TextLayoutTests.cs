@@ -45,7 +45,8 @@ public class TextLayoutTests
     [Fact]
     public void Characters_advance_by_the_font_s_own_widths()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         l.Build("WAVE war", Settings(font, 10_000));
@@ -62,7 +63,8 @@ public class TextLayoutTests
     [Fact]
     public void Latin_text_wraps_between_words_and_keeps_words_whole()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         float w = Width(font, "one two", 40) + 1;
@@ -84,7 +86,8 @@ public class TextLayoutTests
     [Fact]
     public void East_Asian_text_wraps_between_characters_but_never_before_closing_punctuation()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var font = FontLibrary.Load(engine.Assets, "NotoSansCJKsc-Regular");
         var l = new TextLayout();
         const string text = "请将相机对准光线充足的平面，例如桌面或地板。游戏时请注意周围环境。";
@@ -104,7 +107,8 @@ public class TextLayoutTests
     [Fact]
     public void Auto_size_takes_the_largest_size_that_fits()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         var s = Settings(font, 400, 120);
@@ -129,7 +133,8 @@ public class TextLayoutTests
     [InlineData(TextAlign.BottomRight, 1f, 0f)]
     public void Lines_sit_where_the_alignment_puts_them(TextAlign align, float fx, float fy)
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         var s = Settings(font, 600, 300, 40, align);
@@ -145,7 +150,8 @@ public class TextLayoutTests
     [Fact]
     public void An_inline_sprite_takes_its_place_among_the_digits()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         l.Build("<sprite=0 color=#FFAE00FF>37 <sprite=1>", Settings(font, 1000));
@@ -164,7 +170,8 @@ public class TextLayoutTests
     [Fact]
     public void Bold_text_uses_the_bold_face_and_sizes_scale_the_run()
     {
-        using var engine = UiTestKit.NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         Assert.NotNull(font.BoldFace);
         var l = new TextLayout();

@@ -16,7 +16,8 @@ public class UiBindingTests
     [Fact]
     public void A_copied_button_calls_the_copy_s_own_components()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = UiBuild.Canvas();
         var template = UiBuild.Button(canvas.Transform, "Template").Place(new Vector2(0.5f, 0.5f), new Vector2(-300, 0), new Vector2(200, 200));
         var own = template.SceneObject.AddComponent<Counter>();
@@ -31,14 +32,14 @@ public class UiBindingTests
         var copyCounter = copyObject.GetComponent<Counter>()!;
         copyObject.Transform.Find("Price")!.SceneObject.GetComponent<Label>()!.Text = "200";
 
-        engine.Click(Px(300, 0));
+        test.Click(Px(300, 0));
         Assert.Equal(1, copyCounter.Clicks);
         Assert.Equal(0, own.Clicks);
         Assert.Equal(1, shared.Clicks);
         Assert.Equal("100", label.Text);
         Assert.Equal(3, label.Layout.Glyphs.Count);
 
-        engine.Click(Px(-300, 0));
+        test.Click(Px(-300, 0));
         Assert.Equal(1, own.Clicks);
         Assert.Equal(1, copyCounter.Clicks);
     }
@@ -46,18 +47,19 @@ public class UiBindingTests
     [Fact]
     public void Tweens_of_ui_values_reach_their_end_and_are_found_by_their_component()
     {
-        using var engine = NewEngine();
+        using var test = new TestEngine(width: 540, height: 960);
+        var engine = test.Engine;
         var canvas = UiBuild.Canvas();
         var page = UiBuild.Page(canvas.Transform, "Page");
         var img = UiBuild.Image(page.Transform, "Img");
         page.TweenAlpha(0, 0.5f);
         img.TweenColor(Color.red, 0.5f);
         img.Rect().TweenAnchorPos(new Vector2(100, 50), 0.5f);
-        engine.Frames(15);
+        test.Step(15);
         Assert.InRange(page.Alpha, 0.01f, 0.99f);
         Assert.Equal(1, Tweens.Kill(page));
         float stopped = page.Alpha;
-        engine.Frames(30);
+        test.Step(30);
         Assert.Equal(stopped, page.Alpha);
         Assert.Equal(Color.red, img.Color);
         Assert.Equal(new Vector2(100, 50), img.Rect().AnchoredPosition);

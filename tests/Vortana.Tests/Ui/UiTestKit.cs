@@ -3,57 +3,42 @@ using Vortana.Platform;
 
 namespace Vortana.Tests.Ui;
 
-/// <summary>An engine with a window of a given size and a pointer driven frame by frame.</summary>
+/// <summary>A pointer driven frame by frame over a test engine, and a few canvas helpers.</summary>
 internal static class UiTestKit
 {
-    public const float Frame = 1f / 60;
-
-    public static Engine NewEngine(int width = 540, int height = 960)
+    public static void Move(this TestEngine t, Vector2 pixel)
     {
-        var e = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
-        e.Input.ScreenWidth = width;
-        e.Input.ScreenHeight = height;
-        return e;
+        t.Engine.Input.PointerPosition = pixel;
+        t.Step();
     }
 
-    public static void Frames(this Engine e, int frames = 1)
+    public static void Down(this TestEngine t, Vector2 pixel)
     {
-        for (int i = 0; i < frames; i++) e.Step(Frame);
+        t.Engine.Input.PointerPosition = pixel;
+        t.Engine.Input.PointerHeld = true;
+        t.Engine.Input.PointerPressedThisFrame = true;
+        t.Step();
     }
 
-    public static void Move(this Engine e, Vector2 pixel)
+    public static void Up(this TestEngine t, Vector2 pixel)
     {
-        e.Input.PointerPosition = pixel;
-        e.Step(Frame);
+        t.Engine.Input.PointerPosition = pixel;
+        t.Engine.Input.PointerHeld = false;
+        t.Engine.Input.PointerReleasedThisFrame = true;
+        t.Step();
     }
 
-    public static void Down(this Engine e, Vector2 pixel)
+    public static void Click(this TestEngine t, Vector2 pixel)
     {
-        e.Input.PointerPosition = pixel;
-        e.Input.PointerHeld = true;
-        e.Input.PointerPressedThisFrame = true;
-        e.Step(Frame);
+        t.Down(pixel);
+        t.Up(pixel);
     }
 
-    public static void Up(this Engine e, Vector2 pixel)
+    public static void Wheel(this TestEngine t, Vector2 pixel, float steps)
     {
-        e.Input.PointerPosition = pixel;
-        e.Input.PointerHeld = false;
-        e.Input.PointerReleasedThisFrame = true;
-        e.Step(Frame);
-    }
-
-    public static void Click(this Engine e, Vector2 pixel)
-    {
-        e.Down(pixel);
-        e.Up(pixel);
-    }
-
-    public static void Wheel(this Engine e, Vector2 pixel, float steps)
-    {
-        e.Input.PointerPosition = pixel;
-        e.Input.Wheel = steps;
-        e.Step(Frame);
+        t.Engine.Input.PointerPosition = pixel;
+        t.Engine.Input.Wheel = steps;
+        t.Step();
     }
 
     /// <summary>A button of <paramref name="size"/> canvas units centred at <paramref name="at"/> canvas

@@ -8,7 +8,7 @@ namespace Vortana.Cosmetics;
 public static class GameSounds
 {
     // Semitones from A4.
-    private const int C5 = 3, D5 = 5, E5 = 7, G5 = 10, A5 = 12, C6 = 15, E6 = 19, G6 = 22, C4 = -9, G4 = -2, E4 = -5;
+    private const int C5 = 3, E5 = 7, G5 = 10, A5 = 12, C6 = 15, E6 = 19, C4 = -9, G4 = -2, E4 = -5;
 
     private static readonly Lazy<AudioClip> gameStart = new(() => Make("gameStart", 0.55f, b =>
     {

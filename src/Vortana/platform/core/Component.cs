@@ -68,6 +68,7 @@ public abstract class Component
     /// destroyed or switched off.</summary>
     public Routine StartRoutine(IEnumerator body) => Engine.Scheduler.Start(body, SceneObject);
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Part of the component's routine API beside StartRoutine; game code calls it on a component.")]
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Engine.Scheduler.StopAllOn(SceneObject);

@@ -1,18 +1,15 @@
-using System.Diagnostics;
-using Vortana.Scenes;
-
 namespace Vortana.Platform;
 
 /// <summary>
-/// Measures whole frames headless: after a warm-up, steps a number of frames as fast as it can (with the
-/// game's <see cref="IBenchBot"/> playing, when one is installed) and prints frames per second, the bytes
-/// allocated per frame and the garbage collections. Records stay in memory, so a bench never touches the
+/// Measures whole frames headless: after the <see cref="FrameMeter"/>'s warm-up, steps a number of frames as
+/// fast as it can (with the game's <see cref="IBenchBot"/> playing, when one is installed) and prints frames
+/// per second, the bytes allocated per frame and the garbage collections. Records stay in memory, so a bench never touches the
 /// player's own.
 /// </summary>
 public sealed class BenchRunner
 {
     public const int DefaultFrames = 20000;
-    public const int DefaultWarmupFrames = 1200;
+    public const int DefaultWarmupFrames = FrameMeter.DefaultWarmupFrames;
 
     private readonly HostOptions options;
 
@@ -20,7 +17,7 @@ public sealed class BenchRunner
 
     public int WarmupFrames { get; init; } = DefaultWarmupFrames;
     /// <summary>The least wall-clock time the warm-up lasts.</summary>
-    public double WarmupSeconds { get; init; } = 2.0;
+    public double WarmupSeconds { get; init; } = FrameMeter.DefaultWarmupSeconds;
     public bool LogToStderr { get; init; } = true;
 
     /// <summary>The figures of the last run.</summary>
@@ -38,29 +35,14 @@ public sealed class BenchRunner
             LogToStderr = LogToStderr,
             Headless = true,
         });
-        GameScenes.Boot(engine);
-        int frame = 0;
-        // The runtime recompiles hot code in the background for a while after start; measuring before that has
-        // settled times the first, slower code. Warm up for the frames asked and at least WarmupSeconds.
-        var warm = Stopwatch.StartNew();
-        for (int i = 0; (i < WarmupFrames || warm.Elapsed.TotalSeconds < WarmupSeconds) && !engine.QuitRequested; i++)
-            Frame(engine, frame++, step);
-
-        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        int done = 0;
-        for (; done < measured && !engine.QuitRequested; done++) Frame(engine, frame++, step);
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-        Result = new BenchResult(
-            done,
-            watch.Elapsed.TotalSeconds,
-            done > 0 ? (double)allocated / done : 0,
-            GC.CollectionCount(0) - gen0,
-            GC.CollectionCount(1) - gen1,
-            GC.CollectionCount(2) - gen2);
+        options.Boot(engine);
+        var meter = new FrameMeter(WarmupFrames, WarmupSeconds);
+        for (int frame = 0; meter.Measured < measured && !engine.QuitRequested; frame++)
+        {
+            Frame(engine, frame, step);
+            meter.FrameDone();
+        }
+        Result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         output.WriteLine(Result.Describe(engine.GetService<IBenchBot>() != null));
         return HostExitCodes.Ok;
     }

@@ -1,5 +1,3 @@
-using Vortana.Scenes;
-
 namespace Vortana.Platform;
 
 /// <summary>
@@ -46,7 +44,8 @@ public sealed class HeadlessHost
         }
         if (engine != null)
         {
-            if (options.DumpFile != null && !TryDump(engine) && code == HostExitCodes.Ok) code = HostExitCodes.Failure;
+            var e = engine;
+            code = RunEnding.Finish(e, options, code, m => Report(e, HostExitCodes.Failure, m));
             engine.Dispose();
         }
         return code;
@@ -70,9 +69,9 @@ public sealed class HeadlessHost
         if (options.ScriptFile != null)
         {
             try { runner = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
-            catch (ScriptException e) { return Report(engine, HostExitCodes.BadInput, $"{options.ScriptFile}: {e.Message}"); }
+            catch (ScriptException e) { var run = engine; return RunEnding.ScriptFailed(options, e, m => Report(run, HostExitCodes.BadInput, m)); }
         }
-        GameScenes.Boot(engine);
+        options.Boot(engine);
         Setup?.Invoke(engine);
         return Loop(engine, runner);
     }
@@ -88,25 +87,11 @@ public sealed class HeadlessHost
             if (options.Frames is int limit && engine.Clock.FrameCount >= limit) return HostExitCodes.Ok;
             if (runner != null && !runner.BeforeFrame(stepSeconds))
             {
-                if (runner.Failure is { } f) return Report(engine, HostExitCodes.BadInput, $"{options.ScriptFile}: {f.Message}");
+                if (runner.Failure is { } f) return RunEnding.ScriptFailed(options, f, m => Report(engine, HostExitCodes.BadInput, m));
                 return HostExitCodes.Ok;
             }
             engine.Step(step);
             runner?.AfterFrame();
-        }
-    }
-
-    private bool TryDump(Engine engine)
-    {
-        try
-        {
-            SnapshotWriter.WriteFile(engine, options.DumpFile!);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Report(engine, HostExitCodes.Failure, $"the snapshot cannot be written to '{options.DumpFile}': {e.Message}");
-            return false;
         }
     }
 

@@ -22,4 +22,13 @@ public sealed class HostOptions
     public bool Window { get; set; }
     /// <summary>The scene to open instead of the game's first one (test scenes).</summary>
     public string? Scene { get; set; }
+    /// <summary>What the host boots; the launcher sets the game's composition root here.</summary>
+    public IGameBoot? Game { get; set; }
+
+    /// <summary>Boots <see cref="Game"/> into <paramref name="engine"/> on <see cref="Scene"/> or its first scene.</summary>
+    public void Boot(Engine engine)
+    {
+        var game = Game ?? throw new InvalidOperationException("the host options name nothing to boot");
+        game.Boot(engine, Scene ?? game.FirstScene);
+    }
 }

@@ -9,8 +9,11 @@ public sealed class Routine
     internal SceneObject? owner;
     internal Scheduler? scheduler;
     internal object? wait;
-    internal double waitLeft;
+    // Clock time (game or real, by the wait) at which a timed wait is over.
+    internal double waitUntil;
     internal bool waitingEndOfFrame;
+    // The frame count when the routine last ran; it runs at most once in a frame's pass.
+    internal int steppedFrame = -1;
 
     /// <summary>True until the routine has run to its end or was stopped.</summary>
     public bool IsRunning { get; internal set; }

@@ -5,12 +5,18 @@ namespace Vortana.Platform;
 /// <summary>
 /// Runs step-wise routines. A routine runs at once to its first yield when started, then resumes once
 /// per frame (after the components' per-frame work), after a timed wait, when a condition holds, when
-/// another routine ends, or at the end of the frame.
+/// another routine ends, or at the end of the frame. A timed wait of S seconds set in frame N (from its
+/// update, a click, a routine, or between frames after N) resumes in the first frame whose game time (real
+/// time for a real-time wait) is at least S after frame N's, so the frame it began in never counts; a wait
+/// of one frame set in frame N resumes in frame N+1.
 /// </summary>
 public sealed class Scheduler
 {
     // Tolerance for timed waits, so 60 steps of 1/60 s reach a wait of 1 s exactly.
     private const double Epsilon = 1e-5;
+    // Reused timed waits by length, so a routine can wait a computed time without making one.
+    private const int MaxCachedWaits = 64;
+    private readonly Dictionary<float, WaitSeconds> secondsCache = new();
     private readonly List<Routine> routines = new();
     private readonly Engine engine;
     private int stepping = -1;
@@ -36,21 +42,32 @@ public sealed class Scheduler
         return r;
     }
 
+    /// <summary>A wait of <paramref name="seconds"/> of game time owned by this scheduler and shared by every
+    /// routine that asks for the same length (a wait is read once, when yielded).</summary>
+    public WaitSeconds Seconds(float seconds)
+    {
+        if (secondsCache.TryGetValue(seconds, out var w)) return w;
+        w = new WaitSeconds(seconds);
+        if (secondsCache.Count < MaxCachedWaits) secondsCache[seconds] = w;
+        return w;
+    }
+
     internal void StopAllOn(SceneObject owner)
     {
         for (int i = 0; i < routines.Count; i++)
             if (routines[i].owner == owner) routines[i].Stop();
     }
 
-    /// <summary>Resumes the routines due this frame. End-of-frame waits are left for <see cref="EndOfFrame"/>.</summary>
+    /// <summary>Resumes the routines due this frame (the clock has already moved to this frame's time). End-of-frame waits are left for <see cref="EndOfFrame"/>.</summary>
     internal void Tick(float delta, float unscaledDelta)
     {
-        int n = routines.Count;
+        int n = routines.Count, frame = engine.Clock.FrameCount;
         for (stepping = 0; stepping < n; stepping++)
         {
             var r = routines[stepping];
-            if (!r.IsRunning || r.waitingEndOfFrame) continue;
-            if (IsReady(r, delta, unscaledDelta)) Advance(r);
+            // A routine that already ran in this frame (started from an update or a click) waits for the next.
+            if (!r.IsRunning || r.waitingEndOfFrame || r.steppedFrame == frame) continue;
+            if (IsReady(r)) Advance(r);
         }
         stepping = -1;
         Compact();
@@ -83,17 +100,13 @@ public sealed class Scheduler
         if (w < routines.Count) routines.RemoveRange(w, routines.Count - w);
     }
 
-    private static bool IsReady(Routine r, float delta, float unscaledDelta)
+    private bool IsReady(Routine r)
     {
         switch (r.wait)
         {
             case null: return true;
-            case WaitSeconds:
-                r.waitLeft -= delta;
-                return r.waitLeft <= Epsilon;
-            case WaitRealSeconds:
-                r.waitLeft -= unscaledDelta;
-                return r.waitLeft <= Epsilon;
+            case WaitSeconds: return engine.Clock.Time >= r.waitUntil - Epsilon;
+            case WaitRealSeconds: return engine.Clock.UnscaledTime >= r.waitUntil - Epsilon;
             case WaitUntil u: return u.Condition();
             case WaitWhile w: return !w.Condition();
             case Routine other: return !other.IsRunning;
@@ -105,6 +118,7 @@ public sealed class Scheduler
     private void Advance(Routine r)
     {
         r.wait = null;
+        r.steppedFrame = engine.Clock.FrameCount;
         while (r.IsRunning)
         {
             if (r.owner != null && (r.owner.IsDestroyed || !r.owner.ActiveInHierarchy)) { r.Stop(); return; }
@@ -130,13 +144,14 @@ public sealed class Scheduler
                 case null:
                     r.wait = null;
                     return;
+                // The deadline counts from the time of the frame the wait is set in (the last frame, between frames).
                 case WaitSeconds s:
-                    r.wait = s; r.waitLeft = s.Seconds;
-                    if (s.Seconds <= 0) { r.wait = null; }
+                    r.wait = s.Seconds > 0 ? s : null;
+                    r.waitUntil = engine.Clock.Time + s.Seconds;
                     return;
                 case WaitRealSeconds s:
-                    r.wait = s; r.waitLeft = s.Seconds;
-                    if (s.Seconds <= 0) { r.wait = null; }
+                    r.wait = s.Seconds > 0 ? s : null;
+                    r.waitUntil = engine.Clock.UnscaledTime + s.Seconds;
                     return;
                 case WaitUntil u:
                     if (u.Condition()) continue;

@@ -3,10 +3,14 @@ namespace Vortana.Platform;
 /// <summary>An action at a point of time: a tween of no length whose completion is the action.</summary>
 internal sealed class CallbackTween : Tween
 {
-    internal CallbackTween(TweenManager? manager, Action action, float delay, bool register)
-        : base(manager, register)
+    internal CallbackTween(TweenManager? manager) : base(manager) { }
+
+    internal static CallbackTween Make(TweenManager m, Action action, float delay, bool register)
     {
-        onComplete = action;
-        Delay = delay;
+        var t = m.Rent<CallbackTween>() ?? new CallbackTween(m);
+        t.Open(register);
+        t.onComplete = action;
+        t.Delay = delay;
+        return t;
     }
 }

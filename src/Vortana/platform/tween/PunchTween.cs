@@ -9,30 +9,41 @@ namespace Vortana.Platform;
 /// </summary>
 public sealed class PunchTween : Tween
 {
-    private readonly Transform transform;
-    private readonly bool scale;
-    private readonly bool shake;
-    private readonly Vector3 strength;
-    private readonly int vibrato;
-    private readonly RandomSource? random;
+    private Transform transform = null!;
+    private bool scale;
+    private bool shake;
+    private Vector3 strength;
+    private int vibrato;
+    private RandomSource? random;
     private Vector3 start, shakeOffset;
     private int shakeStep = -1;
 
-    internal PunchTween(TweenManager? m, Transform transform, bool scale, bool shake, Vector3 strength, float duration, int vibrato)
-        : base(m)
+    internal PunchTween(TweenManager? m) : base(m) { }
+
+    internal void Init(Transform transform, bool scale, bool shake, Vector3 strength, float duration, int vibrato)
     {
+        Open(true);
         this.transform = transform;
         this.scale = scale;
         this.shake = shake;
         this.strength = strength;
         this.vibrato = Math.Max(1, vibrato);
-        random = shake ? m?.Engine.Random : null;
+        random = shake ? manager?.Engine.Random : null;
+        shakeStep = -1;
+        shakeOffset = Vector3.Zero;
         Duration = MathF.Max(0f, duration);
         Target = transform;
-        Ease = Ease.Linear;
     }
 
-    internal override bool IsSubjectGone() => transform.SceneObject.IsDestroyed || base.IsSubjectGone();
+    private protected override Ease DefaultEase => Ease.Linear;
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
+    }
+
+    internal override bool IsSubjectGone() => transform == null || transform.SceneObject.IsDestroyed || base.IsSubjectGone();
 
     internal override void Begin() => start = scale ? transform.LocalScale : transform.LocalPosition;
 

@@ -11,7 +11,29 @@ public sealed class Sequence : Tween
     private readonly List<Tween> items = new();
     private double lastStart;
 
-    internal Sequence(TweenManager? manager) : base(manager) { Ease = Ease.Linear; }
+    internal Sequence(TweenManager? manager) : base(manager) { }
+
+    internal static Sequence Make(TweenManager m)
+    {
+        var s = m.Rent<Sequence>() ?? new Sequence(m);
+        s.Open(true);
+        s.lastStart = 0;
+        return s;
+    }
+
+    private protected override Ease DefaultEase => Ease.Linear;
+
+    internal override void Release()
+    {
+        base.Release();
+        // What the sequence held ends with it.
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (manager != null) manager.Recycle(items[i]);
+            else items[i].Release();
+        }
+        items.Clear();
+    }
 
     /// <summary>Tweens and actions held, in time order.</summary>
     public int ItemCount => items.Count;
@@ -53,7 +75,7 @@ public sealed class Sequence : Tween
     public Sequence AppendCallback(Action action)
     {
         double at = Duration;
-        Place(new CallbackTween(manager, action, 0f, false), at);
+        Place(MakeCallback(action), at);
         lastStart = at;
         return this;
     }
@@ -61,8 +83,17 @@ public sealed class Sequence : Tween
     /// <summary>An action at <paramref name="at"/> seconds into the timeline.</summary>
     public Sequence InsertCallback(float at, Action action)
     {
-        Place(new CallbackTween(manager, action, 0f, false), MathF.Max(0f, at));
+        Place(MakeCallback(action), MathF.Max(0f, at));
         return this;
+    }
+
+    private Tween MakeCallback(Action action)
+    {
+        if (manager != null) return CallbackTween.Make(manager, action, 0f, false);
+        var t = new CallbackTween(null);
+        t.Open(false);
+        t.onComplete = action;
+        return t;
     }
 
     private void CheckOpen()

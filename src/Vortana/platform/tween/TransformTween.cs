@@ -9,14 +9,16 @@ namespace Vortana.Platform;
 /// </summary>
 public sealed class TransformTween : Tween
 {
-    private readonly Transform transform;
-    private readonly Vector3 endValue;
+    private Transform transform = null!;
+    private Vector3 endValue;
     private Vector3 from, to;
     private Quaternion rotFrom, rotTo;
 
-    internal TransformTween(TweenManager? m, Transform transform, TransformProperty property, Vector3 end, float duration)
-        : base(m)
+    internal TransformTween(TweenManager? m) : base(m) { }
+
+    internal void Init(Transform transform, TransformProperty property, Vector3 end, float duration)
     {
+        Open(true);
         this.transform = transform;
         Property = property;
         endValue = end;
@@ -24,10 +26,16 @@ public sealed class TransformTween : Tween
         Target = transform;
     }
 
-    public Transform Transform => transform;
-    public TransformProperty Property { get; }
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
+    }
 
-    internal override bool IsSubjectGone() => transform.SceneObject.IsDestroyed || base.IsSubjectGone();
+    public Transform Transform => transform;
+    public TransformProperty Property { get; private set; }
+
+    internal override bool IsSubjectGone() => transform == null || transform.SceneObject.IsDestroyed || base.IsSubjectGone();
 
     private bool IsRotation => Property is TransformProperty.Rotation or TransformProperty.LocalRotation;
 

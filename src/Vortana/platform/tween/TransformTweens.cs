@@ -5,8 +5,21 @@ namespace Vortana.Platform;
 /// <summary>Tweens of a scene node's placement; their target is the node.</summary>
 public static class TransformTweens
 {
-    private static TransformTween Make(Transform t, TransformProperty p, Vector3 end, float duration) =>
-        new(Tweens.Manager, t, p, end, duration);
+    private static TransformTween Make(Transform t, TransformProperty p, Vector3 end, float duration)
+    {
+        var m = Tweens.Manager;
+        var tween = m.Rent<TransformTween>() ?? new TransformTween(m);
+        tween.Init(t, p, end, duration);
+        return tween;
+    }
+
+    private static PunchTween Punch(Transform t, bool scale, bool shake, Vector3 strength, float duration, int vibrato)
+    {
+        var m = Tweens.Manager;
+        var tween = m.Rent<PunchTween>() ?? new PunchTween(m);
+        tween.Init(t, scale, shake, strength, duration, vibrato);
+        return tween;
+    }
 
     /// <summary>World position.</summary>
     public static TransformTween TweenMove(this Transform t, Vector3 to, float duration) => Make(t, TransformProperty.Position, to, duration);
@@ -30,15 +43,15 @@ public static class TransformTweens
 
     /// <summary>Swings the local scale by <paramref name="punch"/> and back, <paramref name="vibrato"/> half-swings.</summary>
     public static PunchTween TweenPunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10) =>
-        new(Tweens.Manager, t, scale: true, shake: false, punch, duration, vibrato);
+        Punch(t, scale: true, shake: false, punch, duration, vibrato);
 
     /// <summary>Jitters the local scale by up to <paramref name="strength"/> per axis, fading out.</summary>
     public static PunchTween TweenShakeScale(this Transform t, Vector3 strength, float duration, int vibrato = 10) =>
-        new(Tweens.Manager, t, scale: true, shake: true, strength, duration, vibrato);
+        Punch(t, scale: true, shake: true, strength, duration, vibrato);
 
     public static PunchTween TweenPunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10) =>
-        new(Tweens.Manager, t, scale: false, shake: false, punch, duration, vibrato);
+        Punch(t, scale: false, shake: false, punch, duration, vibrato);
 
     public static PunchTween TweenShakePosition(this Transform t, Vector3 strength, float duration, int vibrato = 10) =>
-        new(Tweens.Manager, t, scale: false, shake: true, strength, duration, vibrato);
+        Punch(t, scale: false, shake: true, strength, duration, vibrato);
 }

@@ -7,6 +7,10 @@ namespace Vortana.Platform;
 /// start value is read), moves for <see cref="Duration"/> seconds along <see cref="Ease"/> and
 /// completes in the frame that reaches its end. Made by <see cref="Tweens"/> and the tween extensions; configured with the fluent
 /// setters of <see cref="TweenSettings"/>. A tween on a destroyed object ends silently.
+/// A tween made in frame N (in its update, a click, a routine, or between frames after N) first moves in
+/// frame N+1, so one of D seconds completes in the first frame whose time is at least D after frame N's.
+/// Tweens are pooled by their engine: once a tween has ended the object serves a later one, so keep a
+/// <see cref="Handle"/> rather than the tween to act on it later.
 /// </summary>
 public abstract class Tween
 {
@@ -20,12 +24,44 @@ public abstract class Tween
     internal bool started, finished, killed, paused;
     private bool completing;
     internal Action? onStart, onUpdate, onComplete;
+    // Which use of this pooled object is the current one; handles of earlier uses no longer act.
+    internal int version;
+    // The frame count when the tween was made; it does not move in that frame.
+    internal int bornFrame;
 
-    private protected Tween(TweenManager? manager, bool register = true)
+    private protected Tween(TweenManager? manager) { this.manager = manager; }
+
+    /// <summary>Clears what a previous use left and, unless a sequence will own it, hands the tween to its manager.</summary>
+    internal void Open(bool register)
     {
-        this.manager = manager;
+        parent = null;
+        sequenceAt = 0;
+        elapsed = 0;
+        started = finished = killed = paused = completing = false;
+        onStart = onUpdate = onComplete = null;
+        Target = null;
+        Duration = 0f;
+        Delay = 0f;
+        Ease = DefaultEase;
+        IsRelative = false;
+        IsUnscaled = false;
+        bornFrame = manager?.Engine.Clock.FrameCount ?? 0;
         if (register) manager?.Add(this);
     }
+
+    /// <summary>Ends this use of the object: handles made so far stop acting, references are let go.</summary>
+    internal virtual void Release()
+    {
+        version++;
+        killed = true;
+        onStart = onUpdate = onComplete = null;
+        Target = null;
+    }
+
+    private protected virtual Ease DefaultEase => Ease.OutQuad;
+
+    /// <summary>A handle on this use of the tween, safe to keep after the tween has ended.</summary>
+    public TweenHandle Handle => new(this, version);
 
     /// <summary>What by-target operations (<see cref="Tweens.Kill"/>, <see cref="Tweens.Complete"/>) match.</summary>
     public object? Target { get; internal set; }
@@ -74,10 +110,7 @@ public abstract class Tween
     public void Play() => paused = false;
 
     /// <summary>For a routine: yield this to wait until the tween is completed or killed.</summary>
-    public IEnumerator WaitForCompletion()
-    {
-        while (IsActive) yield return null;
-    }
+    public IEnumerator WaitForCompletion() => Handle.WaitForCompletion();
 
     internal virtual void MarkKilled() => killed = true;
 

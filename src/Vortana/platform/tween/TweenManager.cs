@@ -2,12 +2,14 @@ namespace Vortana.Platform;
 
 /// <summary>
 /// Advances the engine's tweens once per frame, after the routines and late updates. Added to the engine
-/// on first use. Tweens made during a frame's tick wait for the next frame; tweens killed or
-/// completed meanwhile (from callbacks too) are dropped after the pass.
+/// on first use. A tween made in a frame first moves in the next one; tweens killed or completed
+/// meanwhile (from callbacks too) are dropped after the pass and their objects kept for later tweens of
+/// the same kind, so making a tween allocates nothing once the pool is warm.
 /// </summary>
 public sealed class TweenManager : IFrameSystem
 {
     private readonly List<Tween> tweens = new();
+    private readonly Dictionary<Type, Stack<Tween>> pools = new();
 
     private TweenManager(Engine engine) { Engine = engine; }
 
@@ -37,20 +39,48 @@ public sealed class TweenManager : IFrameSystem
 
     internal void Add(Tween t) => tweens.Add(t);
 
+    /// <summary>Objects kept for reuse, of every kind.</summary>
+    public int PooledCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var p in pools.Values) n += p.Count;
+            return n;
+        }
+    }
+
+    /// <summary>A kept object of kind <typeparamref name="T"/>, or null when none is left.</summary>
+    internal T? Rent<T>() where T : Tween =>
+        pools.TryGetValue(typeof(T), out var p) && p.Count > 0 ? (T)p.Pop() : null;
+
+    /// <summary>Ends the object's use and keeps it (a sequence gives back what it held too).</summary>
+    internal void Recycle(Tween t)
+    {
+        t.Release();
+        if (!pools.TryGetValue(t.GetType(), out var p)) pools[t.GetType()] = p = new Stack<Tween>();
+        p.Push(t);
+    }
+
     private static bool IsRoot(Tween t) => t.IsActive && t.parent == null;
 
     public void Tick(float deltaTime, float unscaledDeltaTime)
     {
-        int n = tweens.Count;
+        int n = tweens.Count, frame = Engine.Clock.FrameCount;
         for (int i = 0; i < n; i++)
         {
             var t = tweens[i];
-            if (!IsRoot(t) || t.paused) continue;
+            // The frame a tween is made in is where it counts from, not a frame of its movement.
+            if (!IsRoot(t) || t.paused || t.bornFrame == frame) continue;
             t.GoTo(t.elapsed + (t.IsUnscaled ? unscaledDeltaTime : deltaTime));
         }
         int w = 0;
         for (int i = 0; i < tweens.Count; i++)
-            if (IsRoot(tweens[i])) tweens[w++] = tweens[i];
+        {
+            var t = tweens[i];
+            if (IsRoot(t)) tweens[w++] = t;
+            else if (t.parent == null) Recycle(t);
+        }
         if (w < tweens.Count) tweens.RemoveRange(w, tweens.Count - w);
     }
 

@@ -1,20 +1,53 @@
 namespace Vortana.Platform;
 
-/// <summary>A tween of a value read and written through a getter and a setter.</summary>
+/// <summary>A tween of a value read and written through a getter and a setter, either closures or
+/// (allocation-free with static lambdas) accessors that take the tween's target.</summary>
 public abstract class ValueTween<T> : Tween where T : struct
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
-    private readonly T endValue;
+    private Func<T>? getter;
+    private Action<T>? setter;
+    private Func<object, T>? targetGetter;
+    private Action<object, T>? targetSetter;
+    private object? subject;
+    private T endValue;
     private T from, to;
 
-    private protected ValueTween(TweenManager? manager, Func<T> getter, Action<T> setter, T endValue, float duration)
-        : base(manager)
+    private protected ValueTween(TweenManager? manager) : base(manager) { }
+
+    internal void Init(Func<T> get, Action<T> set, T end, float duration, object? target)
     {
-        this.getter = getter;
-        this.setter = setter;
-        this.endValue = endValue;
+        Open(true);
+        getter = get;
+        setter = set;
+        targetGetter = null;
+        targetSetter = null;
+        subject = null;
+        endValue = end;
         Duration = MathF.Max(0f, duration);
+        Target = target;
+    }
+
+    internal void Init(object target, Func<object, T> get, Action<object, T> set, T end, float duration)
+    {
+        Open(true);
+        getter = null;
+        setter = null;
+        targetGetter = get;
+        targetSetter = set;
+        subject = target;
+        endValue = end;
+        Duration = MathF.Max(0f, duration);
+        Target = target;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        getter = null;
+        setter = null;
+        targetGetter = null;
+        targetSetter = null;
+        subject = null;
     }
 
     /// <summary>The value read when the tween started.</summary>
@@ -24,12 +57,20 @@ public abstract class ValueTween<T> : Tween where T : struct
 
     internal override void Begin()
     {
-        from = getter();
+        from = Read();
         to = IsRelative ? Add(from, endValue) : endValue;
     }
 
-    internal override void Apply(float eased) => setter(Lerp(from, to, eased));
-    internal override void ApplyEnd() => setter(to);
+    internal override void Apply(float eased) => Write(Lerp(from, to, eased));
+    internal override void ApplyEnd() => Write(to);
+
+    private T Read() => getter != null ? getter() : targetGetter != null ? targetGetter(subject!) : default;
+
+    private void Write(T value)
+    {
+        if (setter != null) setter(value);
+        else targetSetter?.Invoke(subject!, value);
+    }
 
     private protected abstract T Lerp(T a, T b, float t);
     private protected abstract T Add(T a, T b);

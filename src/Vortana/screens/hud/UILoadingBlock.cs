@@ -9,9 +9,8 @@ namespace Vortana.Screens;
 /// </summary>
 public sealed class UILoadingBlock : Component
 {
-    private static UILoadingBlock? instance;
     /// <summary>True while some caller wants the overlay shown.</summary>
-    private static bool isShowPanel;
+    private bool isShowPanel;
     /// <summary>The visuals, faded between 0 and 1; their object is switched on and off.</summary>
     public CanvasGroup? canvasGroup;
     private Routine? panelRoutine;
@@ -19,28 +18,38 @@ public sealed class UILoadingBlock : Component
     public const float fadeDuration = 0.5f;
 
     /// <summary>The overlay of the current scene, or null.</summary>
-    public static UILoadingBlock? Instance => instance;
-    public static bool IsShowPanel => isShowPanel;
+    public static UILoadingBlock? Instance
+    {
+        get => Engine.Current?.Instances.Get<UILoadingBlock>();
+        private set => Engine.Current?.Instances.Set(value);
+    }
+
+    public static bool IsShowPanel => Instance?.isShowPanel ?? false;
     /// <summary>Showing, fading in or fading out.</summary>
     public bool IsVisible => canvasGroup != null && canvasGroup.SceneObject.ActiveSelf;
 
     protected internal override void Awake()
     {
-        instance = this;
+        Instance = this;
         isShowPanel = false;
     }
 
+    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
+
     public static void ShowPanel()
     {
-        if (isShowPanel) return;
-        isShowPanel = true;
-        var o = instance ?? throw new InvalidOperationException("there is no overlay in this scene");
+        var o = Instance ?? throw new InvalidOperationException("there is no overlay in this scene");
+        if (o.isShowPanel) return;
+        o.isShowPanel = true;
         o.StopRoutine(o.panelRoutine);
         o.SceneObject.SetActive(true);
         o.panelRoutine = o.StartRoutine(o.PanelExcuter());
     }
 
-    public static void ClosePanel() => isShowPanel = false;
+    public static void ClosePanel()
+    {
+        if (Instance is { } o) o.isShowPanel = false;
+    }
 
     private IEnumerator PanelExcuter()
     {

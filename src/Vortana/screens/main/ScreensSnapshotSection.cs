@@ -11,8 +11,9 @@ public sealed class ScreensSnapshotSection : ISnapshotSection
 {
     public string Name => "screens";
 
-    public void Write(Utf8JsonWriter w)
+    public void Write(Utf8JsonWriter writer)
     {
+        var w = writer;
         var ui = UI_MainController.Instance;
         if (ui == null || ui.IsDestroyed)
         {

@@ -4,8 +4,11 @@ namespace Vortana.Screens;
 
 public sealed partial class UI_MainController
 {
+    /// <summary>The clip of the menu settling in after the skip's mask.</summary>
+    public const string SkipOpeningClip = "All_SkipOpening";
+
     /// <summary>The first press shows the skip tip; each later press fades the mask in and, once it is opaque,
-    /// jumps to the menu.</summary>
+    /// jumps to the menu and plays <see cref="SkipOpeningClip"/>.</summary>
     public void OnSkipOpningBtnClick()
     {
         if (!SkipOpeningSwitch)
@@ -26,6 +29,7 @@ public sealed partial class UI_MainController
     private void OnSkipMaskOpaque()
     {
         SetUIState(UIState.SkipOpening);
+        All_Animation?.Play(SkipOpeningClip);
         SkipOpeningBtn?.SetActive(false);
         if (MaskImg != null) MaskImg.Alpha = 0f;
     }

@@ -61,7 +61,7 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     public RectTransform? buyTip;
     public CanvasGroup? buyTipCanvasGroup;
     /// <summary>The hint's running show-and-hide, if any.</summary>
-    public Sequence? buyTipSequence;
+    public TweenHandle? buyTipSequence;
     /// <summary>Shows the screenshot on the share screen.</summary>
     public RawImage? screenShopPanel;
     public Image? soundBtnImg;
@@ -276,7 +276,7 @@ public sealed partial class UI_MainController : Component, IRoundScreens
             .Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.2f, group));
         seq.OnStart(() => { if (buyTip != null) buyTip.Transform.LocalScale = Vector3.One; })
             .OnComplete(() => buyTipSequence = null);
-        buyTipSequence = seq;
+        buyTipSequence = seq.Handle;
     }
 
     /// <summary>The rate-us dialog; it restarts the wait before the game offers it again.</summary>

@@ -20,7 +20,7 @@ internal sealed class UiPointerTargets : IPointerTargets
         return false;
     }
 
-    private void CollectClickable(Transform t, List<SceneObject> into, string? name)
+    private static void CollectClickable(Transform t, List<SceneObject> into, string? name)
     {
         var o = t.SceneObject;
         if (!o.ActiveSelf) return;

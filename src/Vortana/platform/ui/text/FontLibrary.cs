@@ -1,13 +1,18 @@
 namespace Vortana.Platform;
 
-/// <summary>Font faces from the assets folder ("fonts/NAME.otf" or "fonts/NAME.ttf"), read once. A face
-/// named "…-Regular" gets the "…-Bold" face beside it as its bold face.</summary>
+/// <summary>Font faces from the assets folder ("fonts/NAME.otf" or "fonts/NAME.ttf"), read once per engine. A
+/// face named "…-Regular" gets the "…-Bold" face beside it as its bold face.</summary>
 public static class FontLibrary
 {
-    private static readonly Dictionary<string, FontAsset> cache = new();
+    // The faces read so far, by file path; held by the running engine.
+    private sealed class Cache
+    {
+        public readonly Dictionary<string, FontAsset> faces = new();
+    }
 
     public static FontAsset Load(AssetStore assets, string name)
     {
+        var cache = Engine.Current?.Instances.GetOrAdd(static () => new Cache()).faces ?? new Dictionary<string, FontAsset>();
         string? file = FileOf(assets, name);
         if (file == null) throw new AssetException($"fonts/{name}", "is missing (no .otf or .ttf of that name in the fonts folder)");
         string path = assets.PathOf(file);

@@ -8,7 +8,7 @@ namespace Vortana.Native.Desktop;
 /// to n × <see cref="AmplitudePerMillisecond"/> of its height for about 1.5 × n (at least 0.1 s), fading out.
 /// The renderer moves the picture by <see cref="Offset"/> (or <see cref="PixelOffset"/>) each frame.
 /// </summary>
-public sealed class ViewShake : IFrameSystem
+public sealed class ViewShake : IFrameSystem, IViewOffset
 {
     public const float AmplitudePerMillisecond = 0.0001f;
     public const float MaxAmplitude = 0.03f;

@@ -1,0 +1,25 @@
+using Vortana.Native;
+using Vortana.Platform;
+using Vortana.Scenes;
+
+namespace Vortana;
+
+/// <summary>
+/// The game's composition root: which scenes exist and which services and desktop stand-ins are installed.
+/// The launcher gives it to every host through <see cref="HostOptions.Game"/>; nothing in the engine layer
+/// names game code.
+/// </summary>
+public sealed class GameComposition : IGameBoot
+{
+    /// <summary>Options for the phone's stand-ins (data folder, pictures folder …).</summary>
+    public ServicesOptions? Services { get; init; }
+
+    public string FirstScene => GameARScene.Name;
+
+    public void Boot(Engine engine, string scene)
+    {
+        GameScenes.Register(engine);
+        Native.Services.Install(engine, Services);
+        engine.Scenes.LoadScene(scene);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Numerics;
+using Vortana.Platform;
+
+namespace Vortana.Tests.Platform;
+
+public class TweenPoolTests
+{
+    private sealed class Box
+    {
+        public float Value;
+    }
+
+    [Fact]
+    public void A_handle_of_an_ended_tween_does_not_act_on_the_tween_that_reuses_its_object()
+    {
+        using var test = new TestEngine();
+        var engine = test.Engine;
+        var node = new SceneObject("node").Transform;
+        var first = node.TweenScale(2f, 0.1f);
+        var old = first.Handle;
+        test.Step(10);
+        Assert.False(old.IsActive);
+        Assert.False(old.IsComplete);
+
+        var second = node.TweenScale(3f, 1f);
+        Assert.Same(first, second);
+        var waiting = old.WaitForCompletion();
+        old.Kill();
+        old.Complete(withCallbacks: true);
+        old.Pause();
+        Assert.True(second.IsPlaying);
+        Assert.True(second.Handle.IsActive);
+        Assert.NotEqual(old, second.Handle);
+        Assert.False(waiting.MoveNext());
+        test.Step(60);
+        Assert.Equal(new Vector3(3f), node.LocalScale);
+        Assert.False(default(TweenHandle).IsActive);
+    }
+
+    [Fact]
+    public void A_sequence_gives_back_what_it_held_and_a_reused_tween_starts_clean()
+    {
+        using var test = new TestEngine();
+        var engine = test.Engine;
+        var box = new Box();
+        int calls = 0;
+        var seq = Tweens.Sequence()
+            .Append(Tweens.Of(box, static b => ((Box)b).Value, static (b, v) => ((Box)b).Value = v, 1f, 0.25f).SetRelative().SetDelay(0.1f))
+            .AppendCallback(() => calls++);
+        test.Step(30);
+        Assert.Equal((1f, 1), (box.Value, calls));
+        Assert.Equal(3, Tweens.Manager.PooledCount);
+
+        // The float tween's object comes back without the delay, ease, relativity or callback of its last use.
+        var again = Tweens.Of(box, static b => ((Box)b).Value, static (b, v) => ((Box)b).Value = v, 5f, 0.5f);
+        Assert.Equal((0f, Ease.OutQuad, false, false), (again.Delay, again.Ease, again.IsRelative, again.IsInSequence));
+        Assert.Same(box, again.Target);
+        test.Step(30);
+        Assert.Equal((5f, 1), (box.Value, calls));
+    }
+
+    // Starting and running these allocates nothing once their pools and the routine are warm.
+    private static void StartWarmWork(Transform node, Box box, Action call)
+    {
+        node.TweenScale(1.05f, 0.2f).SetEase(Ease.OutElastic);
+        node.TweenPunchPosition(Vector3.UnitY, 0.2f);
+        Tweens.Of(box, static b => ((Box)b).Value, static (b, v) => ((Box)b).Value = v, 1f, 0.2f).OnComplete(call);
+        Tweens.Sequence().Append(node.TweenLocalMoveY(1f, 0.1f)).AppendInterval(0.05f).AppendCallback(call);
+        Tweens.DelayedCall(0.1f, call);
+    }
+
+    private static IEnumerator Waiting(Scheduler scheduler, int[] resumed)
+    {
+        while (true)
+        {
+            yield return scheduler.Seconds(0.05f + 0.05f * (resumed[0] % 3));
+            resumed[0]++;
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void Starting_a_warm_tween_sequence_or_timed_wait_allocates_nothing()
+    {
+        using var test = new TestEngine();
+        var engine = test.Engine;
+        var node = new SceneObject("node").Transform;
+        var host = node.SceneObject.AddComponent<MeshRenderer>();
+        var box = new Box();
+        int calls = 0;
+        Action call = () => calls++;
+        var resumed = new int[1];
+        host.StartRoutine(Waiting(engine.Scheduler, resumed));
+        for (int round = 0; round < 3; round++)
+        {
+            StartWarmWork(node, box, call);
+            test.Step(20);
+        }
+
+        int callsBefore = calls, resumedBefore = resumed[0];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 10; round++)
+        {
+            StartWarmWork(node, box, call);
+            test.Step(20);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(30, calls - callsBefore);
+        Assert.True(resumed[0] - resumedBefore >= 10);
+        Assert.Equal(0, Tweens.Manager.ActiveCount);
+    }
+}
