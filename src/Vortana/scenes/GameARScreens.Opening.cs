@@ -47,11 +47,11 @@ public static partial class GameARScreens
         name.Fill();
 
         var underline = Ui.Image(page, "Underline", Icons.RoundedRect(5), ScreenStyle.Gold);
-        underline.Place(new Vector2(0.5f, OpeningCentre), new Vector2(0, -140), new Vector2(0, 10));
+        underline.Place(new Vector2(0.5f, OpeningCentre), new Vector2(0, -152), new Vector2(0, 10));
         underline.RaycastTarget = false;
 
         var tagline = ScreenStyle.Term(page, "Tagline", "Tagline", 54, ScreenStyle.Cream);
-        tagline.Place(new Vector2(0.5f, OpeningCentre), new Vector2(0, -230), new Vector2(960, 90));
+        tagline.Place(new Vector2(0.5f, OpeningCentre), new Vector2(0, -242), new Vector2(960, 90));
         tagline.Alpha = 0f;
 
         var touch = ScreenStyle.Term(page, "TouchToSkip", "Touch to skip", 44, ScreenStyle.Cream);

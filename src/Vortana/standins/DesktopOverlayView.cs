@@ -264,7 +264,7 @@ public sealed class DesktopOverlayView : Component
     private void BuildToast(Transform t)
     {
         var panel = Ui.Image(t, "OverlayToast", Icons.RoundedRect(40), new Color(0.1f, 0.1f, 0.12f, 0.9f))
-            .Place(new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(920, 150));
+            .Place(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(920, 150));
         panel.RaycastTarget = false;
         toastPanel = panel.SceneObject;
         toastGroup = toastPanel.AddComponent<CanvasGroup>();
