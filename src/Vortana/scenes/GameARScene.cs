@@ -151,6 +151,7 @@ public static class GameARScene
         game.HighScoreInGameText = new[] { screens.BestLabel };
 
         engine.Snapshot.Add(new RoundSnapshotSection());
+        engine.Snapshot.Add(new FeedbackSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());
     }
 
