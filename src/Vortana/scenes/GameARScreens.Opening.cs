@@ -68,7 +68,9 @@ public static partial class GameARScreens
         tip.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(700, 90));
         tip.Alpha = 0f;
         // One hint at a time: the touch hint gives way as the skip tip comes in, in the same place.
-        touch.SceneObject.AddComponent<GivesWayTo>().other = tip;
+        var givesWay = touch.SceneObject.AddComponent<GivesWayTo>();
+        givesWay.other = tip;
+        givesWay.whileTrue = () => ui.SkipOpeningSwitch;
         ui.SkipOpeningBtn = skip.SceneObject;
         ui.skipTipText = tip;
     }

@@ -7,14 +7,17 @@ namespace Vortana.Screens;
 public sealed class GivesWayTo : Component
 {
     public Graphic? other;
+    /// <summary>Also hides the label while this holds: the other's own reason to show, known before its fade
+    /// has moved in the frame.</summary>
+    public Func<bool>? whileTrue;
     private Label? label;
 
     protected internal override void LateUpdate()
     {
-        if (other == null) return;
         label ??= GetComponent<Label>();
         if (label == null) return;
         // The other's own alpha: both stand under the same page, whose fade applies to both alike.
-        if (other.IsActiveAndEnabled && other.Color.a > 0.001f) label.Alpha = 0f;
+        bool otherShows = other != null && other.IsActiveAndEnabled && other.Color.a > 0.001f;
+        if (otherShows || (whileTrue?.Invoke() ?? false)) label.Alpha = 0f;
     }
 }
