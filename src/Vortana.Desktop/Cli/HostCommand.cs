@@ -61,6 +61,7 @@ public sealed class HostCommand
         Scene = r.GetValue(scene),
         ScreenWidth = r.GetValue(size)?.Width ?? HostOptions.DefaultScreenWidth,
         ScreenHeight = r.GetValue(size)?.Height ?? HostOptions.DefaultScreenHeight,
+        ScreenSizeGiven = r.GetValue(size) != null,
         Ar = r.GetValue(ar),
     };
 

@@ -70,7 +70,7 @@ public static class Services
             local = new LocalLeaderboardService(engine, board, overlays,
                 static () => ServiceConfig.Current.leaderboardTitles,
                 static () => [GPGSIds.leaderboard_high_score, GPGSIds.leaderboard_high_score_ar],
-                options.UserName ?? UserFolders.UserName());
+                options.UserName ?? UserFolders.FullUserName() ?? "");
             engine.SetService(local);
             gameService = local;
         }

@@ -25,6 +25,8 @@ public sealed partial class GameController : Component
 
     /// <summary>The main screen (the menu, the share screen and the round's labels).</summary>
     public IRoundScreens? ui_mainController;
+    /// <summary>The words and flashes that answer each released piece; none in a scene without them.</summary>
+    public IOutcomeFeedback? outcomeFeedback;
     /// <summary>Pool of tower pieces.</summary>
     public ObjectPool? cylinderPool;
     /// <summary>Pool of hammer strike effects.</summary>
@@ -220,6 +222,7 @@ public sealed partial class GameController : Component
         isContinue = false;
         isTriggerdHighScoreFX = false;
         highScoreFX?.SetActive(false);
+        outcomeFeedback?.RoundStart();
         Inputer.Reset();
         sharePanelFinish = false;
         mEveryInputWaitTime = everyInputWaitTime;

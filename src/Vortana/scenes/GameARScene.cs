@@ -22,6 +22,8 @@ public static class GameARScene
     public static readonly Color AmbientEquator = Color.FromHex("#F08FA6");
     public static readonly Color AmbientGround = Color.FromHex("#5E4A96");
     public static readonly Color Background = Color.FromHex("#1F1A3A");
+    /// <summary>A piece's own colour, which the light of the skin tints.</summary>
+    public static readonly Color PieceColor = Color.FromHex("#FFF7F2");
 
     public static void Build(Engine engine)
     {
@@ -48,6 +50,9 @@ public static class GameARScene
         var first = Disc("1st", baseObject.Transform);
         var firstCylinder = first.GetComponent<CylinderController>()!;
         firstCylinder.SetWidth(GameController.firstWidth);
+        var shading = baseObject.AddComponent<TowerShading>();
+        shading.pieceColor = PieceColor;
+        shading.firstPiece = first.Transform;
         var pedestal = Pedestal(world.Transform);
 
         var piece = Disc("Cylinder", templates.Transform);
@@ -108,6 +113,7 @@ public static class GameARScene
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();
         game.ui_mainController = screens.Main;
+        game.outcomeFeedback = screens.Feedback;
         // Enough pieces for a tall tower, so play never has to make one.
         game.cylinderPool = Pool("CylinderPool", piece, 256);
         var hammerEffect = GameARHammer.Build(templates.Transform);
@@ -168,6 +174,7 @@ public static class GameARScene
         engine.Snapshot.Add(new RoundSnapshotSection());
         engine.Snapshot.Add(new OffersSnapshotSection());
         engine.Snapshot.Add(new ScreenshotSnapshotSection());
+        engine.Snapshot.Add(new FeedbackSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());
     }
 
@@ -177,7 +184,7 @@ public static class GameARScene
         var o = new SceneObject(name, parent);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cylinder;
-        r.Color = Color.FromHex("#FFF7F2");
+        r.Color = PieceColor;
         r.Emission = 0.08f;
         o.AddComponent<CylinderController>();
         return o;

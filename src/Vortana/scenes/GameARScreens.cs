@@ -46,6 +46,8 @@ public static partial class GameARScreens
         public required AnimationClip BannerClip { get; init; }
         /// <summary>The coin balance, kept out of the round's picture.</summary>
         public required SceneObject CoinBar { get; init; }
+        /// <summary>The answers to each released piece.</summary>
+        public required OutcomeFeedback Feedback { get; init; }
     }
 
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
@@ -66,6 +68,7 @@ public static partial class GameARScreens
         ui.All_Animation = clips;
 
         var hud = BuildGame(root, ui);
+        var feedback = BuildFeedback(root.Find(GamePage)!, hud.hold);
         BuildMenu(engine, root, ui);
         BuildSkin(root, ui);
         BuildOption(engine, root, ui);
@@ -96,6 +99,7 @@ public static partial class GameARScreens
             BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
             Continue = offers.offer, DoubleReward = offers.strip, Banner = offers.banner, BannerClip = offers.clip,
             CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
+            Feedback = feedback,
         };
     }
 

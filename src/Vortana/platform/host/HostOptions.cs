@@ -25,6 +25,8 @@ public sealed class HostOptions
     /// <summary>Starting client size of the window, and the size of the headless screen, in pixels.</summary>
     public int ScreenWidth { get; set; } = DefaultScreenWidth;
     public int ScreenHeight { get; set; } = DefaultScreenHeight;
+    /// <summary>The size was asked for (<c>--size</c>): the window opens at it instead of where the player left it.</summary>
+    public bool ScreenSizeGiven { get; set; }
 
     public const int DefaultScreenWidth = 540;
     public const int DefaultScreenHeight = 960;

@@ -48,8 +48,9 @@ public sealed class ScriptRunner
     /// <summary>The line being played, or 0 once the script is done.</summary>
     public int CurrentLine => index < commands.Count ? commands[index].Line : 0;
 
-    /// <summary>Raised by a <c>screenshot FILE</c> line with the full path: the window host saves the frame it
-    /// is about to draw there. With no handler (headless) a warning is logged and the script goes on.</summary>
+    /// <summary>Raised by a <c>screenshot FILE</c> line with the full path: the window host draws the game as it
+    /// stands, before the lines after it set any input, and saves that there. With no handler (headless) a
+    /// warning is logged and the script goes on.</summary>
     public event Action<string>? ScreenshotRequested;
 
     /// <summary>
