@@ -14,11 +14,14 @@ public sealed class GameComposition : IGameBoot
     /// <summary>Options for the phone's stand-ins (data folder, pictures folder …).</summary>
     public ServicesOptions? Services { get; init; }
 
-    public string FirstScene => GameARScene.Name;
+    public string FirstScene => SplashScene.Name;
 
     public void Boot(Engine engine, string scene)
     {
         GameScenes.Register(engine);
+        // A missing or broken shipped file stops the start here (an AssetException naming it), not mid-round.
+        ShippedAssets.Check(engine);
+        Records.RecordsCheck.Run(engine);
         Native.Services.Install(engine, Services);
         engine.Scenes.LoadScene(scene);
     }

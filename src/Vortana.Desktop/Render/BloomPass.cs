@@ -6,7 +6,7 @@ namespace Vortana.Desktop.Render;
 /// <summary>
 /// A camera's post-processing: the camera draws into a texture, its bright parts are shrunk to a quarter,
 /// blurred once each way and added back, and a gentle colour grade is applied as it is drawn into the
-/// camera's viewport.
+/// camera's viewport, with fast approximate anti-aliasing (the texture has no multisampling of its own).
 /// </summary>
 public sealed class BloomPass : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class BloomPass : IDisposable
     private RenderTexture2D scene, pingA, pingB;
     private int width, height, smallWidth, smallHeight;
     private Shader bright, blur, combine;
-    private int locThreshold, locTexel, locStep, locBloom, locGlow;
+    private int locThreshold, locBrightTexel, locStep, locBloom, locGlow, locTexel;
     private bool loaded;
 
     public void Load()
@@ -28,10 +28,11 @@ public sealed class BloomPass : IDisposable
         blur = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BlurFragment);
         combine = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.CombineFragment);
         locThreshold = Raylib.GetShaderLocation(bright, "uThreshold");
-        locTexel = Raylib.GetShaderLocation(bright, "uTexel");
+        locBrightTexel = Raylib.GetShaderLocation(bright, "uTexel");
         locStep = Raylib.GetShaderLocation(blur, "uStep");
         locBloom = Raylib.GetShaderLocation(combine, "uBloom");
         locGlow = Raylib.GetShaderLocation(combine, "texture1");
+        locTexel = Raylib.GetShaderLocation(combine, "uTexel");
         loaded = true;
     }
 
@@ -60,7 +61,7 @@ public sealed class BloomPass : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.BeginShaderMode(bright);
         Raylib.SetShaderValue(bright, locThreshold, Threshold, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(bright, locTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(bright, locBrightTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Draw(scene, width, height, new Rectangle(0, 0, smallWidth, smallHeight), white);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
@@ -73,6 +74,7 @@ public sealed class BloomPass : IDisposable
         if (into.Id != 0) Raylib.BeginTextureMode(into);
         Raylib.BeginShaderMode(combine);
         Raylib.SetShaderValue(combine, locBloom, Strength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(combine, locTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValueTexture(combine, locGlow, pingA.Texture);
         Draw(scene, width, height, dest, white);
         Raylib.EndShaderMode();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
@@ -29,6 +30,7 @@ internal sealed class WindowRun : IDisposable
     private ScreenCapture screenshots = null!;
     private readonly WindowScreenCapture frameCapture = new();
     private ScriptRunner? script;
+    private WindowFrame frame = null!;
     private bool windowOpen;
     private bool drawing;
     private int appliedFps = int.MinValue;
@@ -36,10 +38,36 @@ internal sealed class WindowRun : IDisposable
 
     public WindowRun(HostOptions options) { this.options = options; }
 
+    private volatile bool stopRequested;
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
+    }
+
     public int Execute()
     {
         var paths = DataPaths.Resolve(options.DataDir);
         bool bench = options.Bench;
+        // A second game on the same folder would write over the first one's records: it changes nothing.
+        DataFolderLock? folderLock = null;
+        if (!bench)
+        {
+            try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
+            catch (DataFolderInUseException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                MessageScreen.Show(Application.productName, e.Message, options.Frames);
+                return HostExitCodes.Failure;
+            }
+        }
+        using var held = folderLock;
+        // A termination, hang-up or quit signal ends the run between two frames, as closing the window does,
+        // so the records are written and the snapshot too.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
         engine = new Engine(new EngineOptions
         {
             Headless = false,
@@ -48,11 +76,21 @@ internal sealed class WindowRun : IDisposable
             PrefsFile = bench ? null : paths.PrefsFile,
             LogFile = bench ? null : paths.LogFile,
             CacheDir = paths.CacheDir,
+            PicturesDir = paths.PicturesDir,
         });
+        // A bench's window leaves no trace, as its records do.
+        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log);
         int code;
         try
         {
             code = Open(bench);
+        }
+        catch (AssetException e)
+        {
+            // A broken shipped file is a fault of the installation: the player is told, without a stack trace.
+            engine.Log.Error($"the game cannot start: {e.Message}");
+            MessageScreen.Show(Application.productName, $"The game cannot start: {e.Message}", options.Frames);
+            code = HostExitCodes.Failure;
         }
         catch (Exception e)
         {
@@ -84,7 +122,7 @@ internal sealed class WindowRun : IDisposable
         {
             try { script = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
             catch (ScriptException e) { return RunEnding.ScriptFailed(options, e, m => engine.Log.Error(m)); }
-            script.ScreenshotRequested += path => screenshots.Request(path);
+            script.ScreenshotRequested += SaveScreenshotNow;
         }
 
         // The icons are painted on another core while the window opens and the scene is built.
@@ -96,7 +134,8 @@ internal sealed class WindowRun : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, Application.productName);
+        if (options.ScreenSizeGiven) frame.UseSize(options.ScreenWidth, options.ScreenHeight);
+        Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("the window could not be opened");
@@ -104,6 +143,7 @@ internal sealed class WindowRun : IDisposable
         }
         windowOpen = true;
         Raylib.SetWindowMinSize(1, 1);
+        frame.Restore();
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Something on screen at once; the drawing, the sound and the scene load behind this first frame.
@@ -125,6 +165,13 @@ internal sealed class WindowRun : IDisposable
         renderer.Load();
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
 
+        // The scene is laid out for the window's size from its first frame.
+        engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        SimulatedArDevice.Install(engine, options.Ar);
+        foreach (var pass in passes)
+            if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
+                engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));
         if (bench) engine.SetService(new BenchSettings { Tower = options.BenchTower });
         options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
@@ -133,10 +180,21 @@ internal sealed class WindowRun : IDisposable
         return bench ? Bench() : Loop();
     }
 
+    /// <summary>A script's screenshot shows the game as it stood when its line was reached: the state is drawn
+    /// and saved at once, before the lines after it set the next frame's input. The frame's own drawing later
+    /// paints over this one.</summary>
+    private void SaveScreenshotNow(string path)
+    {
+        screenshots.Request(path);
+        DrawFrame();
+        screenshots.SavePending();
+    }
+
     private void Close()
     {
         engine.RenderHook = null;
         if (!windowOpen) return;
+        frame.Save();
         for (int i = 0; i < passes.Length; i++) passes[i].Unload();
         renderer.Dispose();
         audio?.Dispose();
@@ -153,8 +211,14 @@ internal sealed class WindowRun : IDisposable
         int code = HostExitCodes.Ok;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
+            if (stopRequested)
+            {
+                engine.Log.Error("the window run was interrupted");
+                code = HostExitCodes.Interrupted;
+                break;
+            }
             if (options.Frames is int limit && frames >= limit) break;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            frame.Track();
             ApplyTargetFrameRate();
             bool paused = UpdatePause();
             double now = clock.Elapsed.TotalSeconds;
@@ -174,6 +238,8 @@ internal sealed class WindowRun : IDisposable
                 if (script.Failure is { } f) code = RunEnding.ScriptFailed(options, f, m => engine.Log.Error(m));
                 break;
             }
+            // F11 from the keyboard or from a script.
+            if (engine.Input.GetKeyDown("F11")) frame.Toggle();
             engine.Step(dt);
             script?.AfterFrame();
             FinishFrame();
@@ -212,7 +278,7 @@ internal sealed class WindowRun : IDisposable
         return HostExitCodes.Ok;
     }
 
-    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested;
+    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || stopRequested;
 
     private void BenchFrame(int frame, float step, bool measured)
     {

@@ -24,12 +24,25 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], ArAvailability.Ready)]
+    [InlineData(new[] { "--ar", "install" }, ArAvailability.Install)]
+    [InlineData(new[] { "--ar", "unsupported" }, ArAvailability.Unsupported)]
+    public void The_ar_option_says_what_the_simulated_device_offers_the_window(string[] args, ArAvailability expected)
+    {
+        using var c = new Shell();
+        c.Env["DISPLAY"] = ":99";
+        Assert.Equal(0, c.Run(args));
+        Assert.Equal(expected, c.WindowOptions!.Ar);
+    }
+
+    [Theory]
     [InlineData("--fps 0", "--fps needs a whole number from 1 to 1000, not '0'")]
     [InlineData("--fps fast", "--fps needs a whole number from 1 to 1000, not 'fast'")]
     [InlineData("--frames -1", "--frames needs a whole number of 0 or more, not '-1'")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--now 2025-13-01T00:00:00", "--now needs a local date and time as yyyy-MM-ddTHH:mm:ss")]
     [InlineData("--now 2025-01-01", "not '2025-01-01'")]
+    [InlineData("--ar maybe", "--ar needs one of ready, install or unsupported, not 'maybe'")]
     [InlineData("--headless --bogus", "'--bogus'")]
     [InlineData("--headless --frames", "Required argument missing for option: '--frames'")]
     [InlineData("--headless --window", "--window and --headless cannot be used together")]
@@ -38,6 +51,12 @@ public class CommandLineTests
     [InlineData("--bench --bench-tower -1", "--bench-tower needs a whole number from 0 to 100000, not '-1'")]
     [InlineData("--bench-warmup 5", "--bench-warmup only goes with --bench")]
     [InlineData("--bench --dump d.json", "--bench plays no script and writes no snapshot")]
+    [InlineData("--size 1080", "--size needs a width and a height in pixels as WIDTHxHEIGHT, each from 1 to 8192 (such as 1080x1920), not '1080'")]
+    [InlineData("--size 0x960", "not '0x960'")]
+    [InlineData("--size 540x-960", "not '540x-960'")]
+    [InlineData("--size 9000x960", "not '9000x960'")]
+    [InlineData("--size 540x960x2", "not '540x960x2'")]
+    [InlineData("--size x960", "not 'x960'")]
     public void A_bad_option_value_exits_2_with_a_clear_message_and_runs_nothing(string args, string message)
     {
         using var c = new Shell();
@@ -46,6 +65,27 @@ public class CommandLineTests
         Assert.Contains(message, c.Err.ToString());
         Assert.Null(c.WindowOptions);
         Assert.Equal("", c.Out.ToString());
+    }
+
+    [Theory]
+    [InlineData(null, 540, 960)]
+    [InlineData("1280x720", 1280, 720)]
+    [InlineData("1080X2340", 1080, 2340)]
+    public void The_size_option_sets_the_windows_starting_size_and_the_headless_screen(string? size, int width, int height)
+    {
+        var c = new Shell();
+        c.Env["DISPLAY"] = ":0";
+        Assert.Equal(0, c.Run(size == null ? [] : ["--size", size]));
+        Assert.Equal((width, height), (c.WindowOptions!.ScreenWidth, c.WindowOptions.ScreenHeight));
+
+        using var dir = new TempFolder();
+        var headless = new Shell();
+        string[] args = ["--headless", "--scene", "GameAR", "--frames", "2", "--data-dir", dir.File("data"), "--dump", dir.File("d.json")];
+        Assert.Equal(0, headless.Run(size == null ? args : [.. args, "--size", size]));
+        var dump = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dir.File("d.json"))).RootElement;
+        var strip = dump.GetProperty("offers").GetProperty("doubleReward");
+        // Taller than 2:1 makes the strip slimmer: the game saw the size from its first frame.
+        Assert.Equal((double)height / width > 2 ? 68 : 80, strip.GetProperty("bannerHeight").GetDouble());
     }
 
     [Fact]
@@ -78,8 +118,12 @@ public class CommandLineTests
         finally { Raylib_cs.Raylib.UnloadImage(image); }
 
         using var bad = new Shell();
-        Assert.Equal(1, bad.Run("--headless", "--scene", "NoSuchScene", "--frames", "1", "--data-dir", dir.File("data2")));
-        Assert.Contains("scene 'NoSuchScene' is not registered", bad.Err.ToString());
+        // An unknown scene is a bad option: the scenes are listed, no run starts, nothing is written.
+        Assert.Equal(2, bad.Run("--headless", "--scene", "NoSuchScene", "--frames", "1", "--data-dir", dir.File("data2")));
+        Assert.Contains($"there is no scene 'NoSuchScene'; the scenes are {string.Join(", ", Vortana.Scenes.GameScenes.Names)}", bad.Err.ToString());
+        Assert.Contains(Vortana.Scenes.GameARScene.Name, Vortana.Scenes.GameScenes.Names);
+        Assert.DoesNotContain("   at ", bad.Err.ToString());
+        Assert.False(Directory.Exists(dir.File("data2")));
         Assert.Equal(2, bad.Run("--headless", "--scene", " "));
         Assert.Contains("--scene needs a name", bad.Err.ToString());
     }
@@ -137,7 +181,7 @@ public class CommandLineTests
     public void The_bench_prints_its_figures()
     {
         using var c = new Shell();
-        Assert.Equal(0, c.Run("--bench", "--frames", "50", "--bench-warmup", "300", "--bench-tower", "30"));
+        Assert.Equal(0, c.Run("--bench", "--frames", "50", "--bench-warmup", "300", "--bench-tower", "30", "--scene", "GameAR"));
         Assert.Matches(@"^bench: 50 frames in [0-9.]+ s \(bot playing\): [0-9]+ frames per second, [0-9.]+ bytes allocated per frame, GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+\r?\n"
             + @"bench bot: [0-9]+ rounds started, tallest tower [0-9]+; 50 frames in a round \([0-9.]+ µs per frame, [0-9.]+ bytes allocated per frame\); 0 frames on a page\r?\n$",
             c.Out.ToString());
