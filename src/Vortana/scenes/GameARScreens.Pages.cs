@@ -43,6 +43,7 @@ public static partial class GameARScreens
         Backdrop(page, "Dim");
         var title = ScreenStyle.Shadowed(ScreenStyle.Term(page, "Title", "NewBest", 84, ScreenStyle.Gold, bold: true));
         title.Place(new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(900, 110));
+        title.SceneObject.AddComponent<ShareTitle>();
 
         // The picture is 1.45 times as high as it is wide; the frame holds it with a margin of 24.
         var frame = ScreenStyle.Card(page, "Frame", new Vector2(700, 993), ScreenStyle.Cream);

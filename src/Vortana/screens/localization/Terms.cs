@@ -15,7 +15,7 @@ public static class Terms
         "Language", "NeedARCore", "NotoSansCJKjp-Regular SDF New", "PermissionTip_Camera", "PermissionTip_Setting",
         "PlaceConeTip", "RateContent", "Touch to skip", "You Earned",
         "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
-        "NewBest",
+        "NewBest", "TiedBest", "BestOfLatest", "ARRound",
     };
 
     /// <summary>A term's text in the current language, or in <paramref name="overrideLanguage"/>; no
@@ -66,4 +66,7 @@ public static class Terms
     public static string Skins => Get("Skins");
     public static string Share => Get("Share");
     public static string NewBest => Get("NewBest");
+    public static string TiedBest => Get("TiedBest");
+    public static string BestOfLatest => Get("BestOfLatest");
+    public static string ARRound => Get("ARRound");
 }
