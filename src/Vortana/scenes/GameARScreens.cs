@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Cosmetics;
 using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
@@ -45,6 +46,8 @@ public static partial class GameARScreens
         public required AnimationClip BannerClip { get; init; }
         /// <summary>The coin balance, kept out of the round's picture.</summary>
         public required SceneObject CoinBar { get; init; }
+        /// <summary>The answers to each released piece.</summary>
+        public required OutcomeFeedback Feedback { get; init; }
     }
 
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
@@ -65,6 +68,7 @@ public static partial class GameARScreens
         ui.All_Animation = clips;
 
         var hud = BuildGame(root, ui);
+        var feedback = BuildFeedback(root.Find(GamePage)!, hud.hold);
         BuildMenu(engine, root, ui);
         BuildSkin(root, ui);
         BuildOption(engine, root, ui);
@@ -73,6 +77,9 @@ public static partial class GameARScreens
         BuildTopBar(root, ui);
         BuildOpening(root, ui);
         var offers = BuildOffers(root, ui, hud.top.textComponent);
+        DressGiftButton(root);
+        BindRowANewSkin(root, ui);
+        BuildConeLayer(root, ui);
 
         // Over everything: the mask the skip fades through.
         var mask = Ui.Image(root, "Mask", null, Color.black.WithAlpha(0f));
@@ -84,12 +91,15 @@ public static partial class GameARScreens
         // restores the stored language); the screen animator's first pose hides all but the opening.
         EnsureCallbackObject();
         engine.Snapshot.Add(new ScreensSnapshotSection());
+        engine.Snapshot.Add(new SkinsSnapshotSection());
+        engine.Snapshot.Add(new GiftSnapshotSection());
         return new Parts
         {
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
             BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
             Continue = offers.offer, DoubleReward = offers.strip, Banner = offers.banner, BannerClip = offers.clip,
             CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
+            Feedback = feedback,
         };
     }
 

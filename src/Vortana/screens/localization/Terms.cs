@@ -15,7 +15,8 @@ public static class Terms
         "Language", "NeedARCore", "NotoSansCJKjp-Regular SDF New", "PermissionTip_Camera", "PermissionTip_Setting",
         "PlaceConeTip", "RateContent", "Touch to skip", "You Earned",
         "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
-        "NewBest", "TiedBest", "BestOfLatest", "ARRound",
+        "NewBest", "TiedBest", "BestOfLatest", "ARRound", "Buy", "Play",
+        "Perfect!", "Hold longer", "You",
     };
 
     /// <summary>A term's text in the current language, or in <paramref name="overrideLanguage"/>; no
@@ -69,4 +70,9 @@ public static class Terms
     public static string TiedBest => Get("TiedBest");
     public static string BestOfLatest => Get("BestOfLatest");
     public static string ARRound => Get("ARRound");
+    public static string Buy => Get("Buy");
+    public static string Play => Get("Play");
+    public static string Perfect_ => Get("Perfect!");
+    public static string Hold_longer => Get("Hold longer");
+    public static string You => Get("You");
 }
