@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Vortana.Platform;
+using Vortana.Scenes;
 
 namespace Vortana.Desktop.Cli;
 
@@ -32,6 +33,7 @@ public sealed class HostCommand
         script.Validators.Add(r => NotBlank(r, "--script"));
         dump.Validators.Add(r => NotBlank(r, "--dump"));
         scene.Validators.Add(r => NotBlank(r, "--scene"));
+        scene.Validators.Add(KnownScene);
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
         foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene }) Root.Options.Add(o);
@@ -85,7 +87,12 @@ public sealed class HostCommand
     {
         string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (DateTime.TryParseExact(text, NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
-            return DateTime.SpecifyKind(t, DateTimeKind.Local);
+        {
+            // The clock runs on from here; the last year is left free for it.
+            if (t < ScriptParser.LatestDate) return DateTime.SpecifyKind(t, DateTimeKind.Local);
+            r.AddError($"--now needs a date before the year {ScriptParser.LatestDate.Year}, not '{text}'");
+            return null;
+        }
         r.AddError($"--now needs a local date and time as {NowFormat} (such as 2025-03-14T09:30:00), not '{text}'");
         return null;
     }
@@ -94,6 +101,16 @@ public sealed class HostCommand
     {
         for (int i = 0; i < r.Tokens.Count; i++)
             if (string.IsNullOrWhiteSpace(r.Tokens[i].Value)) r.AddError($"{name} needs a name, not an empty one");
+    }
+
+    private static void KnownScene(OptionResult r)
+    {
+        for (int i = 0; i < r.Tokens.Count; i++)
+        {
+            string name = r.Tokens[i].Value;
+            if (string.IsNullOrWhiteSpace(name) || GameScenes.Names.Contains(name)) continue;
+            r.AddError($"--scene: there is no scene '{name}'; the scenes are {string.Join(", ", GameScenes.Names)}");
+        }
     }
 
     private static string OptionName(ArgumentResult r) => r.Parent is OptionResult o ? o.Option.Name : r.Argument.Name;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
@@ -36,10 +37,36 @@ internal sealed class WindowRun : IDisposable
 
     public WindowRun(HostOptions options) { this.options = options; }
 
+    private volatile bool stopRequested;
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
+    }
+
     public int Execute()
     {
         var paths = DataPaths.Resolve(options.DataDir);
         bool bench = options.Bench;
+        // A second game on the same folder would write over the first one's records: it changes nothing.
+        DataFolderLock? folderLock = null;
+        if (!bench)
+        {
+            try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
+            catch (DataFolderInUseException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                MessageScreen.Show(Application.productName, e.Message, options.Frames);
+                return HostExitCodes.Failure;
+            }
+        }
+        using var held = folderLock;
+        // A termination, hang-up or quit signal ends the run between two frames, as closing the window does,
+        // so the records are written and the snapshot too.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
         engine = new Engine(new EngineOptions
         {
             Headless = false,
@@ -53,6 +80,13 @@ internal sealed class WindowRun : IDisposable
         try
         {
             code = Open(bench);
+        }
+        catch (AssetException e)
+        {
+            // A broken shipped file is a fault of the installation: the player is told, without a stack trace.
+            engine.Log.Error($"the game cannot start: {e.Message}");
+            MessageScreen.Show(Application.productName, $"The game cannot start: {e.Message}", options.Frames);
+            code = HostExitCodes.Failure;
         }
         catch (Exception e)
         {
@@ -141,6 +175,12 @@ internal sealed class WindowRun : IDisposable
         int code = HostExitCodes.Ok;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
+            if (stopRequested)
+            {
+                engine.Log.Error("the window run was interrupted");
+                code = HostExitCodes.Interrupted;
+                break;
+            }
             if (options.Frames is int limit && frames >= limit) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             ApplyTargetFrameRate();
@@ -193,7 +233,7 @@ internal sealed class WindowRun : IDisposable
         return HostExitCodes.Ok;
     }
 
-    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested;
+    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || stopRequested;
 
     private void BenchFrame(int frame, float step)
     {

@@ -20,7 +20,9 @@ public sealed partial class GameController
         while (true)
         {
             // Await start.
+            isReadyToStart = true;
             while (!isUIStart) yield return null;
+            isReadyToStart = false;
             Play(gameStartSfx);
 
             // Between turns, the turn, the judging, and at the end of the lives the continue offer and the

@@ -48,6 +48,9 @@ public sealed partial class GameController : Component
     public CylinderController? firstCylinder;
     /// <summary>The player has started the round.</summary>
     public bool isUIStart;
+    /// <summary>The round is prepared and waits for the start control; false while one is played or its end
+    /// is being shown and the next prepared (a start then would be lost).</summary>
+    public bool isReadyToStart;
     public Transform? firstTransform;
     /// <summary>The round is in play.</summary>
     public bool isGaming = true;

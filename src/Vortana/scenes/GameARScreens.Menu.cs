@@ -59,6 +59,7 @@ public static partial class GameARScreens
         start.Rect().Pivot = new Vector2(0.5f, 0.5f);
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
         Motion(start);
+        start.SceneObject.AddComponent<StartButtonGate>();
         var hold = ScreenStyle.Shadowed(ScreenStyle.Term(page, "HoldHint", "HOLD", 64, ScreenStyle.Cream, bold: true));
         hold.Place(new Vector2(0.5f, 0f), new Vector2(0, 285), new Vector2(800, 90));
         var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();

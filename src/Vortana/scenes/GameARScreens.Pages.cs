@@ -30,6 +30,7 @@ public static partial class GameARScreens
         Backdrop(page, "Dim");
         var title = ScreenStyle.Shadowed(ScreenStyle.Term(page, "Title", "NewBest", 84, ScreenStyle.Gold, bold: true));
         title.Place(new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(900, 110));
+        title.SceneObject.AddComponent<ShareTitle>();
 
         var frame = ScreenStyle.Card(page, "Frame", new Vector2(700, 1100), ScreenStyle.Cream);
         frame.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(700, 1100));

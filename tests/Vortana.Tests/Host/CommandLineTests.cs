@@ -75,8 +75,12 @@ public class CommandLineTests
         finally { Raylib_cs.Raylib.UnloadImage(image); }
 
         using var bad = new Shell();
-        Assert.Equal(1, bad.Run("--headless", "--scene", "NoSuchScene", "--frames", "1", "--data-dir", dir.File("data2")));
-        Assert.Contains("scene 'NoSuchScene' is not registered", bad.Err.ToString());
+        // An unknown scene is a bad option: the scenes are listed, no run starts, nothing is written.
+        Assert.Equal(2, bad.Run("--headless", "--scene", "NoSuchScene", "--frames", "1", "--data-dir", dir.File("data2")));
+        Assert.Contains($"there is no scene 'NoSuchScene'; the scenes are {string.Join(", ", Vortana.Scenes.GameScenes.Names)}", bad.Err.ToString());
+        Assert.Contains(Vortana.Scenes.GameARScene.Name, Vortana.Scenes.GameScenes.Names);
+        Assert.DoesNotContain("   at ", bad.Err.ToString());
+        Assert.False(Directory.Exists(dir.File("data2")));
         Assert.Equal(2, bad.Run("--headless", "--scene", " "));
         Assert.Contains("--scene needs a name", bad.Err.ToString());
     }

@@ -102,6 +102,8 @@ public sealed class ScriptRunner
                     Next();
                     return Play();
                 case ScriptCommandKind.Away:
+                    if (ScriptParser.LatestDate - engine.Clock.Now <= TimeSpan.FromSeconds(c.Seconds))
+                        return Fail(c, $"away {c.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}: from {engine.Clock.Now:yyyy-MM-ddTHH:mm:ss} the date would reach the year {ScriptParser.LatestDate.Year}");
                     engine.SetPaused(true);
                     engine.Away(TimeSpan.FromSeconds(c.Seconds));
                     engine.SetPaused(false);
