@@ -21,6 +21,8 @@ public sealed class HostCommand
     private readonly Option<int?> frames = new("--frames") { Description = "Stop after this many frames (with --bench: frames measured).", HelpName = "N" };
     private readonly Option<bool> bench = new("--bench") { Description = "Measure frames per second and allocations per frame." };
     private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
+    private readonly Option<(int Width, int Height)?> size = new("--size") { Description = $"Starting size of the window (and of the headless screen), default {HostOptions.DefaultScreenWidth}x{HostOptions.DefaultScreenHeight}.", HelpName = "WIDTHxHEIGHT" };
+    private readonly Option<ArAvailability> ar = new("--ar") { Description = "What the simulated AR device offers: ready, install (its services must be installed first) or unsupported.", HelpName = "ready|install|unsupported", DefaultValueFactory = _ => ArAvailability.Ready };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the game's first (a test scene).", HelpName = "NAME" };
 
     public HostCommand()
@@ -29,6 +31,8 @@ public sealed class HostCommand
         fps.CustomParser = r => ParseInt(r, 1, 1000) ?? 60;
         frames.CustomParser = r => ParseInt(r, 0, int.MaxValue);
         now.CustomParser = ParseNow;
+        size.CustomParser = ParseSize;
+        ar.CustomParser = ParseAr;
         dataDir.Validators.Add(r => NotBlank(r, "--data-dir"));
         script.Validators.Add(r => NotBlank(r, "--script"));
         dump.Validators.Add(r => NotBlank(r, "--dump"));
@@ -36,7 +40,7 @@ public sealed class HostCommand
         scene.Validators.Add(KnownScene);
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
-        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene }) Root.Options.Add(o);
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene, size, ar }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
     }
 
@@ -55,6 +59,10 @@ public sealed class HostCommand
         Bench = r.GetValue(bench),
         Window = r.GetValue(window),
         Scene = r.GetValue(scene),
+        ScreenWidth = r.GetValue(size)?.Width ?? HostOptions.DefaultScreenWidth,
+        ScreenHeight = r.GetValue(size)?.Height ?? HostOptions.DefaultScreenHeight,
+        ScreenSizeGiven = r.GetValue(size) != null,
+        Ar = r.GetValue(ar),
     };
 
     private void CheckCombination(CommandResult r)
@@ -95,6 +103,33 @@ public sealed class HostCommand
         }
         r.AddError($"--now needs a local date and time as {NowFormat} (such as 2025-03-14T09:30:00), not '{text}'");
         return null;
+    }
+
+    private static (int Width, int Height)? ParseSize(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        int x = text.IndexOfAny(['x', 'X']);
+        const NumberStyles digits = NumberStyles.None;
+        if (x > 0
+            && int.TryParse(text.AsSpan(0, x), digits, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(text.AsSpan(x + 1), digits, CultureInfo.InvariantCulture, out int h)
+            && w >= 1 && h >= 1 && w <= HostOptions.MaxScreenSide && h <= HostOptions.MaxScreenSide)
+            return (w, h);
+        r.AddError($"--size needs a width and a height in pixels as WIDTHxHEIGHT, each from 1 to {HostOptions.MaxScreenSide} (such as 1080x1920), not '{text}'");
+        return null;
+    }
+
+    private static ArAvailability ParseAr(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        switch (text)
+        {
+            case "ready": return ArAvailability.Ready;
+            case "install": return ArAvailability.Install;
+            case "unsupported": return ArAvailability.Unsupported;
+        }
+        r.AddError($"--ar needs one of ready, install or unsupported, not '{text}'");
+        return ArAvailability.Ready;
     }
 
     private static void NotBlank(OptionResult r, string name)

@@ -5,7 +5,8 @@ namespace Vortana.Desktop.Render;
 
 /// <summary>
 /// A camera's post-processing: the camera draws into a texture, its bright parts are blurred at half size
-/// and added back, and a gentle colour grade is applied as it is drawn into the camera's viewport.
+/// and added back, and a gentle colour grade is applied as it is drawn into the camera's viewport, with
+/// fast approximate anti-aliasing (the texture has no multisampling of its own).
 /// </summary>
 public sealed class BloomPass : IDisposable
 {
@@ -15,7 +16,7 @@ public sealed class BloomPass : IDisposable
     private RenderTexture2D scene, pingA, pingB;
     private int width, height, halfWidth, halfHeight;
     private Shader bright, blur, combine;
-    private int locThreshold, locStep, locBloom, locGlow;
+    private int locThreshold, locStep, locBloom, locGlow, locTexel;
     private bool loaded;
 
     public void Load()
@@ -28,6 +29,7 @@ public sealed class BloomPass : IDisposable
         locStep = Raylib.GetShaderLocation(blur, "uStep");
         locBloom = Raylib.GetShaderLocation(combine, "uBloom");
         locGlow = Raylib.GetShaderLocation(combine, "texture1");
+        locTexel = Raylib.GetShaderLocation(combine, "uTexel");
         loaded = true;
     }
 
@@ -70,6 +72,7 @@ public sealed class BloomPass : IDisposable
         if (into.Id != 0) Raylib.BeginTextureMode(into);
         Raylib.BeginShaderMode(combine);
         Raylib.SetShaderValue(combine, locBloom, Strength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(combine, locTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValueTexture(combine, locGlow, pingA.Texture);
         Draw(scene, width, height, dest, white);
         Raylib.EndShaderMode();

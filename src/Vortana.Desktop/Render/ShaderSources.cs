@@ -15,9 +15,11 @@ internal static class ShaderSources
         out vec3 worldPos;
         out vec3 worldNormal;
         out vec2 texCoord;
+        out float radiusScale;
         void main()
         {
             texCoord = vertexTexCoord;
+            radiusScale = length(vec3(matModel[0]));
             worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
             worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -25,12 +27,14 @@ internal static class ShaderSources
         """;
 
     /// <summary>Colour times the three-colour ambient gradient by the normal's height, a wrapped soft key
-    /// light from above the viewer's left shoulder, and a fresnel rim in the sky colour.</summary>
+    /// light from above the viewer's left shoulder, a fresnel rim in the sky colour, and a soft highlight on
+    /// the rim of a disc's top face.</summary>
     public const string LitFragment = """
         #version 330
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec2 texCoord;
+        in float radiusScale;
         uniform vec4 uColor;
         uniform float uBand;
         uniform float uEmission;
@@ -73,6 +77,14 @@ internal static class ShaderSources
             vec3 lit = base * ambient * light;
             lit += rim * 0.2 * mix(uSky, vec3(1.0), 0.4);
             lit += base * uEmission;
+            // The top face of a disc: a soft highlight along its rim, about a tenth of a unit wide whatever
+            // the disc's width, so each layer's edge catches the light.
+            if (uBand > 0.5 && n.y > 0.9)
+            {
+                float fromRim = (1.0 - length(texCoord - vec2(0.5)) * 2.0) * 0.5 * radiusScale;
+                float glint = smoothstep(0.11, 0.0, fromRim) * smoothstep(-0.004, 0.02, fromRim);
+                lit += glint * 0.2 * mix(uSky, vec3(1.0), 0.6);
+            }
             finalColor = vec4(lit, uColor.a);
         }
         """;
@@ -138,10 +150,37 @@ internal static class ShaderSources
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform float uBloom;
+        uniform vec2 uTexel;
         out vec4 finalColor;
+
+        // Fast approximate anti-aliasing: where the brightness changes across an edge, blend along the
+        // edge's direction, so the drawn picture's stair steps become smooth slopes.
+        vec3 smoothed(vec2 uv)
+        {
+            const vec3 toLuma = vec3(0.299, 0.587, 0.114);
+            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * uTexel).rgb;
+            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * uTexel).rgb;
+            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * uTexel).rgb;
+            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * uTexel).rgb;
+            vec3 m = texture(texture0, uv).rgb;
+            float lnw = dot(nw, toLuma), lne = dot(ne, toLuma), lsw = dot(sw, toLuma), lse = dot(se, toLuma);
+            float lm = dot(m, toLuma);
+            float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
+            float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            if (lmax - lmin < max(0.03, lmax * 0.08)) return m;
+            vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
+            float reduce = max((lnw + lne + lsw + lse) * (0.25 / 8.0), 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * uTexel;
+            vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = dot(b, toLuma);
+            return (lb < lmin || lb > lmax) ? a : b;
+        }
+
         void main()
         {
-            vec3 scene = texture(texture0, fragTexCoord).rgb;
+            vec3 scene = smoothed(fragTexCoord);
             vec3 glow = texture(texture1, fragTexCoord).rgb;
             vec3 c = scene + glow * uBloom;
             c = c / (1.0 + max(c - 0.85, 0.0) * 0.8);

@@ -39,13 +39,7 @@ public sealed class CanvasDrawPass : IDrawPass
     {
         var sys = engine.GetSystem<UiEventSystem>();
         if (sys == null) return;
-        if (this.engine != engine)
-        {
-            fonts?.Unload();
-            fonts = new UiFonts(engine.Log);
-            badges.Clear();
-            this.engine = engine;
-        }
+        UseEngine(engine);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissorDepth = 0;
@@ -81,6 +75,7 @@ public sealed class CanvasDrawPass : IDrawPass
         if (alpha <= 0.002f) return;
 
         var shadow = o.GetComponent<Shadow>();
+        var outline = o.GetComponent<Outline>();
         var cs = o.Components;
         for (int i = 0; i < cs.Count; i++)
         {
@@ -92,6 +87,7 @@ public sealed class CanvasDrawPass : IDrawPass
                 var sc = shadow.EffectColor;
                 DrawGraphic(g, rect, sm, sc.WithAlpha(sc.a * g.Color.a * g.StateTint.a * alpha), true);
             }
+            if (outline != null && outline.Enabled && outline.Width > 0) DrawOutline(g, rect, m, outline, alpha);
             var col = g.Color * g.StateTint;
             DrawGraphic(g, rect, m, col.WithAlpha(col.a * alpha), false);
         }
@@ -100,6 +96,52 @@ public sealed class CanvasDrawPass : IDrawPass
         bool masked = mask != null && mask.Enabled && PushScissor(RectTransformBounds(rect, m));
         for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), rect, m, alpha, false);
         if (masked) PopScissor();
+    }
+
+    private void UseEngine(Engine engine)
+    {
+        if (this.engine == engine) return;
+        fonts?.Unload();
+        fonts = new UiFonts(engine.Log);
+        badges.Clear();
+        this.engine = engine;
+    }
+
+    /// <summary>Adds the window's share of a scene's background load: the current language's glyph atlases
+    /// and the icons' textures, made before the scene shows instead of in its first frames. (Other languages'
+    /// atlases are made when chosen, so they take no memory unless used.)</summary>
+    public void AddLoadSteps(Engine engine, string scene, List<LoadStep> into)
+    {
+        if (scene != Vortana.Scenes.GameARScene.Name) return;
+        var terms = LocalizationManager.TryOf(engine);
+        if (terms != null)
+            into.Add(new LoadStep("glyph atlases", () =>
+            {
+                UseEngine(engine);
+                var face = terms.CurrentFont;
+                _ = fonts!.Of(face);
+                if (face.BoldFace != null) _ = fonts.Of(face.BoldFace);
+            }));
+        into.Add(new LoadStep("icon textures", () =>
+        {
+            foreach (var icon in Icons.All())
+                if (icon.Picture != null) _ = textures.Of(icon.Picture);
+        }));
+    }
+
+    // Eight copies around the graphic; the diagonals a little closer, so the outline is round.
+    private void DrawOutline(Graphic g, RectF rect, Matrix3x2 m, Outline outline, float alpha)
+    {
+        var oc = outline.EffectColor;
+        var col = oc.WithAlpha(oc.a * g.Color.a * g.StateTint.a * alpha);
+        float w = outline.Width, d = w * 0.7071f;
+        for (int k = 0; k < 8; k++)
+        {
+            float dx = (k % 4) switch { 0 => w, 1 => d, 2 => 0, _ => -d };
+            float dy = (k % 4) switch { 0 => 0, 1 => d, 2 => w, _ => d };
+            if (k >= 4) { dx = -dx; dy = -dy; }
+            DrawGraphic(g, rect, Matrix3x2.CreateTranslation(dx, dy) * m, col, true);
+        }
     }
 
     private static RectF RectTransformBounds(RectF r, Matrix3x2 m)

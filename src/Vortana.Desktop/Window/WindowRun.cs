@@ -30,6 +30,7 @@ internal sealed class WindowRun : IDisposable
     private ScreenCapture screenshots = null!;
     private readonly WindowScreenCapture frameCapture = new();
     private ScriptRunner? script;
+    private WindowFrame frame = null!;
     private bool windowOpen;
     private bool drawing;
     private int appliedFps = int.MinValue;
@@ -75,7 +76,10 @@ internal sealed class WindowRun : IDisposable
             PrefsFile = bench ? null : paths.PrefsFile,
             LogFile = bench ? null : paths.LogFile,
             CacheDir = paths.CacheDir,
+            PicturesDir = paths.PicturesDir,
         });
+        // A bench's window leaves no trace, as its records do.
+        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log);
         int code;
         try
         {
@@ -118,14 +122,15 @@ internal sealed class WindowRun : IDisposable
         {
             try { script = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
             catch (ScriptException e) { return RunEnding.ScriptFailed(options, e, m => engine.Log.Error(m)); }
-            script.ScreenshotRequested += path => screenshots.Request(path);
+            script.ScreenshotRequested += SaveScreenshotNow;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, Application.productName);
+        if (options.ScreenSizeGiven) frame.UseSize(options.ScreenWidth, options.ScreenHeight);
+        Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("the window could not be opened");
@@ -133,6 +138,7 @@ internal sealed class WindowRun : IDisposable
         }
         windowOpen = true;
         Raylib.SetWindowMinSize(1, 1);
+        frame.Restore();
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -148,6 +154,13 @@ internal sealed class WindowRun : IDisposable
         renderer.Load();
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
 
+        // The scene is laid out for the window's size from its first frame.
+        engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        SimulatedArDevice.Install(engine, options.Ar);
+        foreach (var pass in passes)
+            if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
+                engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));
         options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
@@ -155,10 +168,21 @@ internal sealed class WindowRun : IDisposable
         return bench ? Bench() : Loop();
     }
 
+    /// <summary>A script's screenshot shows the game as it stood when its line was reached: the state is drawn
+    /// and saved at once, before the lines after it set the next frame's input. The frame's own drawing later
+    /// paints over this one.</summary>
+    private void SaveScreenshotNow(string path)
+    {
+        screenshots.Request(path);
+        DrawFrame();
+        screenshots.SavePending();
+    }
+
     private void Close()
     {
         engine.RenderHook = null;
         if (!windowOpen) return;
+        frame.Save();
         for (int i = 0; i < passes.Length; i++) passes[i].Unload();
         renderer.Dispose();
         audio?.Dispose();
@@ -182,7 +206,7 @@ internal sealed class WindowRun : IDisposable
                 break;
             }
             if (options.Frames is int limit && frames >= limit) break;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            frame.Track();
             ApplyTargetFrameRate();
             bool paused = UpdatePause();
             double now = clock.Elapsed.TotalSeconds;
@@ -202,6 +226,8 @@ internal sealed class WindowRun : IDisposable
                 if (script.Failure is { } f) code = RunEnding.ScriptFailed(options, f, m => engine.Log.Error(m));
                 break;
             }
+            // F11 from the keyboard or from a script.
+            if (engine.Input.GetKeyDown("F11")) frame.Toggle();
             engine.Step(dt);
             script?.AfterFrame();
             FinishFrame();

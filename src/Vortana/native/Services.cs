@@ -45,6 +45,7 @@ public static class Services
             overlays = model;
         }
 
+        if (engine.GetService<IArInstallPrompt>() == null) engine.SetService<IArInstallPrompt>(new DesktopArInstallPrompt(engine, overlays));
         if (engine.GetService<DataProblemNotices>() == null)
         {
             var notices = new DataProblemNotices(engine, overlays);
@@ -69,7 +70,7 @@ public static class Services
             local = new LocalLeaderboardService(engine, board, overlays,
                 static () => ServiceConfig.Current.leaderboardTitles,
                 static () => [GPGSIds.leaderboard_high_score, GPGSIds.leaderboard_high_score_ar],
-                options.UserName ?? UserFolders.UserName());
+                options.UserName ?? UserFolders.FullUserName() ?? "");
             engine.SetService(local);
             gameService = local;
         }
@@ -84,7 +85,7 @@ public static class Services
                 options.Notifier ?? engine.GetService<IDesktopNotifier>(), messenger);
             engine.SetService(notifications);
             engine.AddSystem(notifications);
-            string pictures = options.PicturesFolder ?? (engine.Options.Headless
+            string pictures = options.PicturesFolder ?? engine.Options.PicturesDir ?? (engine.Options.Headless
                 ? Path.Combine(Application.temporaryCachePath, "Pictures", "Vortana")
                 : Path.Combine(UserFolders.Pictures(), "Vortana"));
             var desktop = new DesktopNativePlugin(engine, new DesktopNativeParts

@@ -187,11 +187,4 @@ public sealed partial class GameController
         Screens.AddCurrencyText(GameDataManager.Currency, 1f, 0.6f);
         Screens.GiftPopConeIn(Math.Min(a, 100), 200f, 1f);
     }
-
-    /// <summary>Takes the picture of the round for the share screen.</summary>
-    public void TakeScreenShot()
-    {
-        if (screenshot != null) screenshot.TakeScreenShot(this);
-        else Screens.SwitchHammerBtn(false);
-    }
 }

@@ -78,6 +78,7 @@ public sealed partial class GameController
         var piece = turnPiece!;
         PlayInputFaildFX(piece.Transform);
         Play(inputFaildSoundFX);
+        outcomeFeedback?.TooShort();
         // The shrink keeps the piece's height as its y scale, as the rejected piece has always done.
         var scaleTo = new Vector3(0f, piece.Transform.Position.Y, 0f);
         turnRejectDone = false;
@@ -124,6 +125,7 @@ public sealed partial class GameController
             VK_APIController.VibrationAsPeek();
             currentCylinder.SetWidth(L);
             PlayPerfectFX(piece.Transform);
+            outcomeFeedback?.Perfect();
         }
         currentCylinder.Juice();
         inputFinish = true;
@@ -143,6 +145,7 @@ public sealed partial class GameController
                 ShowFloatingText(plusOnePool!, piece.Transform.Position, 0f);
                 Play(plusOneSfx);
                 PlayOkVFX(piece.Transform);
+                outcomeFeedback?.Placed();
             }
             mEveryInputWaitTime *= Math.Clamp(w / L, 0.008f, everyInputWaitTime);
             cylinders.Add(piece);
@@ -153,6 +156,7 @@ public sealed partial class GameController
         life -= 1;
         lifeBarView!.SetLifes(life, false);
         PlayFailedVFX(piece.Transform);
+        outcomeFeedback?.Failed();
         piece.Explode();
         PerlinShaker.ShakePosition(mainCam!.Transform, new Vector3(0f, 0.1f, 0f), 0.5f, 30f, true, false);
         Play(noSfx);
@@ -223,7 +227,7 @@ public sealed partial class GameController
         {
             if (Ar.isARMode)
             {
-                float s = Ar.ARScaleFix * 50f;
+                float s = Ar.ARScaleFix * failedRockARScale;
                 ma.StartSize = MinMaxFloat.Between(oriFailedRockSize.Min * s, oriFailedRockSize.Max * s);
             }
             else

@@ -25,6 +25,8 @@ public sealed partial class GameController : Component
 
     /// <summary>The main screen (the menu, the share screen and the round's labels).</summary>
     public IRoundScreens? ui_mainController;
+    /// <summary>The words and flashes that answer each released piece; none in a scene without them.</summary>
+    public IOutcomeFeedback? outcomeFeedback;
     /// <summary>Pool of tower pieces.</summary>
     public ObjectPool? cylinderPool;
     /// <summary>Pool of hammer strike effects.</summary>
@@ -40,6 +42,9 @@ public sealed partial class GameController : Component
     public float CameraInitY;
     /// <summary>World height of the controller's own node, taken by <see cref="ViewInit"/>.</summary>
     public float spawnInitHeight;
+    /// <summary>In AR mode the failure's debris takes the scene's size × ARScaleFix × this; a scene whose
+    /// effect sizes are in the tower's own units sets 1.</summary>
+    public float failedRockARScale = 50f;
     /// <summary>Height scale of every tower piece.</summary>
     public const float height = 0.1f;
     /// <summary>Height of the tower above the base piece: 0.2 per placed piece.</summary>
@@ -141,12 +146,11 @@ public sealed partial class GameController : Component
     /// <summary>File name of the screenshot.</summary>
     public static readonly string ScreenshotName = "VazerIz.png";
     public string ShareText = "See my high score in Vortana!!";
-    /// <summary>Takes the picture of a remarkable round.</summary>
-    public IScreenshot? screenshot;
     /// <summary>In-game best-score markers, moved aside for the picture and back by <see cref="GameInit"/>.</summary>
     public SceneObject[] HighScoreInGame = Array.Empty<SceneObject>();
     /// <summary>The markers' labels.</summary>
     public Label[] HighScoreInGameText = Array.Empty<Label>();
+    /// <summary>Size of the last picture, pixels.</summary>
     public int resWidth, resHeight;
     /// <summary>Offset of the hammer effect beyond the piece's edge.</summary>
     public float hammerWidthFix = 0.1f;
@@ -218,6 +222,7 @@ public sealed partial class GameController : Component
         isContinue = false;
         isTriggerdHighScoreFX = false;
         highScoreFX?.SetActive(false);
+        outcomeFeedback?.RoundStart();
         Inputer.Reset();
         sharePanelFinish = false;
         mEveryInputWaitTime = everyInputWaitTime;

@@ -72,6 +72,10 @@ public static class GameARHud
         var canvas = Ui.WorldCanvas("Canvas", camera, new Vector2(420, 160), 0.0022f, o.Transform);
         canvas.Transform.LocalPosition = new Vector3(0f, 0.16f, -0.8f);
         var label = Shadowed(Ui.Label(canvas.Transform, "Text", text, 104, color));
+        // A dark outline, so the label reads on a piece's light top from its first frame.
+        var outline = label.SceneObject.AddComponent<Outline>();
+        outline.EffectColor = new Color(0.16f, 0.08f, 0.3f, 0.9f);
+        outline.Width = 6f;
         label.Bold = true;
         label.WordWrap = false;
         label.Fill();

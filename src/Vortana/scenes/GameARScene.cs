@@ -22,6 +22,8 @@ public static class GameARScene
     public static readonly Color AmbientEquator = Color.FromHex("#F08FA6");
     public static readonly Color AmbientGround = Color.FromHex("#5E4A96");
     public static readonly Color Background = Color.FromHex("#1F1A3A");
+    /// <summary>A piece's own colour, which the light of the skin tints.</summary>
+    public static readonly Color PieceColor = Color.FromHex("#FFF7F2");
 
     public static void Build(Engine engine)
     {
@@ -40,12 +42,18 @@ public static class GameARScene
         var templates = new SceneObject("Templates");
         templates.SetActive(false);
 
+        // The game world: what AR mode carries onto a surface.
+        var world = new SceneObject("World");
+
         // The tower.
-        var baseObject = new SceneObject("Base");
+        var baseObject = new SceneObject("Base", world.Transform);
         var first = Disc("1st", baseObject.Transform);
         var firstCylinder = first.GetComponent<CylinderController>()!;
         firstCylinder.SetWidth(GameController.firstWidth);
-        Pedestal();
+        var shading = baseObject.AddComponent<TowerShading>();
+        shading.pieceColor = PieceColor;
+        shading.firstPiece = first.Transform;
+        var pedestal = Pedestal(world.Transform);
 
         var piece = Disc("Cylinder", templates.Transform);
         piece.GetComponent<CylinderController>()!.SetWidth(0f);
@@ -84,7 +92,7 @@ public static class GameARScene
         zoomer._camera = mainCam;
         zoomer.receiver = new[] { backdrop.Transform };
 
-        var effects = new SceneObject("Effects");
+        var effects = new SceneObject("Effects", world.Transform);
         var perfect = GameAREffects.Perfect();
         var ok = GameAREffects.Ok();
         var failed = GameAREffects.Failed();
@@ -105,9 +113,11 @@ public static class GameARScene
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();
         game.ui_mainController = screens.Main;
+        game.outcomeFeedback = screens.Feedback;
         // Enough pieces for a tall tower, so play never has to make one.
         game.cylinderPool = Pool("CylinderPool", piece, 256);
-        game.hammerEffectPool = Pool("HammerEffectPool", HammerEffect(templates.Transform), 2);
+        var hammerEffect = GameARHammer.Build(templates.Transform);
+        game.hammerEffectPool = Pool("HammerEffectPool", hammerEffect, 2);
         game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);
         game.plusThreePool = Pool("PlusThreePool", hud.PlusThree, 4);
         game.plusLifePool = Pool("PlusLifePool", hud.PlusLife, 4);
@@ -141,10 +151,30 @@ public static class GameARScene
         game.arCam = arCam;
         game.sceneZoomer = zoomer;
         game.meteorParticles = meteors;
-        game.HighScoreInGame = new[] { screens.BestMarker };
+        // The round's score goes aside with the best for the picture, whose banner shows the score.
+        game.HighScoreInGame = new[] { screens.BestMarker, screens.ScoreText.SceneObject };
         game.HighScoreInGameText = new[] { screens.BestLabel };
+        game.continueCheck = screens.Continue;
+        game.doubleMoneyCheck = screens.DoubleReward;
+        game.HighScoreBannerForScreenShot = screens.Banner;
+        game.HighScoreBannerForScreenShotAniClip = screens.BannerClip;
+        game.HideInScreenShot = new[] { screens.CoinBar };
+
+        var ar = GameARArMode.Build(engine, new GameARArMode.Parts
+        {
+            World = world.Transform, MainCam = mainCam, UiCam = uiCam, ArCam = arCam,
+            Glow = pedestal, Flow = meteors.SceneObject, Universe = backdrop,
+            WorldPools = [game.cylinderPool, game.hammerEffectPool, game.plusOnePool, game.plusThreePool, game.plusLifePool],
+        });
+        _ = ar;
+        // The effects shrink with the world in AR; the debris is sized by the round itself.
+        game.failedRockARScale = 1f;
+        GameARArMode.ScaleWithWorld(world.Transform, failed, perfect, ok, inputFaild, grow, hammerEffect.GetComponent<ParticleEffect>()!);
 
         engine.Snapshot.Add(new RoundSnapshotSection());
+        engine.Snapshot.Add(new OffersSnapshotSection());
+        engine.Snapshot.Add(new ScreenshotSnapshotSection());
+        engine.Snapshot.Add(new FeedbackSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());
     }
 
@@ -154,49 +184,30 @@ public static class GameARScene
         var o = new SceneObject(name, parent);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cylinder;
-        r.Color = Color.FromHex("#FFF7F2");
+        r.Color = PieceColor;
         r.Emission = 0.08f;
         o.AddComponent<CylinderController>();
         return o;
     }
 
     /// <summary>The column the base piece stands on: narrower and dusk-coloured, so the tower reads above it,
-    /// with a thin glowing ring under the base piece.</summary>
-    private static void Pedestal()
+    /// with a thin glowing ring under the base piece. Part of the normal backdrop: AR mode hides it.</summary>
+    private static SceneObject Pedestal(Transform world)
     {
-        var o = new SceneObject("Pedestal");
+        var o = new SceneObject("Pedestal", world);
         o.Transform.Position = new Vector3(0f, -4.1f, 0f);
         o.Transform.LocalScale = new Vector3(0.86f, 4f, 0.86f);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cylinder;
         r.Color = Color.FromHex("#5A4C8C");
-        var rim = new SceneObject("PedestalRim");
+        var rim = new SceneObject("PedestalRim", world);
         rim.Transform.Position = new Vector3(0f, -0.11f, 0f);
         rim.Transform.LocalScale = new Vector3(1.05f, 0.012f, 1.05f);
         var rr = rim.AddComponent<MeshRenderer>();
         rr.Mesh = PrimitiveMesh.Cylinder;
         rr.Color = Color.FromHex("#FFE2A8");
         rr.Emission = 0.9f;
-    }
-
-    /// <summary>The hammer strike effect: a spark burst beside the struck piece.</summary>
-    private static SceneObject HammerEffect(Transform parent)
-    {
-        var o = new SceneObject("HammerEffect", parent);
-        var e = o.AddComponent<ParticleEffect>();
-        e.Loop = false;
-        e.Duration = 1f;
-        e.PlayOnAwake = true;
-        e.Main.SimulationSpace = ParticleSimulationSpace.World;
-        e.Main.StartLifetime = MinMaxFloat.Between(0.3f, 0.6f);
-        e.Main.StartSpeed = MinMaxFloat.Between(0.8f, 1.8f);
-        e.Main.StartSize = MinMaxFloat.Between(0.03f, 0.07f);
-        e.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFE3A1"), Color.FromHex("#FFFFFF"));
-        e.Shape.Kind = ParticleShapeKind.Sphere;
-        e.Shape.Radius = 0.05f;
-        e.Emission.RateOverTime = 0f;
-        e.Emission.Bursts.Add(new ParticleBurst(0.83f, 24));
-        e.Additive = true;
+        rim.Transform.SetParent(o.Transform, true);
         return o;
     }
 

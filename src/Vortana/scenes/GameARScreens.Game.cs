@@ -20,6 +20,8 @@ public static partial class GameARScreens
         score.WordWrap = false;
         score.Place(top, new Vector2(0, -200), new Vector2(900, 250));
         var scoreJuicy = Juicy(score, GameSounds.LabelTick);
+        // A smaller pop than the default, so the score never grows over the best score under it.
+        scoreJuicy.startScale = new Vector3(1.5f, 1.5f, 1.5f);
 
         var best = Ui.Node(page, "HighScoreInGame");
         best.GetComponent<RectTransform>()!.Anchor(top);

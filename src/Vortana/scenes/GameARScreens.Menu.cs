@@ -12,6 +12,11 @@ public static partial class GameARScreens
         var page = Page(root, MenuPage);
         var top = new Vector2(0.5f, 1f);
 
+        // A soft dusk behind the title and the scores, so they read over any tower in any skin's colours.
+        var backing = Ui.Image(page, "TextBacking", SoftPictures.Glow(), ScreenStyle.Night.WithAlpha(0.7f));
+        backing.Place(top, new Vector2(0, -40), new Vector2(1400, 1000));
+        backing.RaycastTarget = false;
+
         var title = ScreenStyle.Shadowed(Ui.Label(page, "Title", Application.productName.ToUpperInvariant(), 104, ScreenStyle.Cream), 6);
         title.Bold = true;
         title.WordWrap = false;
@@ -26,25 +31,35 @@ public static partial class GameARScreens
         var caption = Ui.Node(best.Transform, "Caption");
         caption.GetComponent<RectTransform>()!.Anchor(top);
         caption.GetComponent<RectTransform>()!.SizeDelta = new Vector2(700, 70);
-        var bestWord = ScreenStyle.Term(caption.Transform, "Word", "Best", 50, ScreenStyle.Gold, bold: true);
+        var bestWord = Outlined(ScreenStyle.Term(caption.Transform, "Word", "Best", 50, ScreenStyle.Gold, bold: true), 4);
         bestWord.Fill();
-        var big = ScreenStyle.Shadowed(Ui.Label(best.Transform, "menuBigScore", "0", 230, Color.white), 8);
+        var big = Outlined(ScreenStyle.Shadowed(Ui.Label(best.Transform, "menuBigScore", "0", 230, Color.white), 8), 5);
         big.Bold = true;
         big.WordWrap = false;
         big.Place(top, new Vector2(0, -60), new Vector2(900, 260));
         ui.menuBigScore = Juicy(big, null);
 
-        var bar = ScreenStyle.Card(page, "menuSmallScoreBar", new Vector2(460, 96), ScreenStyle.Panel.WithAlpha(0.7f));
-        bar.Place(top, new Vector2(0, -710), new Vector2(460, 96));
+        // Caption and number sit in boxes either side of the bar's middle, so no count of digits and no
+        // language's word can run into the other.
+        var bar = ScreenStyle.Card(page, "menuSmallScoreBar", new Vector2(520, 96), ScreenStyle.Panel.WithAlpha(0.82f));
+        bar.Place(top, new Vector2(0, -710), new Vector2(520, 96));
         var lastWord = ScreenStyle.Term(bar.Transform, "Word", "Last", 40, ScreenStyle.Muted, bold: true);
         lastWord.Alignment = TextAlign.Right;
-        lastWord.Place(new Vector2(0.5f, 0.5f), new Vector2(-70, 0), new Vector2(250, 70));
+        lastWord.WordWrap = false;
+        lastWord.Place(new Vector2(0.5f, 0.5f), new Vector2(-16, 0), new Vector2(228, 70));
+        lastWord.Rect().Pivot = new Vector2(1f, 0.5f);
         var small = Ui.Label(bar.Transform, "menuSmallScore", "", 56, ScreenStyle.Cream);
         small.Bold = true;
         small.Alignment = TextAlign.Left;
         small.WordWrap = false;
-        small.Place(new Vector2(0.5f, 0.5f), new Vector2(120, 0), new Vector2(200, 80));
+        small.AutoSize = true;
+        small.FontSizeMax = 56;
+        small.FontSizeMin = 30;
+        small.Place(new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(228, 80));
+        // Pivot at its left edge: the number's pop grows away from the caption.
+        small.Rect().Pivot = new Vector2(0f, 0.5f);
         ui.menuSmallScore = Juicy(small, null);
+        ui.menuSmallScore.startScale = new Vector3(1.4f, 1.4f, 1.4f);
         ui.menuSmallScoreBar = bar.SceneObject;
         bar.SceneObject.SetActive(false);
 
@@ -60,12 +75,6 @@ public static partial class GameARScreens
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
         Motion(start);
         start.SceneObject.AddComponent<StartButtonGate>();
-        var hold = ScreenStyle.Shadowed(ScreenStyle.Term(page, "HoldHint", "HOLD", 64, ScreenStyle.Cream, bold: true));
-        hold.Place(new Vector2(0.5f, 0f), new Vector2(0, 285), new Vector2(800, 90));
-        var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
-        pulse.duration = 1.6f;
-        pulse.initAlpha = 0.85f;
-        pulse.magnetude = 0.15f;
 
         // Corner and bottom buttons.
         var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130);
@@ -89,6 +98,11 @@ public static partial class GameARScreens
         var reset = ScreenStyle.RoundButton(page, "ARResetButton", Icons.Refresh, ui.OnARResetBtnClick, 130);
         reset.Place(new Vector2(1f, 0f), new Vector2(-110, 340), new Vector2(130, 130));
         reset.SceneObject.SetActive(false);
+
+        // In a wide window the scores stand left of the tower and the start control right of it.
+        var wide = page.SceneObject.AddComponent<WideLayout>();
+        foreach (var left in new Component[] { backing, title, best.GetComponent<RectTransform>()!, bar }) wide.Add(left.Rect(), left: true);
+        foreach (var right in new Component[] { ring, start }) wide.Add(right.Rect(), left: false);
 
         var tutorial = page.SceneObject.AddComponent<Tutorial>();
         tutorial.skinButton = skin.SceneObject;

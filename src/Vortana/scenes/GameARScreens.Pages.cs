@@ -32,8 +32,9 @@ public static partial class GameARScreens
         title.Place(new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(900, 110));
         title.SceneObject.AddComponent<ShareTitle>();
 
-        var frame = ScreenStyle.Card(page, "Frame", new Vector2(700, 1100), ScreenStyle.Cream);
-        frame.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(700, 1100));
+        // The picture is 1.45 times as high as it is wide; the frame holds it with a margin of 24.
+        var frame = ScreenStyle.Card(page, "Frame", new Vector2(700, 993), ScreenStyle.Cream);
+        frame.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(700, 993));
         // Until the round's picture arrives the frame shows a trophy on the night sky.
         Ui.Image(frame.Transform, "Sky", Icons.RoundedRect(30), ScreenStyle.Night).Fill(24);
         var trophy = Ui.Image(frame.Transform, "Trophy", Icons.Trophy, ScreenStyle.Gold);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortana.Cosmetics;
 using Vortana.Platform;
+using Vortana.Round;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;
@@ -38,6 +39,15 @@ public static partial class GameARScreens
         /// <summary>The HUD's best score with its trophy, which the screenshot moves aside.</summary>
         public required SceneObject BestMarker { get; init; }
         public required Label BestLabel { get; init; }
+        public required ContinueCheck Continue { get; init; }
+        public required DoubleMoneyCheck DoubleReward { get; init; }
+        /// <summary>The picture's score banner and its slide-in.</summary>
+        public required SceneObject Banner { get; init; }
+        public required AnimationClip BannerClip { get; init; }
+        /// <summary>The coin balance, kept out of the round's picture.</summary>
+        public required SceneObject CoinBar { get; init; }
+        /// <summary>The answers to each released piece.</summary>
+        public required OutcomeFeedback Feedback { get; init; }
     }
 
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
@@ -58,6 +68,7 @@ public static partial class GameARScreens
         ui.All_Animation = clips;
 
         var hud = BuildGame(root, ui);
+        var feedback = BuildFeedback(root.Find(GamePage)!, hud.hold);
         BuildMenu(engine, root, ui);
         BuildSkin(root, ui);
         BuildOption(engine, root, ui);
@@ -65,6 +76,7 @@ public static partial class GameARScreens
         BuildShare(root, ui);
         BuildTopBar(root, ui);
         BuildOpening(root, ui);
+        var offers = BuildOffers(root, ui, hud.top.textComponent);
         DressGiftButton(root);
         BindRowANewSkin(root, ui);
         BuildConeLayer(root, ui);
@@ -85,6 +97,9 @@ public static partial class GameARScreens
         {
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
             BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
+            Continue = offers.offer, DoubleReward = offers.strip, Banner = offers.banner, BannerClip = offers.clip,
+            CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
+            Feedback = feedback,
         };
     }
 

@@ -30,7 +30,7 @@ public sealed class DesktopOverlayView : Component
     private Image blocker = null!;
     private SceneObject dialogPanel = null!, datePart = null!, toastPanel = null!, snackPanel = null!, bannerPanel = null!, boardPanel = null!;
     private Label dialogTitle = null!, dialogMessage = null!, dateLabel = null!, toastLabel = null!, snackLabel = null!, snackButtonLabel = null!;
-    private Label bannerTitle = null!, bannerMessage = null!, boardHeader = null!, boardClose = null!;
+    private Label bannerTitle = null!, bannerMessage = null!, boardHeader = null!, boardUser = null!, boardClose = null!;
     private CanvasGroup toastGroup = null!;
     private Image bannerAccent = null!;
     private readonly Button[] dialogButtons = new Button[MaxButtons];
@@ -38,6 +38,8 @@ public sealed class DesktopOverlayView : Component
     private readonly Button[] bannerButtons = new Button[MaxButtons];
     private readonly Label[] bannerButtonLabels = new Label[MaxButtons];
     private readonly Label[] boardTexts = new Label[MaxBoards];
+    private readonly Label[] boardTitles = new Label[MaxBoards];
+    private readonly Image[] boardCards = new Image[MaxBoards];
     private readonly List<(Label Label, string Sign, string Term)> dateSteps = new();
 
     private OverlayDialog? shownDialog;
@@ -94,6 +96,7 @@ public sealed class DesktopOverlayView : Component
             bool on = i < n;
             dialogButtons[i].SceneObject.SetActive(on);
             if (!on) continue;
+            dialogButtons[i].SceneObject.Name = d.ButtonNames is { } names && i < names.Count ? names[i] : "OverlayDialogButton" + i;
             dialogButtonLabels[i].Text = d.Buttons[i];
             dialogButtons[i].Place(new Vector2(0, 0), new Vector2(30 + i * (width + gap), 40), new Vector2(width, 130));
             dialogButtons[i].Rect().Pivot = Vector2.Zero;
@@ -159,32 +162,41 @@ public sealed class DesktopOverlayView : Component
         shownBoard = view;
         boardPanel.SetActive(view != null);
         if (view == null) return;
-        boardHeader.Text = DesktopTexts.Get(Engine, DesktopTexts.Leaderboards).Replace("<", "< ") + "\n<size=36>" + view.UserName.Replace("<", "< ") + "</size>";
+        boardHeader.Text = DesktopTexts.Get(Engine, DesktopTexts.Leaderboards);
+        // The system's full name of the user, else "You"; shown as it is, never read as markup.
+        boardUser.Text = view.UserName.Length > 0 ? view.UserName : DesktopTexts.Get(Engine, "You");
         boardClose.Text = DesktopTexts.Get(Engine, DesktopTexts.Close);
         string noScores = DesktopTexts.Get(Engine, DesktopTexts.NoScoresYet).Replace("<", "< ");
         int n = Math.Min(MaxBoards, view.Boards.Count);
-        float top = 1280, height = n == 0 ? 0 : 1080f / n;
+        // The cards stack under the header, each as tall as its rows; the panel grows to hold them.
+        float y = -BoardHeaderHeight;
         for (int i = 0; i < MaxBoards; i++)
         {
-            var label = boardTexts[i];
-            label.SceneObject.SetActive(i < n);
+            var card = boardCards[i];
+            card.SceneObject.SetActive(i < n);
             if (i >= n) continue;
-            label.Place(new Vector2(0, 0), new Vector2(60, top - (i + 1) * height), new Vector2(840, height - 20));
-            label.Rect().Pivot = Vector2.Zero;
-            label.Text = BoardText(view.Boards[i], noScores);
+            var board = view.Boards[i];
+            int rows = Math.Max(1, board.Entries.Count);
+            float h = BoardTitleHeight + rows * BoardRowHeight + 30;
+            card.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(860, h));
+            boardTitles[i].Text = board.Title;
+            boardTexts[i].Text = BoardText(board, noScores);
+            y -= h + BoardGap;
         }
+        float height = -y + 200;
+        boardPanel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(960, height);
     }
 
     private static string BoardText(LeaderboardBoard board, string noScores)
     {
+        if (board.Entries.Count == 0) return "<color=#B9B0E0>" + noScores + "</color>";
         var sb = new StringBuilder();
-        sb.Append("<b>").Append(board.Title.Replace("<", "< ")).Append("</b>");
-        if (board.Entries.Count == 0) sb.Append('\n').Append(noScores);
         for (int i = 0; i < board.Entries.Count; i++)
         {
             var e = board.Entries[i];
-            sb.Append('\n').Append(i + 1).Append(".   ").Append(e.Score.ToString(CultureInfo.InvariantCulture))
-              .Append("   <size=30>").Append(e.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)).Append("</size>");
+            if (i > 0) sb.Append('\n');
+            sb.Append("<color=#FFD166><b>").Append(i + 1).Append(".</b></color>  <b>").Append(e.Score.ToString(CultureInfo.InvariantCulture))
+              .Append("</b>   <size=30><color=#B9B0E0>").Append(e.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)).Append("</color></size>");
         }
         return sb.ToString();
     }
@@ -253,7 +265,7 @@ public sealed class DesktopOverlayView : Component
     private void BuildToast(Transform t)
     {
         var panel = Ui.Image(t, "OverlayToast", Icons.RoundedRect(40), new Color(0.1f, 0.1f, 0.12f, 0.9f))
-            .Place(new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(920, 150));
+            .Place(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(920, 150));
         panel.RaycastTarget = false;
         toastPanel = panel.SceneObject;
         toastGroup = toastPanel.AddComponent<CanvasGroup>();
@@ -310,25 +322,59 @@ public sealed class DesktopOverlayView : Component
         bannerPanel.SetActive(false);
     }
 
+    // The leaderboard in the colours of the game's own pages: a dusk card, gold title, a card per board.
+    private static readonly Color BoardPanel = Color.FromHex("#2B2452");
+    private static readonly Color BoardCard = Color.FromHex("#3A3170");
+    private static readonly Color BoardGold = Color.FromHex("#FFD166");
+    private static readonly Color BoardCream = Color.FromHex("#FFE9CC");
+    private static readonly Color BoardInk = Color.FromHex("#3A2A00");
+    private const float BoardHeaderHeight = 250, BoardTitleHeight = 80, BoardRowHeight = 54, BoardGap = 24;
+
     private void BuildBoard(Transform t)
     {
-        var panel = Ui.Image(t, "OverlayLeaderboard", Icons.RoundedRect(40), Panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 1560));
+        var panel = Ui.Image(t, "OverlayLeaderboard", Icons.RoundedRect(48), BoardPanel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 1200));
         boardPanel = panel.SceneObject;
         var p = panel.Transform;
-        var trophy = Ui.Image(p, "OverlayLeaderboardIcon", Icons.Trophy, Accent).Place(new Vector2(0, 1), new Vector2(50, -50), new Vector2(110, 110));
+        var trophy = Ui.Image(p, "OverlayLeaderboardIcon", Icons.Trophy, BoardGold).Place(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(90, 90));
         trophy.RaycastTarget = false;
-        boardHeader = Ui.Label(p, "OverlayLeaderboardTitle", "", 56, Accent).Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(600, 160));
+        boardHeader = Ui.Label(p, "OverlayLeaderboardTitle", "", 58, BoardGold).Place(new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(860, 76));
         boardHeader.Bold = true;
+        boardHeader.RichText = false;
+        boardHeader.AutoSize = true;
+        boardHeader.FontSizeMax = 58;
+        boardUser = Ui.Label(p, "OverlayLeaderboardUser", "", 38, BoardCream).Place(new Vector2(0.5f, 1), new Vector2(0, -192), new Vector2(860, 56));
+        boardUser.RichText = false;
+        boardUser.WordWrap = false;
+        boardUser.AutoSize = true;
+        boardUser.FontSizeMax = 38;
+        boardUser.FontSizeMin = 22;
         for (int i = 0; i < MaxBoards; i++)
         {
-            var l = Ui.Label(p, "OverlayLeaderboardBoard" + i, "", 40);
+            var card = Ui.Image(p, "OverlayLeaderboardCard" + i, Icons.RoundedRect(32), BoardCard);
+            card.RaycastTarget = false;
+            boardCards[i] = card;
+            var title = Ui.Label(card.Transform, "OverlayLeaderboardCardTitle" + i, "", 44, BoardCream).Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(780, BoardTitleHeight - 10));
+            title.Bold = true;
+            title.RichText = false;
+            title.Alignment = TextAlign.Left;
+            title.AutoSize = true;
+            title.FontSizeMax = 44;
+            boardTitles[i] = title;
+            var l = Ui.Label(card.Transform, "OverlayLeaderboardBoard" + i, "", 40, BoardCream);
             l.Alignment = TextAlign.TopLeft;
             l.WordWrap = false;
+            l.LineSpacing = 1.12f;
+            l.Rect().AnchorMin = Vector2.Zero;
+            l.Rect().AnchorMax = Vector2.One;
+            l.Rect().Pivot = new Vector2(0.5f, 0.5f);
+            l.Rect().SizeDelta = new Vector2(-80, -(BoardTitleHeight + 30));
+            l.Rect().AnchoredPosition = new Vector2(0, -(BoardTitleHeight - 10) / 2f);
             boardTexts[i] = l;
         }
-        var close = Ui.Button(p, "OverlayLeaderboardClose", Icons.RoundedRect(24), ButtonColor, () => Model?.CloseLeaderboard())
-            .Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 120));
-        boardClose = Ui.Label(close.Transform, "OverlayLeaderboardCloseLabel", "", 44).Fill();
+        var close = Ui.Button(p, "OverlayLeaderboardClose", Icons.RoundedRect(60), BoardGold, () => Model?.CloseLeaderboard())
+            .Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(420, 120));
+        boardClose = Ui.Label(close.Transform, "OverlayLeaderboardCloseLabel", "", 46, BoardInk).Fill(12);
+        boardClose.Bold = true;
         boardPanel.SetActive(false);
     }
 }

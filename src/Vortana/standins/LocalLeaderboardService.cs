@@ -32,7 +32,7 @@ public sealed class LocalLeaderboardService : IGameService
 
     public void SignIn(Action<bool> onDone)
     {
-        if (!IsSignedIn) engine.Log.Info($"game service: signed in as {UserName}");
+        if (!IsSignedIn) engine.Log.Info($"game service: signed in as {(UserName.Length > 0 ? UserName : "the local player")}");
         IsSignedIn = true;
         onDone(true);
     }

@@ -36,6 +36,49 @@ public class WindowSmokeTests
         }
     }
 
+    [WindowFact]
+    public void A_screenshot_line_saves_the_frame_as_it_was_before_the_input_line_after_it()
+    {
+        using var dir = new TempFolder();
+        string before = dir.File("before.png"), after = dir.File("after.png"), again = dir.File("again.png");
+        // P switches the test scene's glow: the first picture's line comes right before it.
+        string script = dir.Write("shot.script", $"frames 90\nscreenshot {before}\nkey P\nframes 1\nscreenshot {after}\nkey P\nframes 1\nscreenshot {again}\nframes 1\n");
+        using var display = VirtualDisplay.Open();
+        var run = GameProcess.Run(new[] { "--scene", "EngineTest", "--script", script, "--data-dir", dir.File("data") },
+            env => { env["DISPLAY"] = display.Name; env.Remove("WAYLAND_DISPLAY"); });
+        Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Errors}");
+        // Switched and switched back: the first and the last picture are drawn the same way, the middle one
+        // through the other way of drawing. The motes rise in the lower part, so the upper part is compared.
+        double switched = Difference(before, after), same = Difference(before, again);
+        Assert.True(same * 3 < switched, $"before to after {switched:0.00}, before to again {same:0.00}");
+    }
+
+    // The mean difference of the pixels of two pictures' upper 40 %, per channel.
+    private static double Difference(string first, string second)
+    {
+        var a = Raylib.LoadImage(first);
+        var b = Raylib.LoadImage(second);
+        try
+        {
+            Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+            double sum = 0;
+            int rows = a.Height * 2 / 5, n = 0;
+            for (int y = 0; y < rows; y += 2)
+                for (int x = 0; x < a.Width; x += 2, n++)
+                {
+                    var p = Raylib.GetImageColor(a, x, y);
+                    var q = Raylib.GetImageColor(b, x, y);
+                    sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
+                }
+            return sum / (3.0 * n);
+        }
+        finally
+        {
+            Raylib.UnloadImage(a);
+            Raylib.UnloadImage(b);
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_program_says_so_and_exits_with_1()
     {

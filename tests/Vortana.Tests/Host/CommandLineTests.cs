@@ -24,17 +24,36 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], ArAvailability.Ready)]
+    [InlineData(new[] { "--ar", "install" }, ArAvailability.Install)]
+    [InlineData(new[] { "--ar", "unsupported" }, ArAvailability.Unsupported)]
+    public void The_ar_option_says_what_the_simulated_device_offers_the_window(string[] args, ArAvailability expected)
+    {
+        using var c = new Shell();
+        c.Env["DISPLAY"] = ":99";
+        Assert.Equal(0, c.Run(args));
+        Assert.Equal(expected, c.WindowOptions!.Ar);
+    }
+
+    [Theory]
     [InlineData("--fps 0", "--fps needs a whole number from 1 to 1000, not '0'")]
     [InlineData("--fps fast", "--fps needs a whole number from 1 to 1000, not 'fast'")]
     [InlineData("--frames -1", "--frames needs a whole number of 0 or more, not '-1'")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--now 2025-13-01T00:00:00", "--now needs a local date and time as yyyy-MM-ddTHH:mm:ss")]
     [InlineData("--now 2025-01-01", "not '2025-01-01'")]
+    [InlineData("--ar maybe", "--ar needs one of ready, install or unsupported, not 'maybe'")]
     [InlineData("--headless --bogus", "'--bogus'")]
     [InlineData("--headless --frames", "Required argument missing for option: '--frames'")]
     [InlineData("--headless --window", "--window and --headless cannot be used together")]
     [InlineData("--window", "--window only goes with --bench")]
     [InlineData("--bench --dump d.json", "--bench plays no script and writes no snapshot")]
+    [InlineData("--size 1080", "--size needs a width and a height in pixels as WIDTHxHEIGHT, each from 1 to 8192 (such as 1080x1920), not '1080'")]
+    [InlineData("--size 0x960", "not '0x960'")]
+    [InlineData("--size 540x-960", "not '540x-960'")]
+    [InlineData("--size 9000x960", "not '9000x960'")]
+    [InlineData("--size 540x960x2", "not '540x960x2'")]
+    [InlineData("--size x960", "not 'x960'")]
     public void A_bad_option_value_exits_2_with_a_clear_message_and_runs_nothing(string args, string message)
     {
         using var c = new Shell();
@@ -43,6 +62,27 @@ public class CommandLineTests
         Assert.Contains(message, c.Err.ToString());
         Assert.Null(c.WindowOptions);
         Assert.Equal("", c.Out.ToString());
+    }
+
+    [Theory]
+    [InlineData(null, 540, 960)]
+    [InlineData("1280x720", 1280, 720)]
+    [InlineData("1080X2340", 1080, 2340)]
+    public void The_size_option_sets_the_windows_starting_size_and_the_headless_screen(string? size, int width, int height)
+    {
+        var c = new Shell();
+        c.Env["DISPLAY"] = ":0";
+        Assert.Equal(0, c.Run(size == null ? [] : ["--size", size]));
+        Assert.Equal((width, height), (c.WindowOptions!.ScreenWidth, c.WindowOptions.ScreenHeight));
+
+        using var dir = new TempFolder();
+        var headless = new Shell();
+        string[] args = ["--headless", "--scene", "GameAR", "--frames", "2", "--data-dir", dir.File("data"), "--dump", dir.File("d.json")];
+        Assert.Equal(0, headless.Run(size == null ? args : [.. args, "--size", size]));
+        var dump = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dir.File("d.json"))).RootElement;
+        var strip = dump.GetProperty("offers").GetProperty("doubleReward");
+        // Taller than 2:1 makes the strip slimmer: the game saw the size from its first frame.
+        Assert.Equal((double)height / width > 2 ? 68 : 80, strip.GetProperty("bannerHeight").GetDouble());
     }
 
     [Fact]

@@ -119,12 +119,36 @@ public class DesktopOverlayViewTests
         Social.ShowLeaderboardUI();
         run.Step(2);
         string normal = LabelOf(run, "OverlayLeaderboardBoard0").Text;
-        Assert.Contains("High Score", normal);
-        Assert.True(normal.IndexOf("1.   42", StringComparison.Ordinal) < normal.IndexOf("2.   17", StringComparison.Ordinal));
+        Assert.Equal("High Score", LabelOf(run, "OverlayLeaderboardCardTitle0").Text);
+        Assert.True(normal.IndexOf("42", StringComparison.Ordinal) < normal.IndexOf("17", StringComparison.Ordinal));
         Assert.Contains("No scores yet.", LabelOf(run, "OverlayLeaderboardBoard1").Text);
-        Assert.Contains("tester", LabelOf(run, "OverlayLeaderboardTitle").Text);
+        Assert.Equal("tester", LabelOf(run, "OverlayLeaderboardUser").Text);
         Click(run, "OverlayLeaderboardClose");
         Assert.Null(run.Overlays.Leaderboard);
+    }
+
+    [Theory]
+    [InlineData("English", "You")]
+    [InlineData("Japanese", "あなた")]
+    [InlineData("Russian", "Вы")]
+    public void With_no_name_from_the_system_the_leaderboard_calls_the_player_you(string language, string you)
+    {
+        using var run = new DesktopRun(userName: "");
+        Vortana.Platform.Localization.CurrentLanguage = language;
+        Social.Authenticate(_ => { });
+        Social.ShowLeaderboardUI();
+        run.Step(2);
+        Assert.Equal(you, LabelOf(run, "OverlayLeaderboardUser").Text);
+    }
+
+    [Theory]
+    [InlineData("root:x:0:0:root:/root:/bin/bash\nana:x:1000:1000:Ana Lima,,,:/home/ana:/bin/sh\n", "ana", "Ana Lima")]
+    [InlineData("ana:x:1000:1000:,,,:/home/ana:/bin/sh\n", "ana", null)]
+    [InlineData("anabel:x:1001:1001:Anabel:/home/anabel:/bin/sh\r\nana:x:1000:1000: Ana :/home/ana:/bin/sh", "ana", "Ana")]
+    [InlineData("bob:x:1000:1000:Bob:/home/bob:/bin/sh\nbroken line\n", "ana", null)]
+    public void The_full_name_is_the_first_part_of_the_account_s_comment(string passwd, string login, string? name)
+    {
+        Assert.Equal(name, UserFolders.FullNameFromPasswd(passwd, login));
     }
 
     [Fact]
@@ -142,10 +166,12 @@ public class DesktopOverlayViewTests
         Vortana.Platform.Localization.CurrentLanguage = "Japanese";
         Social.ShowLeaderboardUI();
         run.Step(2);
-        Assert.StartsWith("ランキング\n", LabelOf(run, "OverlayLeaderboardTitle").Text);
-        Assert.Contains("tester", LabelOf(run, "OverlayLeaderboardTitle").Text);
-        Assert.StartsWith("<b>ハイスコア</b>\n1.   42", LabelOf(run, "OverlayLeaderboardBoard0").Text);
-        Assert.Equal("<b>ARハイスコア</b>\nまだスコアがありません。", LabelOf(run, "OverlayLeaderboardBoard1").Text);
+        Assert.Equal("ランキング", LabelOf(run, "OverlayLeaderboardTitle").Text);
+        Assert.Equal("tester", LabelOf(run, "OverlayLeaderboardUser").Text);
+        Assert.Equal("ハイスコア", LabelOf(run, "OverlayLeaderboardCardTitle0").Text);
+        Assert.Contains("42", LabelOf(run, "OverlayLeaderboardBoard0").Text);
+        Assert.Equal("ARハイスコア", LabelOf(run, "OverlayLeaderboardCardTitle1").Text);
+        Assert.Contains("まだスコアがありません。", LabelOf(run, "OverlayLeaderboardBoard1").Text);
         Assert.Equal("閉じる", LabelOf(run, "OverlayLeaderboardCloseLabel").Text);
         Click(run, "OverlayLeaderboardClose");
 

@@ -12,12 +12,12 @@ internal sealed class DesktopRun : TestEngine
     public readonly FakePlatformServices Os;
     private readonly bool ownsDir;
 
-    public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null)
-        : this(dir ?? Directory.CreateTempSubdirectory("vortana-desktop-").FullName, dir == null, os, now)
+    public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null, string userName = "tester")
+        : this(dir ?? Directory.CreateTempSubdirectory("vortana-desktop-").FullName, dir == null, os, now, userName)
     {
     }
 
-    private DesktopRun(string dir, bool ownsDir, FakePlatformServices? os, DateTime? now)
+    private DesktopRun(string dir, bool ownsDir, FakePlatformServices? os, DateTime? now, string userName)
         : base(o =>
         {
             o.PrefsFile = Path.Combine(dir, "prefs.json");
@@ -31,7 +31,7 @@ internal sealed class DesktopRun : TestEngine
         Engine.SetService<IPlatformServices>(Os);
         // English whatever the machine's locale, so tests can name buttons by their texts.
         LocalizationManager.Install(Engine, _ => null);
-        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = "tester" });
+        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = userName });
         new SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
     }
 

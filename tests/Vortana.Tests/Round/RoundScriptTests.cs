@@ -31,4 +31,19 @@ public class RoundScriptTests
         Assert.Equal(0, end.GetProperty("lastGamesScores").GetArrayLength());
         Assert.Equal(["PlayArea", "HammerButton"], run.Dump.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
     }
+
+    [Fact]
+    public void The_snapshot_tells_which_answers_to_the_pieces_show()
+    {
+        using var dir = new TempFolder();
+        var run = HeadlessRun.Play(dir, $"click StartButton\nwait 1\nhold 0.2\nwait 0.1\ndump {dir.File("cue.json")}\nwait 1.5\nhold 6.4\nwait 0.05\n");
+        Assert.Equal(0, run.Code);
+        var cue = JsonDocument.Parse(File.ReadAllText(dir.File("cue.json"))).RootElement.GetProperty("feedback");
+        Assert.True(cue.GetProperty("holdCue").GetBoolean());
+        Assert.False(cue.GetProperty("failFlash").GetBoolean());
+        var end = run.Dump.GetProperty("feedback");
+        Assert.True(end.GetProperty("failFlash").GetBoolean());
+        Assert.False(end.GetProperty("holdCue").GetBoolean());
+        Assert.Equal(0, end.GetProperty("streak").GetInt32());
+    }
 }

@@ -23,6 +23,8 @@ public sealed class EngineOptions
     /// <see cref="WindowKeptLines"/> in a window session (which may last for days).</summary>
     public int? KeptLines => Headless ? null : WindowKeptLines;
 
+    /// <summary>Where shared pictures are saved; null: the user's Pictures folder (headless: under the cache).</summary>
+    public string? PicturesDir { get; set; }
     /// <summary>Headless: no window, no audio, fixed steps.</summary>
     public bool Headless { get; set; } = true;
 }

@@ -35,6 +35,8 @@ public sealed class BenchRunner
             LogToStderr = LogToStderr,
             Headless = true,
         });
+        engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
+        engine.Input.ScreenHeight = Math.Max(1, options.ScreenHeight);
         try { options.Boot(engine); }
         catch (AssetException e)
         {

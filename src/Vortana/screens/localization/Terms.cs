@@ -16,6 +16,7 @@ public static class Terms
         "PlaceConeTip", "RateContent", "Touch to skip", "You Earned",
         "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
         "NewBest", "TiedBest", "BestOfLatest", "ARRound", "Buy", "Play",
+        "Perfect!", "Hold longer", "You",
     };
 
     /// <summary>A term's text in the current language, or in <paramref name="overrideLanguage"/>; no
@@ -71,4 +72,7 @@ public static class Terms
     public static string ARRound => Get("ARRound");
     public static string Buy => Get("Buy");
     public static string Play => Get("Play");
+    public static string Perfect_ => Get("Perfect!");
+    public static string Hold_longer => Get("Hold longer");
+    public static string You => Get("You");
 }

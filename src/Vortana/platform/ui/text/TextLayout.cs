@@ -82,7 +82,9 @@ public sealed class TextLayout
     {
         FontSize = size;
         MakeItems(text, s, size);
-        BreakLines(s, size);
+        float width = s.WordWrap ? s.Rect.Width : float.PositiveInfinity;
+        BreakLines(s, size, width);
+        if (s.WordWrap && lines.Count >= 2 && !cutWord && Horizontal(s.Align) == HorizontalAlign.Center) Balance(s, size, width);
         Place(s);
         return Fits;
     }
@@ -151,12 +153,28 @@ public sealed class TextLayout
 
     private bool cutWord;
 
-    private void BreakLines(in Settings s, float baseSize)
+    /// <summary>Centred text of several lines: the narrowest width that keeps the same number of lines, so
+    /// the lines come out about equally long and no word is left alone on the last one.</summary>
+    private void Balance(in Settings s, float baseSize, float width)
+    {
+        int count = lines.Count;
+        float lo = width / count, hi = width;
+        for (int i = 0; i < 10 && hi - lo > 1f; i++)
+        {
+            float mid = (lo + hi) / 2;
+            BreakLines(s, baseSize, mid);
+            if (lines.Count == count && !cutWord) hi = mid; else lo = mid;
+        }
+        BreakLines(s, baseSize, hi);
+    }
+
+    private void BreakLines(in Settings s, float baseSize, float width)
     {
         lines.Clear();
         cutWord = false;
-        float width = s.WordWrap ? s.Rect.Width : float.PositiveInfinity;
-        int start = 0, lastBreak = -1;
+        // The last place to break, and the last that lies between two words: a line ends inside a word of a
+        // script without spaces only where no word boundary fits.
+        int start = 0, lastBreak = -1, lastWordBreak = -1;
         float x = 0;
         for (int i = 0; i < items.Count; i++)
         {
@@ -166,16 +184,21 @@ public sealed class TextLayout
                 AddLine(start, i, s, baseSize);
                 start = i + 1;
                 x = 0;
-                lastBreak = -1;
+                lastBreak = lastWordBreak = -1;
                 continue;
             }
-            if (i > start && CanBreakBefore(i)) lastBreak = i;
+            if (i > start && CanBreakBefore(i))
+            {
+                lastBreak = i;
+                if (IsWordBoundary(i)) lastWordBreak = i;
+            }
             if (x + it.Advance > width + 0.01f && i > start && !it.Space)
             {
-                if (lastBreak > start)
+                int at = ChooseBreak(start, i, lastWordBreak, lastBreak, width);
+                if (at > start)
                 {
-                    AddLine(start, lastBreak, s, baseSize);
-                    start = lastBreak;
+                    AddLine(start, at, s, baseSize);
+                    start = at;
                 }
                 else
                 {
@@ -186,8 +209,17 @@ public sealed class TextLayout
                 }
                 while (start < i && items[start].Space) start++;
                 x = 0;
-                for (int k = start; k < i; k++) x += items[k].Advance;
-                lastBreak = -1;
+                lastBreak = lastWordBreak = -1;
+                for (int k = start; k < i; k++)
+                {
+                    x += items[k].Advance;
+                    // Places to break that lie on the new line stay usable.
+                    if (k > start && CanBreakBefore(k))
+                    {
+                        lastBreak = k;
+                        if (IsWordBoundary(k)) lastWordBreak = k;
+                    }
+                }
             }
             x += it.Advance;
         }
@@ -303,6 +335,75 @@ public sealed class TextLayout
         if (NoBreakBefore(b) || NoBreakAfter(a)) return false;
         return IsBreakAnywhere(a) || IsBreakAnywhere(b);
     }
+
+    /// <summary>Where a line that overflows at <paramref name="end"/> ends: at the last word boundary, unless
+    /// that leaves the line less than half full and a run of kanji or hanzi can be cut between two pairs of
+    /// characters (most words of those scripts are two long) counted from the word's start; else at the last
+    /// place to break at all.</summary>
+    private int ChooseBreak(int start, int end, int lastWordBreak, int lastBreak, float width)
+    {
+        int at = lastWordBreak > start ? lastWordBreak : -1;
+        if (at < 0 || Advance(start, at) < width * 0.5f)
+        {
+            int runStart = at > start ? at : start;
+            for (int k = end - 1; k > Math.Max(start, at); k--)
+            {
+                if ((k - runStart) % 2 != 0 || !IsKanji(items[k - 1].Cp) || !IsKanji(items[k].Cp) || !CanBreakBefore(k)) continue;
+                return k;
+            }
+        }
+        return at > start ? at : lastBreak;
+    }
+
+    private float Advance(int from, int to)
+    {
+        float x = 0;
+        for (int k = from; k < to; k++) x += items[k].Advance;
+        return x;
+    }
+
+    /// <summary>
+    /// A place to break (see <see cref="CanBreakBefore"/>) that lies between words: at a space, after a
+    /// punctuation mark or before an opening one, where Japanese changes from kana to a kanji or katakana
+    /// word, where a Latin word begins or ends (a particle after it stays with it), and after the common
+    /// Chinese particles and prepositions. Elsewhere in those scripts a break would cut a word.
+    /// </summary>
+    private bool IsWordBoundary(int i)
+    {
+        var prev = items[i - 1];
+        if (prev.Space) return true;
+        int a = prev.Cp, b = items[i].Cp;
+        if (IsClosingMark(a) || NoBreakAfter(b)) return true;
+        bool aLatin = IsLatinWord(a), bLatin = IsLatinWord(b);
+        if (aLatin != bLatin) return !(aLatin && IsHiragana(b));
+        if (IsHiragana(a) && (IsKanji(b) || IsKatakana(b))) return true;
+        if (IsKatakana(a) && IsKanji(b)) return true;
+        // Japanese particles that end a phrase: を always, the others after a noun; and a verb's て form
+        // before the polite request that follows it.
+        if (a == 'を') return true;
+        if ((a == 'に' || a == 'は' || a == 'が' || a == 'へ') && i >= 2 && (IsKanji(items[i - 2].Cp) || IsKatakana(items[i - 2].Cp))) return true;
+        if ((a == 'て' || a == 'で') && b == 'く') return true;
+        return IsChineseParticle(a) && IsKanji(b);
+    }
+
+    private static bool IsHiragana(int c) => c >= 0x3041 && c <= 0x309F;
+    private static bool IsKatakana(int c) => (c >= 0x30A0 && c <= 0x30FF && c != 0x30FB) || (c >= 0x31F0 && c <= 0x31FF);
+    private static bool IsKanji(int c) => (c >= 0x4E00 && c <= 0x9FFF) || (c >= 0x3400 && c <= 0x4DBF) || (c >= 0xF900 && c <= 0xFAFF);
+    private static bool IsLatinWord(int c) => c < 0x3000 && (char.IsLetterOrDigit((char)c) || c == '\'' || c == '-');
+
+    private static bool IsClosingMark(int c) => c switch
+    {
+        '、' or '。' or '，' or '．' or '！' or '？' or '：' or '；' or '」' or '』' or '）' or '〉' or '》' or '】' or '…' => true,
+        _ => false,
+    };
+
+    // After these, a Chinese sentence almost always starts a new word.
+    private static bool IsChineseParticle(int c) => c switch
+    {
+        '的' or '了' or '和' or '或' or '与' or '與' or '及' or '在' or '将' or '將' or '请' or '請' or '把' or '被'
+            or '让' or '讓' or '给' or '給' or '都' or '也' => true,
+        _ => false,
+    };
 
     /// <summary>Scripts written without spaces: a line may break between any two of their characters.</summary>
     private static bool IsBreakAnywhere(int c) =>

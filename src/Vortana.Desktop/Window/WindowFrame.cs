@@ -1,0 +1,95 @@
+using Raylib_cs;
+using Vortana.Native.Desktop;
+using Vortana.Platform;
+
+namespace Vortana.Desktop.Window;
+
+/// <summary>
+/// The window's place on the desktop: opens it where and as large as it was last time, switches between
+/// the window and borderless full screen, gives the window back its own size and place when full screen
+/// ends (the system does not always), and keeps all that in the data folder for the next run.
+/// </summary>
+internal sealed class WindowFrame
+{
+    private readonly JsonDataFile? file;
+    private WindowPlacement start;
+    // The plain window's last place and size, followed every frame while it is not full screen.
+    private int x, y, width, height;
+    private bool hasPosition;
+
+    /// <param name="path">The placement file; null for a run that leaves no trace (a bench).</param>
+    public WindowFrame(string? path, GameLog log)
+    {
+        file = path == null ? null : new JsonDataFile(path, "window placement", log);
+        start = file == null ? WindowPlacement.Default : WindowPlacement.Load(file);
+        (x, y, width, height, hasPosition) = (start.X, start.Y, start.Width, start.Height, start.HasPosition);
+    }
+
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>Opens the window at this size, in a window, whatever the last run left.</summary>
+    public void UseSize(int w, int h)
+    {
+        start = new WindowPlacement(start.X, start.Y, w, h, false, start.HasPosition);
+        (width, height) = (w, h);
+    }
+
+    /// <summary>The size to open the window at.</summary>
+    public int StartWidth => start.Width;
+    public int StartHeight => start.Height;
+
+    /// <summary>Right after the window opened: puts it back where it was, if that place is still on a
+    /// screen, and into full screen if it was left there.</summary>
+    public void Restore()
+    {
+        if (start.HasPosition && start.IsVisibleOn(Screens())) Raylib.SetWindowPosition(start.X, start.Y);
+        if (start.Fullscreen) Toggle();
+    }
+
+    /// <summary>Follows the plain window's size and place; call once a frame.</summary>
+    public void Track()
+    {
+        if (IsFullscreen || Raylib.IsWindowMinimized() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w <= 0 || h <= 0) return;
+        var p = Raylib.GetWindowPosition();
+        (x, y, width, height, hasPosition) = ((int)p.X, (int)p.Y, w, h, true);
+    }
+
+    /// <summary>Into borderless full screen, or back to the window as it was before.</summary>
+    public void Toggle()
+    {
+        if (!IsFullscreen)
+        {
+            Track();
+            Raylib.ToggleBorderlessWindowed();
+            IsFullscreen = true;
+            return;
+        }
+        Raylib.ToggleBorderlessWindowed();
+        IsFullscreen = false;
+        var size = new WindowPlacement(x, y, width, height, false, hasPosition).Clamped();
+        Raylib.SetWindowSize(size.Width, size.Height);
+        if (hasPosition) Raylib.SetWindowPosition(x, y);
+    }
+
+    /// <summary>Writes the placement for the next run.</summary>
+    public void Save()
+    {
+        if (file == null) return;
+        Track();
+        new WindowPlacement(x, y, width, height, IsFullscreen, hasPosition).Clamped().Save(file);
+    }
+
+    private static List<(int X, int Y, int Width, int Height)> Screens()
+    {
+        var list = new List<(int, int, int, int)>();
+        int n = Raylib.GetMonitorCount();
+        for (int i = 0; i < n; i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            list.Add(((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return list;
+    }
+}

@@ -1,0 +1,60 @@
+using Vortana.Desktop.Window;
+using Vortana.Native.Desktop;
+using Vortana.Platform;
+using Vortana.Tests.Host;
+
+namespace Vortana.Tests.Desktop;
+
+public class WindowPlacementTests
+{
+    private static JsonDataFile File(TempFolder dir, GameLog log) => new(dir.File(WindowPlacement.FileName), "window placement", log);
+
+    [Fact]
+    public void A_saved_placement_comes_back_and_a_missing_one_is_the_portrait_default()
+    {
+        using var dir = new TempFolder();
+        var log = new GameLog(toStderr: false);
+        Assert.Equal(WindowPlacement.Default, WindowPlacement.Load(File(dir, log)));
+        var saved = new WindowPlacement(120, 80, 1280, 720, true, true);
+        Assert.True(saved.Save(File(dir, log)));
+        Assert.Equal(saved, WindowPlacement.Load(File(dir, log)));
+    }
+
+    [Theory]
+    [InlineData("{\"width\": 1, \"height\": 1}", WindowPlacement.MinSide, WindowPlacement.MinSide, false)]
+    [InlineData("{\"width\": 99999, \"height\": 700, \"x\": 5, \"y\": 6}", WindowPlacement.MaxSide, 700, true)]
+    [InlineData("{\"width\": 800, \"height\": 600, \"x\": 5}", 800, 600, false)]
+    public void Sizes_are_kept_usable_and_a_half_given_position_is_left_to_the_system(string json, int width, int height, bool hasPosition)
+    {
+        using var dir = new TempFolder();
+        dir.Write(WindowPlacement.FileName, json);
+        var p = WindowPlacement.Load(File(dir, new GameLog(toStderr: false)));
+        Assert.Equal((width, height, hasPosition), (p.Width, p.Height, p.HasPosition));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"width\": \"wide\", \"height\": 600}")]
+    [InlineData("[1, 2]")]
+    public void A_damaged_file_is_kept_aside_and_the_window_opens_as_on_a_first_run(string json)
+    {
+        using var dir = new TempFolder();
+        dir.Write(WindowPlacement.FileName, json);
+        var log = new GameLog(toStderr: false);
+        Assert.Equal(WindowPlacement.Default, WindowPlacement.Load(File(dir, log)));
+        Assert.False(System.IO.File.Exists(dir.File(WindowPlacement.FileName)));
+        Assert.Single(Directory.GetFiles(dir.Path, WindowPlacement.FileName + ".damaged-*"));
+    }
+
+    [Theory]
+    [InlineData(100, 100, true)]
+    [InlineData(1850, 900, true)]
+    [InlineData(1910, 1070, false)]
+    [InlineData(-2000, 100, false)]
+    [InlineData(2200, 300, true)]
+    public void A_window_is_put_back_only_where_a_screen_still_shows_it(int x, int y, bool visible)
+    {
+        var screens = new List<(int, int, int, int)> { (0, 0, 1920, 1080), (1920, 0, 1280, 1024) };
+        Assert.Equal(visible, new WindowPlacement(x, y, 540, 960, false, true).IsVisibleOn(screens));
+    }
+}
