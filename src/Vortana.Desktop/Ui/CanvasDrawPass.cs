@@ -213,7 +213,14 @@ public sealed class CanvasDrawPass : IDrawPass
             }
         }
         uint tex = pic == null ? textures.White : textures.Of(pic).Id;
-        if (sprite != null && sprite.IsSliced && pic != null) NineSlice(tex, pic, sprite, r, m, color);
+        if (sprite != null && sprite.IsSliced && pic != null)
+        {
+            // A sliced bar fills by its length, keeping its rounded ends.
+            float fill = Math.Clamp(img.FillAmount, 0, 1);
+            if (img.Fill == ImageFill.Horizontal) r = new RectF(r.X, r.Y, r.Width * fill, r.Height);
+            else if (img.Fill == ImageFill.Vertical) r = new RectF(r.X, r.Y, r.Width, r.Height * fill);
+            if (r.Width > 0 && r.Height > 0) NineSlice(tex, pic, sprite, r, m, color);
+        }
         else
         {
             float x1 = r.XMax, y1 = r.YMax, u1 = 1, v0 = 0;
