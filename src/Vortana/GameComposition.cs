@@ -19,6 +19,9 @@ public sealed class GameComposition : IGameBoot
     public void Boot(Engine engine, string scene)
     {
         GameScenes.Register(engine);
+        // A missing or broken shipped file stops the start here (an AssetException naming it), not mid-round.
+        ShippedAssets.Check(engine);
+        Records.RecordsCheck.Run(engine);
         Native.Services.Install(engine, Services);
         engine.Scenes.LoadScene(scene);
     }

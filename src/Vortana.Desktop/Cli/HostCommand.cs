@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Vortana.Platform;
+using Vortana.Scenes;
 
 namespace Vortana.Desktop.Cli;
 
@@ -20,6 +21,7 @@ public sealed class HostCommand
     private readonly Option<int?> frames = new("--frames") { Description = "Stop after this many frames (with --bench: frames measured).", HelpName = "N" };
     private readonly Option<bool> bench = new("--bench") { Description = "Measure frames per second and allocations per frame." };
     private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
+    private readonly Option<(int Width, int Height)?> size = new("--size") { Description = $"Starting size of the window (and of the headless screen), default {HostOptions.DefaultScreenWidth}x{HostOptions.DefaultScreenHeight}.", HelpName = "WIDTHxHEIGHT" };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the game's first (a test scene).", HelpName = "NAME" };
 
     public HostCommand()
@@ -28,13 +30,15 @@ public sealed class HostCommand
         fps.CustomParser = r => ParseInt(r, 1, 1000) ?? 60;
         frames.CustomParser = r => ParseInt(r, 0, int.MaxValue);
         now.CustomParser = ParseNow;
+        size.CustomParser = ParseSize;
         dataDir.Validators.Add(r => NotBlank(r, "--data-dir"));
         script.Validators.Add(r => NotBlank(r, "--script"));
         dump.Validators.Add(r => NotBlank(r, "--dump"));
         scene.Validators.Add(r => NotBlank(r, "--scene"));
+        scene.Validators.Add(KnownScene);
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
-        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene }) Root.Options.Add(o);
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene, size }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
     }
 
@@ -53,6 +57,9 @@ public sealed class HostCommand
         Bench = r.GetValue(bench),
         Window = r.GetValue(window),
         Scene = r.GetValue(scene),
+        ScreenWidth = r.GetValue(size)?.Width ?? HostOptions.DefaultScreenWidth,
+        ScreenHeight = r.GetValue(size)?.Height ?? HostOptions.DefaultScreenHeight,
+        SizeGiven = r.GetValue(size) != null,
     };
 
     private void CheckCombination(CommandResult r)
@@ -85,8 +92,27 @@ public sealed class HostCommand
     {
         string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (DateTime.TryParseExact(text, NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
-            return DateTime.SpecifyKind(t, DateTimeKind.Local);
+        {
+            // The clock runs on from here; the last year is left free for it.
+            if (t < ScriptParser.LatestDate) return DateTime.SpecifyKind(t, DateTimeKind.Local);
+            r.AddError($"--now needs a date before the year {ScriptParser.LatestDate.Year}, not '{text}'");
+            return null;
+        }
         r.AddError($"--now needs a local date and time as {NowFormat} (such as 2025-03-14T09:30:00), not '{text}'");
+        return null;
+    }
+
+    private static (int Width, int Height)? ParseSize(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        int x = text.IndexOfAny(['x', 'X']);
+        const NumberStyles digits = NumberStyles.None;
+        if (x > 0
+            && int.TryParse(text.AsSpan(0, x), digits, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(text.AsSpan(x + 1), digits, CultureInfo.InvariantCulture, out int h)
+            && w >= 1 && h >= 1 && w <= HostOptions.MaxScreenSide && h <= HostOptions.MaxScreenSide)
+            return (w, h);
+        r.AddError($"--size needs a width and a height in pixels as WIDTHxHEIGHT, each from 1 to {HostOptions.MaxScreenSide} (such as 1080x1920), not '{text}'");
         return null;
     }
 
@@ -94,6 +120,16 @@ public sealed class HostCommand
     {
         for (int i = 0; i < r.Tokens.Count; i++)
             if (string.IsNullOrWhiteSpace(r.Tokens[i].Value)) r.AddError($"{name} needs a name, not an empty one");
+    }
+
+    private static void KnownScene(OptionResult r)
+    {
+        for (int i = 0; i < r.Tokens.Count; i++)
+        {
+            string name = r.Tokens[i].Value;
+            if (string.IsNullOrWhiteSpace(name) || GameScenes.Names.Contains(name)) continue;
+            r.AddError($"--scene: there is no scene '{name}'; the scenes are {string.Join(", ", GameScenes.Names)}");
+        }
     }
 
     private static string OptionName(ArgumentResult r) => r.Parent is OptionResult o ? o.Option.Name : r.Argument.Name;

@@ -63,6 +63,9 @@ public sealed class Launcher
         // Ctrl+C or a termination request ends the run between two frames, so the snapshot is still written.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        // A closed terminal or a quit key ends the run the same way.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
         return host.Run();
 
         void Stop(PosixSignalContext context)

@@ -12,12 +12,15 @@ public sealed class DesktopPlatformServices : IPlatformServices
 {
     private readonly Func<ProcessStartInfo, bool> start;
     private readonly GameLog? log;
+    private readonly string? searchPath;
 
     /// <param name="start">Starts a process and tells whether it started; tests pass their own.</param>
-    public DesktopPlatformServices(GameLog? log = null, Func<ProcessStartInfo, bool>? start = null)
+    /// <param name="searchPath">Where the opener is looked for; null reads the process's PATH.</param>
+    public DesktopPlatformServices(GameLog? log = null, Func<ProcessStartInfo, bool>? start = null, string? searchPath = null)
     {
         this.log = log;
         this.start = start ?? StartProcess;
+        this.searchPath = searchPath;
     }
 
     /// <summary>Any network interface other than loopback is up.</summary>
@@ -60,16 +63,15 @@ public sealed class DesktopPlatformServices : IPlatformServices
         return Open(full);
     }
 
-    /// <summary>The system's opener for a target: one program and the target as its single argument.</summary>
-    public static ProcessStartInfo OpenerFor(string target)
+    /// <summary>The system's opener for a target: one program, by its full path, and the target as its single
+    /// argument; null when the system has none. The opener is looked up in the PATH's absolute folders only,
+    /// never in the working folder, so a program of that name lying there is never run.</summary>
+    /// <param name="path">The search path; null reads the process's PATH.</param>
+    public static ProcessStartInfo? OpenerFor(string target, string? path = null)
     {
-        ProcessStartInfo psi;
-        if (OperatingSystem.IsWindows())
-            psi = new ProcessStartInfo("explorer.exe");
-        else if (OperatingSystem.IsMacOS())
-            psi = new ProcessStartInfo("open");
-        else
-            psi = new ProcessStartInfo("xdg-open");
+        string? program = OpenerProgram(path);
+        if (program == null) return null;
+        var psi = new ProcessStartInfo(program);
         psi.ArgumentList.Add(target);
         psi.UseShellExecute = false;
         psi.CreateNoWindow = true;
@@ -78,9 +80,24 @@ public sealed class DesktopPlatformServices : IPlatformServices
         return psi;
     }
 
+    private static string? OpenerProgram(string? path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            string explorer = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "explorer.exe");
+            return File.Exists(explorer) ? explorer : null;
+        }
+        return NotifySendNotifier.FindOnPath(OperatingSystem.IsMacOS() ? "open" : "xdg-open", path);
+    }
+
     private bool Open(string target)
     {
-        var psi = OpenerFor(target);
+        var psi = OpenerFor(target, searchPath);
+        if (psi == null)
+        {
+            log?.Warning($"could not open {target}: no program to open it with was found on the PATH");
+            return false;
+        }
         try
         {
             if (start(psi)) return true;

@@ -9,8 +9,9 @@ namespace Vortana.Desktop.Window;
 /// </summary>
 public static class WindowHost
 {
-    public const int StartWidth = 540;
-    public const int StartHeight = 960;
+    /// <summary>The window's size when no <c>--size</c> is given.</summary>
+    public const int StartWidth = HostOptions.DefaultScreenWidth;
+    public const int StartHeight = HostOptions.DefaultScreenHeight;
     /// <summary>A longer stall (a dragged window, a breakpoint) counts as this many seconds.</summary>
     public const float MaxFrameSeconds = 0.1f;
 

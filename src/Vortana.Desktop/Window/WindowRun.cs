@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
@@ -37,10 +38,36 @@ internal sealed class WindowRun : IDisposable
 
     public WindowRun(HostOptions options) { this.options = options; }
 
+    private volatile bool stopRequested;
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
+    }
+
     public int Execute()
     {
         var paths = DataPaths.Resolve(options.DataDir);
         bool bench = options.Bench;
+        // A second game on the same folder would write over the first one's records: it changes nothing.
+        DataFolderLock? folderLock = null;
+        if (!bench)
+        {
+            try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
+            catch (DataFolderInUseException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                MessageScreen.Show(Application.productName, e.Message, options.Frames);
+                return HostExitCodes.Failure;
+            }
+        }
+        using var held = folderLock;
+        // A termination, hang-up or quit signal ends the run between two frames, as closing the window does,
+        // so the records are written and the snapshot too.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
         engine = new Engine(new EngineOptions
         {
             Headless = false,
@@ -49,6 +76,7 @@ internal sealed class WindowRun : IDisposable
             PrefsFile = bench ? null : paths.PrefsFile,
             LogFile = bench ? null : paths.LogFile,
             CacheDir = paths.CacheDir,
+            PicturesDir = paths.PicturesDir,
         });
         // A bench's window leaves no trace, as its records do.
         frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log);
@@ -56,6 +84,13 @@ internal sealed class WindowRun : IDisposable
         try
         {
             code = Open(bench);
+        }
+        catch (AssetException e)
+        {
+            // A broken shipped file is a fault of the installation: the player is told, without a stack trace.
+            engine.Log.Error($"the game cannot start: {e.Message}");
+            MessageScreen.Show(Application.productName, $"The game cannot start: {e.Message}", options.Frames);
+            code = HostExitCodes.Failure;
         }
         catch (Exception e)
         {
@@ -94,7 +129,9 @@ internal sealed class WindowRun : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
+        // An asked-for size wins; otherwise the window opens as large as it was left.
+        if (options.SizeGiven) Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Application.productName);
+        else Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("the window could not be opened");
@@ -118,6 +155,9 @@ internal sealed class WindowRun : IDisposable
         renderer.Load();
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
 
+        // The scene is laid out for the window's size from its first frame.
+        engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
@@ -156,6 +196,12 @@ internal sealed class WindowRun : IDisposable
         int code = HostExitCodes.Ok;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
+            if (stopRequested)
+            {
+                engine.Log.Error("the window run was interrupted");
+                code = HostExitCodes.Interrupted;
+                break;
+            }
             if (options.Frames is int limit && frames >= limit) break;
             frame.Track();
             ApplyTargetFrameRate();
@@ -210,7 +256,7 @@ internal sealed class WindowRun : IDisposable
         return HostExitCodes.Ok;
     }
 
-    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested;
+    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || stopRequested;
 
     private void BenchFrame(int frame, float step)
     {

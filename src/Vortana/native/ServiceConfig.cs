@@ -56,6 +56,7 @@ public sealed partial class ServiceConfig
         Check(nameof(arAdGameId), arAdGameId, GameId(), "7 digits");
         CheckWebAddress(nameof(storePageUrl), storePageUrl);
         CheckWebAddress(nameof(socialPageUrl), socialPageUrl);
+        if (leaderboardTitles == null) throw new AssetException(AssetName, $"'{nameof(leaderboardTitles)}' is missing");
     }
 
     private static void Check(string name, string? value, Regex form, string expected)

@@ -45,6 +45,13 @@ public static class Services
             overlays = model;
         }
 
+        if (engine.GetService<DataProblemNotices>() == null)
+        {
+            var notices = new DataProblemNotices(engine, overlays);
+            engine.SetService(notices);
+            engine.AddSystem(notices);
+        }
+
         var shake = engine.GetService<ViewShake>();
         if (shake == null)
         {
@@ -58,7 +65,7 @@ public static class Services
         LocalLeaderboardService? local = null;
         if (gameService == null)
         {
-            var board = new LocalLeaderboard(new JsonDataFile(DataFile("leaderboard.json"), "leaderboard", engine.Log));
+            var board = new LocalLeaderboard(new JsonDataFile(DataFile("leaderboard.json"), "leaderboard", engine.Log, engine.DataProblems));
             local = new LocalLeaderboardService(engine, board, overlays,
                 static () => ServiceConfig.Current.leaderboardTitles,
                 static () => [GPGSIds.leaderboard_high_score, GPGSIds.leaderboard_high_score_ar],
@@ -73,11 +80,11 @@ public static class Services
         if (plugin == null)
         {
             var notifications = new DesktopNotifications(engine,
-                new JsonDataFile(DataFile("notifications.json"), "notifications", engine.Log), overlays,
+                new JsonDataFile(DataFile("notifications.json"), "notifications", engine.Log, engine.DataProblems), overlays,
                 options.Notifier ?? engine.GetService<IDesktopNotifier>(), messenger);
             engine.SetService(notifications);
             engine.AddSystem(notifications);
-            string pictures = options.PicturesFolder ?? (engine.Options.Headless
+            string pictures = options.PicturesFolder ?? engine.Options.PicturesDir ?? (engine.Options.Headless
                 ? Path.Combine(Application.temporaryCachePath, "Pictures", "Vortana")
                 : Path.Combine(UserFolders.Pictures(), "Vortana"));
             var desktop = new DesktopNativePlugin(engine, new DesktopNativeParts
@@ -85,7 +92,7 @@ public static class Services
                 Messenger = messenger,
                 Overlays = overlays,
                 Shake = shake,
-                Permissions = new DesktopPermissions(new JsonDataFile(DataFile("permissions.json"), "permissions", engine.Log)),
+                Permissions = new DesktopPermissions(new JsonDataFile(DataFile("permissions.json"), "permissions", engine.Log, engine.DataProblems)),
                 Notifications = notifications,
                 Share = new DesktopShare(engine, overlays, () => engine.GetService<IPlatformServices>(), pictures),
                 GameService = scores,
@@ -95,7 +102,7 @@ public static class Services
             engine.SetService(desktop);
             plugin = desktop;
         }
-        var calls = plugin as RecordingNativePlugin ?? new RecordingNativePlugin(plugin);
+        var calls = plugin as RecordingNativePlugin ?? new RecordingNativePlugin(plugin, engine.Options.KeptLines);
         engine.SetService<INativePlugin>(calls);
 
         if (engine.GetService<IMobileAdsSdk>() == null)

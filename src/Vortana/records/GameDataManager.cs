@@ -69,7 +69,7 @@ public static partial class GameDataManager
         private set => GameDataBridge.SetInt(PP_TOP_SCORE_COUNT, value);
     }
 
-    public static void AddTopScoreCount(int count) => TOP_SCORE_COUNT += count;
+    public static void AddTopScoreCount(int count) => TOP_SCORE_COUNT = Saturated(TOP_SCORE_COUNT, count);
 
     /// <summary>Number of finished rounds.</summary>
     public static int Total_Play_Times
@@ -78,7 +78,7 @@ public static partial class GameDataManager
         private set => GameDataBridge.SetInt(PP_TOTAL_PLAY_TIMES, value);
     }
 
-    public static void AddPlayTime() => Total_Play_Times += 1;
+    public static void AddPlayTime() => Total_Play_Times = Saturated(Total_Play_Times, 1);
 
     /// <summary>Accumulated playing time.</summary>
     public static TimeSpan Play_Duration
@@ -87,7 +87,13 @@ public static partial class GameDataManager
         private set => GameDataBridge.SetValue(PP_PLAY_DURATION, value);
     }
 
-    public static void AddPlayDuration(TimeSpan span) => Play_Duration += span;
+    public static void AddPlayDuration(TimeSpan span)
+    {
+        var d = Play_Duration;
+        Play_Duration = span > TimeSpan.Zero && d > TimeSpan.MaxValue - span ? TimeSpan.MaxValue
+            : span < TimeSpan.Zero && d < TimeSpan.MinValue - span ? TimeSpan.MinValue
+            : d + span;
+    }
 
     public static bool IsRated
     {
@@ -97,10 +103,15 @@ public static partial class GameDataManager
 
     public static void RegistRated() => IsRated = true;
 
-    /// <summary>When the rate-us dialog was last shown; reads as now while it never was.</summary>
+    /// <summary>When the rate-us dialog was last shown. While it never was, the first read writes that moment,
+    /// so the pause before the first automatic prompt counts from the first start.</summary>
     public static DateTime LastRateUsTime
     {
-        get => GameDataBridge.GetDateTime(PP_LastRateUsTime, Time.Now);
+        get
+        {
+            if (!Prefs.HasKey(PP_LastRateUsTime)) GameDataBridge.SetValue(PP_LastRateUsTime, Time.Now);
+            return GameDataBridge.GetDateTime(PP_LastRateUsTime, Time.Now);
+        }
         private set => GameDataBridge.SetValue(PP_LastRateUsTime, value);
     }
 
@@ -121,12 +132,12 @@ public static partial class GameDataManager
     public static void AddHammer(bool isGift)
     {
         if (Currency < HAMMER_PRICE) return;
-        Hammer += 1;
+        Hammer = Saturated(Hammer, 1);
         if (!isGift) Currency -= HAMMER_PRICE;
     }
 
     /// <summary>One hammer fewer; callers check the stock first.</summary>
-    public static void UseHammer() => Hammer -= 1;
+    public static void UseHammer() => Hammer = Saturated(Hammer, -1);
 
     /// <summary>Coin balance.</summary>
     public static int Currency
@@ -135,5 +146,8 @@ public static partial class GameDataManager
         private set => GameDataBridge.SetInt(PP_CURRENCY, value);
     }
 
-    public static void AddCurrency(int amount) => Currency += amount;
+    public static void AddCurrency(int amount) => Currency = Saturated(Currency, amount);
+
+    /// <summary>A record plus an amount, held at the ends of the integer range instead of wrapping round.</summary>
+    internal static int Saturated(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
 }

@@ -20,7 +20,9 @@ public sealed partial class GameController
         while (true)
         {
             // Await start.
+            isReadyToStart = true;
             while (!isUIStart) yield return null;
+            isReadyToStart = false;
             Play(gameStartSfx);
 
             // Between turns, the turn, the judging, and at the end of the lives the continue offer and the
@@ -184,12 +186,5 @@ public sealed partial class GameController
         GameDataManager.AddCurrency(a);
         Screens.AddCurrencyText(GameDataManager.Currency, 1f, 0.6f);
         Screens.GiftPopConeIn(Math.Min(a, 100), 200f, 1f);
-    }
-
-    /// <summary>Takes the picture of the round for the share screen.</summary>
-    public void TakeScreenShot()
-    {
-        if (screenshot != null) screenshot.TakeScreenShot(this);
-        else Screens.SwitchHammerBtn(false);
     }
 }

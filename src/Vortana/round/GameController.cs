@@ -50,6 +50,9 @@ public sealed partial class GameController : Component
     public CylinderController? firstCylinder;
     /// <summary>The player has started the round.</summary>
     public bool isUIStart;
+    /// <summary>The round is prepared and waits for the start control; false while one is played or its end
+    /// is being shown and the next prepared (a start then would be lost).</summary>
+    public bool isReadyToStart;
     public Transform? firstTransform;
     /// <summary>The round is in play.</summary>
     public bool isGaming = true;
@@ -140,12 +143,11 @@ public sealed partial class GameController : Component
     /// <summary>File name of the screenshot.</summary>
     public static readonly string ScreenshotName = "VazerIz.png";
     public string ShareText = "See my high score in Vortana!!";
-    /// <summary>Takes the picture of a remarkable round.</summary>
-    public IScreenshot? screenshot;
     /// <summary>In-game best-score markers, moved aside for the picture and back by <see cref="GameInit"/>.</summary>
     public SceneObject[] HighScoreInGame = Array.Empty<SceneObject>();
     /// <summary>The markers' labels.</summary>
     public Label[] HighScoreInGameText = Array.Empty<Label>();
+    /// <summary>Size of the last picture, pixels.</summary>
     public int resWidth, resHeight;
     /// <summary>Offset of the hammer effect beyond the piece's edge.</summary>
     public float hammerWidthFix = 0.1f;

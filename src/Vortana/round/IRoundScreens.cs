@@ -17,6 +17,8 @@ public interface IRoundScreens
     void AddCurrencyText(int targetValue, float duration, float delay);
     /// <summary>A burst of <paramref name="amount"/> coin cones flying to the coin label.</summary>
     void GiftPopConeIn(int amount, float popRange, float popTime);
+    /// <summary>The share screen shows the round's picture.</summary>
+    void SetScreenShotTexture(Vortana.Platform.Texture texture);
     /// <summary>The rate-us dialog; it also restarts the rate-us wait.</summary>
     void ShowRateUsPopUp();
 }

@@ -25,6 +25,7 @@ public sealed class RoundSnapshotSection : ISnapshotSection
         w.WriteBoolean("isUIStart", g.isUIStart);
         w.WriteBoolean("isContinue", g.isContinue);
         w.WriteBoolean("isTopScore", g.isTopScore);
+        w.WriteBoolean("isUsingHammer", g.isUsingHammer);
         w.WriteNumber("totalHeight", Math.Round(g.totalHeight, 4));
         w.WriteStartArray("widths");
         for (int i = 0; i < g.cylinders.Count; i++) w.WriteNumberValue(Math.Round(g.cylinders[i].width, 5));

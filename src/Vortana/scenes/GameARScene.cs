@@ -113,7 +113,7 @@ public static class GameARScene
         game.outcomeFeedback = screens.Feedback;
         // Enough pieces for a tall tower, so play never has to make one.
         game.cylinderPool = Pool("CylinderPool", piece, 256);
-        game.hammerEffectPool = Pool("HammerEffectPool", HammerEffect(templates.Transform), 2);
+        game.hammerEffectPool = Pool("HammerEffectPool", GameARHammer.Build(templates.Transform), 2);
         game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);
         game.plusThreePool = Pool("PlusThreePool", hud.PlusThree, 4);
         game.plusLifePool = Pool("PlusLifePool", hud.PlusLife, 4);
@@ -147,10 +147,18 @@ public static class GameARScene
         game.arCam = arCam;
         game.sceneZoomer = zoomer;
         game.meteorParticles = meteors;
-        game.HighScoreInGame = new[] { screens.BestMarker };
+        // The round's score goes aside with the best for the picture, whose banner shows the score.
+        game.HighScoreInGame = new[] { screens.BestMarker, screens.ScoreText.SceneObject };
         game.HighScoreInGameText = new[] { screens.BestLabel };
+        game.continueCheck = screens.Continue;
+        game.doubleMoneyCheck = screens.DoubleReward;
+        game.HighScoreBannerForScreenShot = screens.Banner;
+        game.HighScoreBannerForScreenShotAniClip = screens.BannerClip;
+        game.HideInScreenShot = new[] { screens.CoinBar };
 
         engine.Snapshot.Add(new RoundSnapshotSection());
+        engine.Snapshot.Add(new OffersSnapshotSection());
+        engine.Snapshot.Add(new ScreenshotSnapshotSection());
         engine.Snapshot.Add(new FeedbackSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());
     }
@@ -184,27 +192,6 @@ public static class GameARScene
         rr.Mesh = PrimitiveMesh.Cylinder;
         rr.Color = Color.FromHex("#FFE2A8");
         rr.Emission = 0.9f;
-    }
-
-    /// <summary>The hammer strike effect: a spark burst beside the struck piece.</summary>
-    private static SceneObject HammerEffect(Transform parent)
-    {
-        var o = new SceneObject("HammerEffect", parent);
-        var e = o.AddComponent<ParticleEffect>();
-        e.Loop = false;
-        e.Duration = 1f;
-        e.PlayOnAwake = true;
-        e.Main.SimulationSpace = ParticleSimulationSpace.World;
-        e.Main.StartLifetime = MinMaxFloat.Between(0.3f, 0.6f);
-        e.Main.StartSpeed = MinMaxFloat.Between(0.8f, 1.8f);
-        e.Main.StartSize = MinMaxFloat.Between(0.03f, 0.07f);
-        e.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFE3A1"), Color.FromHex("#FFFFFF"));
-        e.Shape.Kind = ParticleShapeKind.Sphere;
-        e.Shape.Radius = 0.05f;
-        e.Emission.RateOverTime = 0f;
-        e.Emission.Bursts.Add(new ParticleBurst(0.83f, 24));
-        e.Additive = true;
-        return o;
     }
 
     private static ObjectPool Pool(string name, SceneObject template, int size)

@@ -74,6 +74,7 @@ public static partial class GameARScreens
         start.Rect().Pivot = new Vector2(0.5f, 0.5f);
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
         Motion(start);
+        start.SceneObject.AddComponent<StartButtonGate>();
 
         // Corner and bottom buttons.
         var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130);

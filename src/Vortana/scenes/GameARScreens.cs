@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vortana.Cosmetics;
 using Vortana.Platform;
+using Vortana.Round;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;
@@ -37,6 +39,13 @@ public static partial class GameARScreens
         /// <summary>The HUD's best score with its trophy, which the screenshot moves aside.</summary>
         public required SceneObject BestMarker { get; init; }
         public required Label BestLabel { get; init; }
+        public required ContinueCheck Continue { get; init; }
+        public required DoubleMoneyCheck DoubleReward { get; init; }
+        /// <summary>The picture's score banner and its slide-in.</summary>
+        public required SceneObject Banner { get; init; }
+        public required AnimationClip BannerClip { get; init; }
+        /// <summary>The coin balance, kept out of the round's picture.</summary>
+        public required SceneObject CoinBar { get; init; }
         /// <summary>The answers to each released piece.</summary>
         public required OutcomeFeedback Feedback { get; init; }
     }
@@ -67,6 +76,10 @@ public static partial class GameARScreens
         BuildShare(root, ui);
         BuildTopBar(root, ui);
         BuildOpening(root, ui);
+        var offers = BuildOffers(root, ui, hud.top.textComponent);
+        DressGiftButton(root);
+        BindRowANewSkin(root, ui);
+        BuildConeLayer(root, ui);
 
         // Over everything: the mask the skip fades through.
         var mask = Ui.Image(root, "Mask", null, Color.black.WithAlpha(0f));
@@ -78,10 +91,14 @@ public static partial class GameARScreens
         // restores the stored language); the screen animator's first pose hides all but the opening.
         EnsureCallbackObject();
         engine.Snapshot.Add(new ScreensSnapshotSection());
+        engine.Snapshot.Add(new SkinsSnapshotSection());
+        engine.Snapshot.Add(new GiftSnapshotSection());
         return new Parts
         {
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
             BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
+            Continue = offers.offer, DoubleReward = offers.strip, Banner = offers.banner, BannerClip = offers.clip,
+            CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
             Feedback = feedback,
         };
     }

@@ -5,11 +5,19 @@ namespace Vortana.Scenes;
 /// <summary>The application's scenes: registers their builders (the composition root boots them).</summary>
 public static class GameScenes
 {
+    private static readonly (string Name, Action<Engine> Build)[] Builders =
+    {
+        (TestScene.Name, TestScene.Build),
+        (GameARScene.Name, GameARScene.Build),
+        (UiSampleScene.Name, UiSampleScene.Build),
+        (RenderTargetScene.Name, RenderTargetScene.Build),
+    };
+
+    /// <summary>The names of the scenes a run may open.</summary>
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Builders, static b => b.Name);
+
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(TestScene.Name, TestScene.Build);
-        engine.Scenes.Register(GameARScene.Name, GameARScene.Build);
-        engine.Scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
-        engine.Scenes.Register(RenderTargetScene.Name, RenderTargetScene.Build);
+        foreach (var (name, build) in Builders) engine.Scenes.Register(name, build);
     }
 }

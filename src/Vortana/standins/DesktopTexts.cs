@@ -36,6 +36,10 @@ public static class DesktopTexts
     public const string AchievementUnlocked = "AchievementUnlocked";
     public const string OK = "OK";
     public const string Cancel = "Cancel";
+    /// <summary>A data file that cannot be read, by "{file}" and "{reason}": nothing is kept this run.</summary>
+    public const string DataNotRead = "DataNotRead";
+    /// <summary>A data file that cannot be written, by "{file}" and "{reason}".</summary>
+    public const string DataNotSaved = "DataNotSaved";
 
     /// <summary>Every term the stand-ins show, the game's leaderboard titles among them.</summary>
     public static readonly string[] Keys =
@@ -43,6 +47,7 @@ public static class DesktopTexts
         Leaderboards, NoScoresYet, Close, Allow, Deny, DenyNeverAsk, AskCamera, AskMicrophone, AskLocation, AskFiles,
         AskOther, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, PictureNotSaved, StorePageNotOpened, PickADate,
         DateYear, DateMonth, DateDay, Achievements, NoAchievementsYet, AchievementUnlocked, OK, Cancel,
+        DataNotRead, DataNotSaved,
         "High Score", "High Score AR",
     };
 

@@ -6,92 +6,73 @@ namespace Vortana.Native.Desktop;
 
 /// <summary>
 /// A small JSON file of the data folder. Written to a temporary file, flushed to disk and renamed over the
-/// old one, so a crash never leaves half a file. A file that cannot be read as expected is kept aside
-/// under a new name, with a warning, and the caller starts from nothing.
+/// old one, so a crash never leaves half a file. A damaged file is kept aside under a new name, with a
+/// warning, and the caller starts from nothing; one that cannot be read is never written over.
 /// </summary>
 public sealed class JsonDataFile
 {
-    private readonly GameLog log;
+    private readonly AtomicFile? file;
 
     /// <param name="path">The file; null keeps the data in memory only.</param>
     /// <param name="what">What the file holds, for messages ("leaderboard").</param>
-    public JsonDataFile(string? path, string what, GameLog log)
+    /// <param name="problems">Where problems the player should hear of are reported.</param>
+    public JsonDataFile(string? path, string what, GameLog log, DataProblems? problems = null)
     {
         Path = path;
         What = what;
-        this.log = log;
+        if (path != null) file = new AtomicFile(path, what, log, problems);
     }
 
     public string? Path { get; }
     public string What { get; }
 
+    /// <summary>The version of the file format the game's data files are written in.</summary>
+    public const int FormatVersion = 1;
+
+    /// <summary>Why the file is left alone for this run (it could not be read or kept aside), or null.</summary>
+    public string? LeftAloneReason => file?.LeftAloneReason;
+
     /// <summary>Reads the file with <paramref name="parse"/>, which throws <see cref="FormatException"/> on a
-    /// wrong shape. False when there is no file or it was damaged (then it is kept aside).</summary>
+    /// wrong shape. False when there is no file, it cannot be read, or it was damaged (then it is kept aside).</summary>
     public bool TryRead(Action<JsonElement> parse)
     {
-        if (Path == null || !File.Exists(Path)) return false;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(Path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{What} file '{Path}' cannot be read: {e.Message}; starting empty");
-            return false;
-        }
+        if (file == null) return false;
+        file.RemoveStaleTemporaries();
+        if (!file.TryRead(out var bytes)) return false;
         try
         {
             using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            parse(doc.RootElement);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+            int version = FormatVersion;
+            if (root.TryGetProperty("version", out var ver) && (!ver.TryGetInt32(out version) || version < 1))
+                throw new FormatException($"'version' is {ver.GetRawText()}, not a version number");
+            parse(root);
+            // What a newer program wrote may hold more than this one keeps: a copy saves it before the rewrite.
+            if (version > FormatVersion)
+                file.KeepCopy($"version-{version}", $"it was written by a newer version of the game (file version {version}, this one writes {FormatVersion})");
             return true;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or DecoderFallbackException)
         {
-            KeepAside(e.Message);
+            file.KeepDamagedAside(e.Message, "starting empty");
             return false;
         }
     }
 
-    private void KeepAside(string problem)
-    {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string aside = $"{Path}.damaged-{stamp}";
-        for (int i = 1; File.Exists(aside); i++) aside = $"{Path}.damaged-{stamp}-{i}";
-        try { File.Move(Path!, aside); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"{What} file '{Path}' is damaged ({problem}) and could not be moved aside: {e.Message}; starting empty");
-            return;
-        }
-        log.Warning($"{What} file '{Path}' is damaged ({problem}); kept aside as '{aside}', starting empty");
-    }
-
-    /// <summary>Writes the file (an object written by <paramref name="write"/>); false, with an error line,
-    /// when the disk refuses.</summary>
+    /// <summary>Writes the file (an object written by <paramref name="write"/>); false when the disk refuses
+    /// (logged when it starts refusing) or the file is left alone for the run.</summary>
     public bool Write(Action<Utf8JsonWriter> write)
     {
-        if (Path == null) return true;
-        string tmp = Path + ".tmp";
-        try
+        if (file == null) return true;
+        if (file.LeftAloneReason != null) return false;
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {
-            var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
-            if (dir != null) Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
-                {
-                    w.WriteStartObject();
-                    write(w);
-                    w.WriteEndObject();
-                }
-                fs.Flush(true);
-            }
-            File.Move(tmp, Path, overwrite: true);
-            return true;
+            w.WriteStartObject();
+            write(w);
+            w.WriteEndObject();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{What} not saved to '{Path}': {e.Message}");
-            return false;
-        }
+        return file.Write(ms.ToArray());
     }
 }

@@ -35,6 +35,12 @@ public class CommandLineTests
     [InlineData("--headless --window", "--window and --headless cannot be used together")]
     [InlineData("--window", "--window only goes with --bench")]
     [InlineData("--bench --dump d.json", "--bench plays no script and writes no snapshot")]
+    [InlineData("--size 1080", "--size needs a width and a height in pixels as WIDTHxHEIGHT, each from 1 to 8192 (such as 1080x1920), not '1080'")]
+    [InlineData("--size 0x960", "not '0x960'")]
+    [InlineData("--size 540x-960", "not '540x-960'")]
+    [InlineData("--size 9000x960", "not '9000x960'")]
+    [InlineData("--size 540x960x2", "not '540x960x2'")]
+    [InlineData("--size x960", "not 'x960'")]
     public void A_bad_option_value_exits_2_with_a_clear_message_and_runs_nothing(string args, string message)
     {
         using var c = new Shell();
@@ -43,6 +49,27 @@ public class CommandLineTests
         Assert.Contains(message, c.Err.ToString());
         Assert.Null(c.WindowOptions);
         Assert.Equal("", c.Out.ToString());
+    }
+
+    [Theory]
+    [InlineData(null, 540, 960)]
+    [InlineData("1280x720", 1280, 720)]
+    [InlineData("1080X2340", 1080, 2340)]
+    public void The_size_option_sets_the_windows_starting_size_and_the_headless_screen(string? size, int width, int height)
+    {
+        var c = new Shell();
+        c.Env["DISPLAY"] = ":0";
+        Assert.Equal(0, c.Run(size == null ? [] : ["--size", size]));
+        Assert.Equal((width, height), (c.WindowOptions!.ScreenWidth, c.WindowOptions.ScreenHeight));
+
+        using var dir = new TempFolder();
+        var headless = new Shell();
+        string[] args = ["--headless", "--frames", "2", "--data-dir", dir.File("data"), "--dump", dir.File("d.json")];
+        Assert.Equal(0, headless.Run(size == null ? args : [.. args, "--size", size]));
+        var dump = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dir.File("d.json"))).RootElement;
+        var strip = dump.GetProperty("offers").GetProperty("doubleReward");
+        // Taller than 2:1 makes the strip slimmer: the game saw the size from its first frame.
+        Assert.Equal((double)height / width > 2 ? 68 : 80, strip.GetProperty("bannerHeight").GetDouble());
     }
 
     [Fact]
@@ -75,8 +102,12 @@ public class CommandLineTests
         finally { Raylib_cs.Raylib.UnloadImage(image); }
 
         using var bad = new Shell();
-        Assert.Equal(1, bad.Run("--headless", "--scene", "NoSuchScene", "--frames", "1", "--data-dir", dir.File("data2")));
-        Assert.Contains("scene 'NoSuchScene' is not registered", bad.Err.ToString());
+        // An unknown scene is a bad option: the scenes are listed, no run starts, nothing is written.
+        Assert.Equal(2, bad.Run("--headless", "--scene", "NoSuchScene", "--frames", "1", "--data-dir", dir.File("data2")));
+        Assert.Contains($"there is no scene 'NoSuchScene'; the scenes are {string.Join(", ", Vortana.Scenes.GameScenes.Names)}", bad.Err.ToString());
+        Assert.Contains(Vortana.Scenes.GameARScene.Name, Vortana.Scenes.GameScenes.Names);
+        Assert.DoesNotContain("   at ", bad.Err.ToString());
+        Assert.False(Directory.Exists(dir.File("data2")));
         Assert.Equal(2, bad.Run("--headless", "--scene", " "));
         Assert.Contains("--scene needs a name", bad.Err.ToString());
     }

@@ -23,6 +23,8 @@ public class DataPathsTests
         var p = DataPaths.Resolve(option, n => vars.GetValueOrDefault(n));
         Assert.Equal((data, cache), (p.DataDir, p.CacheDir));
         Assert.Equal((data + "/prefs.json", data + "/vortana.log"), (p.PrefsFile, p.LogFile));
+        // A chosen data folder keeps shared pictures in its cache too; otherwise they go to the user's Pictures.
+        Assert.Equal(cache.StartsWith("/home/p", StringComparison.Ordinal) || cache.StartsWith("/xdg", StringComparison.Ordinal) ? null : cache + "/Pictures/Vortana", p.PicturesDir);
     }
 
     [Fact]

@@ -114,10 +114,14 @@ public class PlayerRecordTests
     {
         using var test = new TestEngine(o => o.Now = June);
         var e = test.Engine;
+        // Never shown: the first read notes that moment, so the pause counts from the first start.
+        var first = e.Clock.Now;
+        Assert.False(GameDataManager.GetIsRateUsAvailable());
+        Assert.Equal(GameDataBridge.ToText(first), e.Prefs.GetString(RecordKeys.PP_LastRateUsTime));
+        e.Away(TimeSpan.FromHours(8));
         Assert.False(GameDataManager.GetIsRateUsAvailable());
         e.Away(TimeSpan.FromDays(30));
-        Assert.False(GameDataManager.GetIsRateUsAvailable());
-        Assert.False(e.Prefs.HasKey(RecordKeys.PP_LastRateUsTime));
+        Assert.True(GameDataManager.GetIsRateUsAvailable());
 
         GameDataManager.RefreshRateUsCD();
         e.Away(TimeSpan.FromHours(8));

@@ -65,11 +65,12 @@ public class RoundHudTests
     {
         using var s = new RoundScene();
         var g = s.Game;
-        var marker = g.HighScoreInGame.Single().GetComponent<RectTransform>()!;
-        float y = marker.AnchoredPosition.Y;
-        marker.AnchoredPosition = new System.Numerics.Vector2(1000f, y);
+        var markers = g.HighScoreInGame.Select(m => m.GetComponent<RectTransform>()!).ToList();
+        Assert.NotEmpty(markers);
+        var ys = markers.Select(m => m.AnchoredPosition.Y).ToList();
+        foreach (var m in markers) m.AnchoredPosition = new System.Numerics.Vector2(1000f, m.AnchoredPosition.Y);
         s.PlayRound(points: 0);
-        Assert.Equal(new System.Numerics.Vector2(0f, y), marker.AnchoredPosition);
+        Assert.Equal(ys.Select(y => new System.Numerics.Vector2(0f, y)), markers.Select(m => m.AnchoredPosition));
     }
 
     [Fact]

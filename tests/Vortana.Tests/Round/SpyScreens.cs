@@ -32,6 +32,8 @@ internal sealed class SpyScreens : IRoundScreens
         if (!HoldShareOpen) inner.OnGameShare();
     }
 
+    public void SetScreenShotTexture(Texture texture) { Note(nameof(SetScreenShotTexture)); inner.SetScreenShotTexture(texture); }
+
     public void OnGameOver() { Note(nameof(OnGameOver)); inner.OnGameOver(); }
 
     public void AddCurrencyText(int targetValue, float duration, float delay)

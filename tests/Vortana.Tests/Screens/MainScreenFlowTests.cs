@@ -166,8 +166,10 @@ public class MainScreenFlowTests
     public void The_rate_dialog_asks_in_the_current_language_and_restarts_its_wait()
     {
         using var s = new ScreensScene();
+        // The first start notes the moment the wait counts from.
+        _ = GameDataManager.LastRateUsTime;
         s.Engine.Away(TimeSpan.FromHours(9));
-        Assert.True(GameDataManager.GetIsRateUsAvailable() || !s.Engine.Prefs.HasKey("RateUsCD"));
+        Assert.True(GameDataManager.GetIsRateUsAvailable());
         s.Ui.OnRateBtnClick();
         var call = Assert.Single(s.Plugin.StaticCalls("VK_ShowRateUsDialog"));
         Assert.Equal(["Enjoying Vortana? Please take a moment to rate it. Thank you for your support!", "Cancel", "OK", "Later"], call.Args);

@@ -14,8 +14,9 @@ internal sealed class ScreensScene : TestEngine
 {
     public readonly ScriptedNativePlugin Plugin = new();
 
-    public ScreensScene(Action<Engine>? beforeBoot = null, int width = 540, int height = 960)
-        : base(o => o.Now = Morning, width, height)
+    /// <param name="cacheDir">The temporary cache folder (the round's picture); null leaves the default.</param>
+    public ScreensScene(Action<Engine>? beforeBoot = null, int width = 540, int height = 960, string? cacheDir = null)
+        : base(o => { o.Now = Morning; o.CacheDir = cacheDir; }, width, height)
     {
         Engine.SetService<INativePlugin>(Plugin);
         Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });

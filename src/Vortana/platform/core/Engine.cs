@@ -24,9 +24,9 @@ public sealed class Engine : IDisposable
         options ??= new EngineOptions();
         Options = options;
         Clock = new FrameClock { Now = options.Now ?? DateTime.Now };
-        Log = new GameLog(options.LogFile, options.LogToStderr);
+        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines);
         Random = new RandomSource(options.Seed);
-        Prefs = new PreferenceStore(options.PrefsFile, Log);
+        Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems);
         Assets = new AssetStore(options.AssetsDir, Log);
         Input = new InputState();
         Scheduler = new Scheduler(this);
@@ -49,6 +49,8 @@ public sealed class Engine : IDisposable
     public GameLog Log { get; }
     public RandomSource Random { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>Data files whose contents will not be kept, for telling the player.</summary>
+    public DataProblems DataProblems { get; } = new();
     public AssetStore Assets { get; }
     public InputState Input { get; }
     public Scheduler Scheduler { get; }
@@ -200,7 +202,8 @@ public sealed class Engine : IDisposable
         double ticks = unscaledDelta * (double)TimeSpan.TicksPerSecond + tickCarry;
         long whole = (long)Math.Round(ticks);
         tickCarry = ticks - whole;
-        clock.Now = clock.Now.AddTicks(whole);
+        // The calendar ends with the year 9999: the date stops there instead of failing.
+        clock.Now = whole > DateTime.MaxValue.Ticks - clock.Now.Ticks ? DateTime.MaxValue : clock.Now.AddTicks(whole);
 
         // Systems ordered below zero run first: they turn the host's input into events.
         for (systemCursor = 0; systemCursor < systems.Count && systems[systemCursor].Order < 0; systemCursor++)
@@ -235,7 +238,7 @@ public sealed class Engine : IDisposable
         Scheduler.EndOfFrame();
         CompactLive();
         Input.EndFrame();
-        Prefs.FlushIfDirty();
+        Prefs.FlushIfDirty(clock.UnscaledTime);
     }
 
     private void StartPending()
@@ -276,7 +279,8 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>Moves the local date and time on without frames (the player was away).</summary>
-    public void Away(TimeSpan span) => Clock.Now += span;
+    public void Away(TimeSpan span) =>
+        Clock.Now = span > DateTime.MaxValue - Clock.Now ? DateTime.MaxValue : Clock.Now + span;
 
     public void Dispose()
     {

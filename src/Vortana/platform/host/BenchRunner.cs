@@ -35,7 +35,15 @@ public sealed class BenchRunner
             LogToStderr = LogToStderr,
             Headless = true,
         });
-        options.Boot(engine);
+        engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
+        engine.Input.ScreenHeight = Math.Max(1, options.ScreenHeight);
+        try { options.Boot(engine); }
+        catch (AssetException e)
+        {
+            engine.Log.Error($"the game cannot start: {e.Message}");
+            if (!LogToStderr) Console.Error.WriteLine($"the game cannot start: {e.Message}");
+            return HostExitCodes.Failure;
+        }
         var meter = new FrameMeter(WarmupFrames, WarmupSeconds);
         for (int frame = 0; meter.Measured < measured && !engine.QuitRequested; frame++)
         {

@@ -9,6 +9,7 @@ public sealed class HeadlessHost
 {
     private readonly HostOptions options;
     private volatile bool stopRequested;
+    private DataFolderLock? folderLock;
 
     public HeadlessHost(HostOptions options) { this.options = options; }
 
@@ -20,6 +21,9 @@ public sealed class HeadlessHost
 
     /// <summary>Reads an environment variable (the data folder may come from one); null reads the process's own.</summary>
     public Func<string, string?>? Environment { get; init; }
+
+    /// <summary>The folder of the data assets; null finds the shipped one (tests use a copy).</summary>
+    public string? AssetsDir { get; init; }
 
     /// <summary>Called once the first scene is loaded, before the first frame (tests install doubles here).</summary>
     public Action<Engine>? Setup { get; init; }
@@ -48,12 +52,17 @@ public sealed class HeadlessHost
             code = RunEnding.Finish(e, options, code, m => Report(e, HostExitCodes.Failure, m));
             engine.Dispose();
         }
+        folderLock?.Dispose();
+        folderLock = null;
         return code;
     }
 
     private int Play(ref Engine? engine)
     {
         var paths = DataPaths.Resolve(options.DataDir, Environment);
+        // A second game on the same folder would write over the first one's records: it changes nothing.
+        try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
+        catch (DataFolderInUseException e) { return Report(null, HostExitCodes.Failure, e.Message); }
         engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? 0,
@@ -61,6 +70,7 @@ public sealed class HeadlessHost
             PrefsFile = paths.PrefsFile,
             LogFile = paths.LogFile,
             CacheDir = paths.CacheDir,
+            AssetsDir = AssetsDir,
             LogToStderr = LogToStderr,
             Headless = true,
         });
@@ -71,7 +81,11 @@ public sealed class HeadlessHost
             try { runner = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
             catch (ScriptException e) { var run = engine; return RunEnding.ScriptFailed(options, e, m => Report(run, HostExitCodes.BadInput, m)); }
         }
-        options.Boot(engine);
+        engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
+        engine.Input.ScreenHeight = Math.Max(1, options.ScreenHeight);
+        // A broken shipped file is a fault of the installation, not of the program: no stack trace.
+        try { options.Boot(engine); }
+        catch (AssetException e) { return Report(engine, HostExitCodes.Failure, $"the game cannot start: {e.Message}"); }
         Setup?.Invoke(engine);
         return Loop(engine, runner);
     }

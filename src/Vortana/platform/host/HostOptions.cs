@@ -22,6 +22,17 @@ public sealed class HostOptions
     public bool Window { get; set; }
     /// <summary>The scene to open instead of the game's first one (test scenes).</summary>
     public string? Scene { get; set; }
+    /// <summary>Starting client size of the window, and the size of the headless screen, in pixels.</summary>
+    public int ScreenWidth { get; set; } = DefaultScreenWidth;
+    public int ScreenHeight { get; set; } = DefaultScreenHeight;
+    /// <summary>The size was asked for (<c>--size</c>); otherwise the window opens as large as it was left.</summary>
+    public bool SizeGiven { get; set; }
+
+    public const int DefaultScreenWidth = 540;
+    public const int DefaultScreenHeight = 960;
+    /// <summary>The largest width or height <c>--size</c> takes.</summary>
+    public const int MaxScreenSide = 8192;
+
     /// <summary>What the host boots; the launcher sets the game's composition root here.</summary>
     public IGameBoot? Game { get; set; }
 

@@ -13,6 +13,16 @@ public interface IPointerTargets
     /// <summary>A point of the play area that no control covers, or false when there is none.</summary>
     bool TryGetPlayAreaPoint(out Vector2 point);
 
-    /// <summary>Names of the active objects that carry a clickable control, in drawing order.</summary>
+    /// <summary>When the control named <paramref name="name"/> sits in a scroll view that shows it only in part
+    /// or not at all, and the view can still move towards it: a point over the view and the wheel steps
+    /// that scroll it that way, as a player would. Otherwise false.</summary>
+    bool TryGetScrollIntoView(string name, out Vector2 point, out float wheel)
+    {
+        point = default;
+        wheel = 0;
+        return false;
+    }
+
+    /// <summary>Names of the active objects that carry a control that takes taps now, in drawing order.</summary>
     void GetActiveClickableNames(List<string> into);
 }

@@ -1,17 +1,26 @@
 namespace Vortana.Platform;
 
-/// <summary>The platform log: every line is kept in memory (tests and the snapshot read them), written to
-/// standard error and appended to the log file, one line per entry with its level.</summary>
+/// <summary>The platform log: lines are kept in memory (tests and the snapshot read them; a window session
+/// keeps only the latest), written to standard error and appended to the log file, which keeps every line.</summary>
 public sealed class GameLog : IDisposable
 {
-    private readonly List<LogLine> lines = new();
+    private readonly RecentList<LogLine> lines;
     private readonly bool toStderr;
     private StreamWriter? file;
 
-    public GameLog(string? path = null, bool toStderr = true)
+    /// <param name="keptLines">How many of the latest lines are kept in memory; null keeps them all.</param>
+    public GameLog(string? path = null, bool toStderr = true, int? keptLines = null)
     {
         this.toStderr = toStderr;
+        lines = new RecentList<LogLine>(keptLines);
         if (path == null) return;
+        // Opening a pipe for writing waits for a reader: only a regular file (or none yet) is opened.
+        var kind = FileProbe.KindOf(path);
+        if (kind is FileKind.Directory or FileKind.Other)
+        {
+            if (toStderr) Console.Error.WriteLine($"[warning] log file '{path}' cannot be opened: it is not a regular file");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -24,6 +33,9 @@ public sealed class GameLog : IDisposable
     }
 
     public IReadOnlyList<LogLine> Lines => lines;
+
+    /// <summary>Lines no longer kept in memory (the log file still has them).</summary>
+    public long DroppedLines => lines.Dropped;
 
     /// <summary>Raised for every new line (the desktop's in-game console and tests listen).</summary>
     public event Action<LogLine>? LineWritten;

@@ -4,9 +4,14 @@ namespace Vortana.Platform;
 /// "native" section reads them).</summary>
 public sealed class RecordingNativePlugin : INativePlugin
 {
-    private readonly List<NativeCall> calls = new();
+    private readonly RecentList<NativeCall> calls;
 
-    public RecordingNativePlugin(INativePlugin inner) { Inner = inner; }
+    /// <param name="keptCalls">How many of the latest calls are kept; null keeps them all.</param>
+    public RecordingNativePlugin(INativePlugin inner, int? keptCalls = null)
+    {
+        Inner = inner;
+        calls = new RecentList<NativeCall>(keptCalls);
+    }
 
     public INativePlugin Inner { get; }
     public IReadOnlyList<NativeCall> Calls => calls;

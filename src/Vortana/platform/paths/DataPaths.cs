@@ -6,15 +6,19 @@ public sealed class DataPaths
     /// <summary>The environment variable that moves the data folder when no option names one.</summary>
     public const string DataDirVariable = "VORTANA_DATA_DIR";
 
-    private DataPaths(string dataDir, string cacheDir)
+    private DataPaths(string dataDir, string cacheDir, bool chosen = false)
     {
         DataDir = dataDir;
         CacheDir = cacheDir;
+        PicturesDir = chosen ? Path.Combine(cacheDir, "Pictures", "Vortana") : null;
     }
 
     public string DataDir { get; }
     /// <summary>Temporary files such as the screenshot.</summary>
     public string CacheDir { get; }
+    /// <summary>Where shared pictures go when the data folder was chosen (under its cache, so the run leaves
+    /// the user's own folders alone); null: the user's Pictures folder.</summary>
+    public string? PicturesDir { get; }
     /// <summary>The records file.</summary>
     public string PrefsFile => Path.Combine(DataDir, "prefs.json");
     public string LogFile => Path.Combine(DataDir, "vortana.log");
@@ -33,7 +37,7 @@ public sealed class DataPaths
         if (!string.IsNullOrWhiteSpace(chosen))
         {
             string dir = Path.GetFullPath(chosen);
-            return new DataPaths(dir, Path.Combine(dir, "cache"));
+            return new DataPaths(dir, Path.Combine(dir, "cache"), chosen: true);
         }
         return new DataPaths(UserDataDir(environment), UserCacheDir(environment));
     }

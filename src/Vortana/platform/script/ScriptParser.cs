@@ -11,6 +11,9 @@ public static class ScriptParser
     /// <summary>The longest time a wait, hold or away may name (ten years).</summary>
     public const double MaxSeconds = 10 * 366 * 24 * 3600.0;
 
+    /// <summary>The local date and time stay before this moment (the calendar ends with the year 9999).</summary>
+    public static readonly DateTime LatestDate = new(9999, 1, 1, 0, 0, 0, DateTimeKind.Local);
+
     private const string Commands = "wait, frames, press, release, hold, click, back, key, away, dump, screenshot";
 
     /// <summary>Reads a script file; a missing or unreadable file is a <see cref="ScriptException"/> of line 0.</summary>

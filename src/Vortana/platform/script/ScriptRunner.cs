@@ -103,6 +103,8 @@ public sealed class ScriptRunner
                     Next();
                     return Play();
                 case ScriptCommandKind.Away:
+                    if (ScriptParser.LatestDate - engine.Clock.Now <= TimeSpan.FromSeconds(c.Seconds))
+                        return Fail(c, $"away {c.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}: from {engine.Clock.Now:yyyy-MM-ddTHH:mm:ss} the date would reach the year {ScriptParser.LatestDate.Year}");
                     engine.SetPaused(true);
                     engine.Away(TimeSpan.FromSeconds(c.Seconds));
                     engine.SetPaused(false);
@@ -170,6 +172,17 @@ public sealed class ScriptRunner
             held = false;
             releasedNow = true;
             Next();
+            return Play();
+        }
+        // A control scrolled out of sight is brought into view first, by the scroll view's own wheel motion.
+        if (targets != null && targets.TryGetScrollIntoView(c.Text, out var over, out float wheel))
+        {
+            if (seconds >= ClickTimeoutSeconds - frameSeconds / 2)
+                return Fail(c, $"click {c.Text}: still out of sight after {ClickTimeoutSeconds:0} s of scrolling");
+            seconds += frameSeconds;
+            pointer = over;
+            inside = true;
+            engine.Input.Wheel = wheel;
             return Play();
         }
         if (targets != null && targets.TryGetClickPoint(c.Text, out var point, out reason))

@@ -7,20 +7,29 @@ namespace Vortana.Platform;
 /// The key-value preference store: text entries and integer entries, kept in one JSON file.
 /// Written at the end of a frame in which something changed: to a temporary file, flushed to disk,
 /// then renamed over the old one, so a crash never leaves a half-written file. A file that does not
-/// parse is kept aside under a new name and the store starts empty.
+/// parse is kept aside under a new name and the store starts empty; one that cannot be read is never
+/// written over (see <see cref="AtomicFile"/>).
 /// </summary>
 public sealed class PreferenceStore
 {
     private readonly SortedDictionary<string, string> texts = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly string? path;
-    private readonly GameLog log;
+    private readonly AtomicFile? file;
+    // After a failed write the next try waits a pause that doubles up to about a minute.
+    private const double FirstRetrySeconds = 1;
+    private const double LongestRetrySeconds = 64;
+    private double retryPause;
+    private double nextTry;
+    private double lastNow;
 
-    public PreferenceStore(string? path, GameLog log)
+    /// <param name="problems">Where problems the player should hear of are reported.</param>
+    public PreferenceStore(string? path, GameLog log, DataProblems? problems = null)
     {
         this.path = path;
-        this.log = log;
-        if (path != null) Load();
+        if (path == null) return;
+        file = new AtomicFile(path, "records", log, problems);
+        Load();
     }
 
     public string? FilePath => path;
@@ -74,19 +83,37 @@ public sealed class PreferenceStore
         Changed?.Invoke(key);
     }
 
-    /// <summary>Writes the file if anything changed since the last write.</summary>
-    public void FlushIfDirty()
+    /// <summary>Writes the file now if anything changed since the last write.</summary>
+    public void FlushIfDirty() => Flush(null);
+
+    /// <summary>Writes the file if anything changed since the last write; after a failed write the next try
+    /// waits a growing pause (<paramref name="now"/> is the engine's unscaled time in seconds).</summary>
+    public void FlushIfDirty(double now) => Flush(now);
+
+    private void Flush(double? now)
     {
-        if (!IsDirty) return;
-        IsDirty = false;
-        if (path == null) return;
-        try { Save(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!IsDirty || file == null || file.LeftAloneReason != null) return;
+        if (now is double t && file.IsFailing && t < nextTry) return;
+        if (file.Write(Serialize()))
         {
-            IsDirty = true;
-            log.Error($"records not saved to '{path}': {e.Message}");
+            IsDirty = false;
+            retryPause = 0;
+            return;
         }
+        retryPause = retryPause <= 0 ? FirstRetrySeconds : Math.Min(retryPause * 2, LongestRetrySeconds);
+        nextTry = (now ?? lastNow) + retryPause;
+        if (now is double n) lastNow = n;
     }
+
+    /// <summary>Why the records file is left alone for this run (it could not be read), or null.</summary>
+    public string? NotSavedReason => file?.LeftAloneReason;
+
+    /// <summary>The last write of the records failed and none has worked since.</summary>
+    public bool IsSaveFailing => file?.IsFailing ?? false;
+
+    /// <summary>Keeps a copy of the records file as read, before the game mends a value in it. False when no
+    /// copy could be made (then the file is left alone for the run) or there is no file.</summary>
+    public bool KeepCopy(string label, string problem) => file != null && File.Exists(file.Path) && file.KeepCopy(label, problem);
 
     /// <summary>The bytes that would be written (the file format).</summary>
     public byte[] Serialize()
@@ -95,7 +122,7 @@ public sealed class PreferenceStore
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            w.WriteNumber("version", 1);
+            w.WriteNumber("version", FormatVersion);
             w.WriteStartObject("text");
             foreach (var kv in texts) w.WriteString(kv.Key, kv.Value);
             w.WriteEndObject();
@@ -107,36 +134,16 @@ public sealed class PreferenceStore
         return ms.ToArray();
     }
 
-    /// <summary>Writes the temporary file; a crash after this step leaves the old file intact.</summary>
-    internal string WriteTemporary()
-    {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path!))!;
-        Directory.CreateDirectory(dir);
-        string tmp = path + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            fs.Write(Serialize());
-            fs.Flush(true);
-        }
-        return tmp;
-    }
+    /// <summary>The version of the file format this program writes.</summary>
+    public const int FormatVersion = 1;
 
-    private void Save()
-    {
-        string tmp = WriteTemporary();
-        File.Move(tmp, path!, overwrite: true);
-    }
+    /// <summary>Writes the temporary file; a crash after this step leaves the old file intact.</summary>
+    internal string WriteTemporary() => file!.WriteTemporary(Serialize());
 
     private void Load()
     {
-        if (!File.Exists(path)) return;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path!); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"records file '{path}' cannot be read: {e.Message}; starting from the defaults");
-            return;
-        }
+        file!.RemoveStaleTemporaries();
+        if (!file.TryRead(out var bytes)) return;
         try
         {
             Parse(bytes);
@@ -145,11 +152,7 @@ public sealed class PreferenceStore
         {
             texts.Clear();
             ints.Clear();
-            string aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-            for (int i = 1; File.Exists(aside); i++) aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}-{i}";
-            try { File.Move(path!, aside); }
-            catch (IOException) { }
-            log.Warning($"records file '{path}' is damaged ({e.Message}); kept aside as '{aside}', starting from the defaults");
+            file.KeepDamagedAside(e.Message, "starting from the defaults");
         }
     }
 
@@ -158,6 +161,9 @@ public sealed class PreferenceStore
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        int version = FormatVersion;
+        if (root.TryGetProperty("version", out var ver) && (!ver.TryGetInt32(out version) || version < 1))
+            throw new FormatException($"'version' is {ver.GetRawText()}, not a version number");
         if (root.TryGetProperty("text", out var t))
         {
             if (t.ValueKind != JsonValueKind.Object) throw new FormatException("'text' is not an object");
@@ -170,5 +176,7 @@ public sealed class PreferenceStore
             foreach (var p in n.EnumerateObject())
                 ints[p.Name] = p.Value.TryGetInt32(out var v) ? v : throw new FormatException($"'{p.Name}' is not an integer");
         }
+        // What a newer program wrote may hold more than this one keeps: a copy saves it before the rewrite.
+        if (version > FormatVersion) file!.KeepCopy($"version-{version}", $"it was written by a newer version of the game (file version {version}, this one writes {FormatVersion})");
     }
 }

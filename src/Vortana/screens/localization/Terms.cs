@@ -15,7 +15,7 @@ public static class Terms
         "Language", "NeedARCore", "NotoSansCJKjp-Regular SDF New", "PermissionTip_Camera", "PermissionTip_Setting",
         "PlaceConeTip", "RateContent", "Touch to skip", "You Earned",
         "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
-        "NewBest",
+        "NewBest", "TiedBest", "BestOfLatest", "ARRound", "Buy", "Play",
         "Perfect!", "Hold longer", "You",
     };
 
@@ -67,6 +67,11 @@ public static class Terms
     public static string Skins => Get("Skins");
     public static string Share => Get("Share");
     public static string NewBest => Get("NewBest");
+    public static string TiedBest => Get("TiedBest");
+    public static string BestOfLatest => Get("BestOfLatest");
+    public static string ARRound => Get("ARRound");
+    public static string Buy => Get("Buy");
+    public static string Play => Get("Play");
     public static string Perfect_ => Get("Perfect!");
     public static string Hold_longer => Get("Hold longer");
     public static string You => Get("You");

@@ -5,4 +5,6 @@ public interface ISkinPage
 {
     /// <summary>Puts back the last skin the player owns (a skin only tried on in the shop is taken off).</summary>
     void Reset2LastAvailableSkin();
+    /// <summary>Puts on one of the owned skins at random.</summary>
+    void SetRandomSkin();
 }

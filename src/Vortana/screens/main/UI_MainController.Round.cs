@@ -20,13 +20,8 @@ public sealed partial class UI_MainController
         game.isUIStart = true;
     }
 
-    private static IRoundActions? Actions => Vortana.Platform.Engine.Current?.GetService<IRoundActions>();
-
-    public void OnShareBtnClick()
-    {
-        if (Actions is { } a) a.StartShare();
-        else Vortana.Platform.Log.Warning("OnShareBtnClick: the round cannot share yet");
-    }
+    /// <summary>Hands the round's picture to the share sheet.</summary>
+    public void OnShareBtnClick() => Game.StartShare();
 
     /// <summary>Leaves the share screen; the round's game-over sequence goes on.</summary>
     public void OnShareCloseBtnClick() => Game.sharePanelFinish = true;
@@ -39,12 +34,7 @@ public sealed partial class UI_MainController
             HammerHint();
             return;
         }
-        if (Actions is not { } a)
-        {
-            Vortana.Platform.Log.Warning("OnHammerBtnClick: the round has no hammer strike yet");
-            return;
-        }
-        a.UseHammer();
+        Game.UseHammer();
         HammerText?.SetTextAnimation(Digits(GameDataManager.Hammer));
     }
 }

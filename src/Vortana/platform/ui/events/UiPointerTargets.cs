@@ -119,6 +119,82 @@ internal sealed class UiPointerTargets : IPointerTargets
     public void GetActiveClickableNames(List<string> into)
     {
         Collect(null);
-        for (int i = 0; i < found.Count; i++) into.Add(found[i].Name);
+        for (int i = 0; i < found.Count; i++)
+        {
+            // A button that ignores taps now is no control to tap.
+            var button = found[i].GetComponent<Button>();
+            if (button != null && !button.IsInteractable()) continue;
+            into.Add(found[i].Name);
+        }
+    }
+
+    public bool TryGetScrollIntoView(string name, out Vector2 point, out float wheel)
+    {
+        point = default;
+        wheel = 0;
+        Collect(name);
+        for (int i = found.Count - 1; i >= 0; i--)
+        {
+            var o = found[i];
+            var button = o.GetComponent<Button>();
+            if (button != null && !button.IsInteractable()) continue;
+            var rt = o.GetComponent<RectTransform>();
+            var view = ScrollViewAbove(o);
+            if (rt == null || view == null || view.Content == null) return false;
+            var viewRect = (view.Viewport ?? view.SceneObject.GetComponent<RectTransform>())?.ScreenRect;
+            if (viewRect is not { } v) return false;
+            var r = rt.ScreenRect;
+            const float slack = 0.5f;
+            float steps = 0;
+            if (view.Horizontal && !view.Vertical)
+            {
+                float pos = view.HorizontalNormalizedPosition;
+                if (r.X + r.Width > v.X + v.Width + slack && pos < 0.999f) steps = -1;
+                else if (r.X < v.X - slack && pos > 0.001f) steps = 1;
+            }
+            else if (view.Vertical)
+            {
+                float pos = view.VerticalNormalizedPosition;
+                // Window y runs down; the wheel away from the player moves the content down.
+                if (r.Y + r.Height > v.Y + v.Height + slack && pos > 0.001f) steps = -1;
+                else if (r.Y < v.Y - slack && pos < 0.999f) steps = 1;
+            }
+            if (steps == 0) return false;
+            if (!TryPointOver(view, v, out point)) return false;
+            wheel = steps;
+            return true;
+        }
+        return false;
+    }
+
+    private static ScrollView? ScrollViewAbove(SceneObject o)
+    {
+        for (var t = o.Transform.Parent; t != null; t = t.Parent)
+        {
+            var s = t.SceneObject.GetComponent<ScrollView>();
+            if (s != null && s.IsActiveAndEnabled) return s;
+        }
+        return null;
+    }
+
+    // A point of the view where the wheel reaches the scroll view itself.
+    private bool TryPointOver(ScrollView view, RectF v, out Vector2 point)
+    {
+        const int cols = 7, rows = 5;
+        point = new Vector2(v.X + v.Width / 2, v.Y + v.Height / 2);
+        if (WheelReaches(point, view)) return true;
+        for (int y = 0; y < rows; y++)
+            for (int x = 0; x < cols; x++)
+            {
+                point = new Vector2(v.X + (x + 0.5f) * v.Width / cols, v.Y + (y + 0.5f) * v.Height / rows);
+                if (WheelReaches(point, view)) return true;
+            }
+        return false;
+    }
+
+    private bool WheelReaches(Vector2 p, ScrollView view)
+    {
+        var hit = system.Raycast(p);
+        return hit != null && UiEventSystem.Find<IScrollHandler>(hit.SceneObject) == view.SceneObject;
     }
 }

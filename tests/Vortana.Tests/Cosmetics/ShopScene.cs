@@ -1,0 +1,55 @@
+using System.Numerics;
+using Vortana.Cosmetics;
+using Vortana.Platform;
+using Vortana.Records;
+using Vortana.Screens;
+using Vortana.Tests.Screens;
+
+namespace Vortana.Tests.Cosmetics;
+
+/// <summary>The real game scene past its opening, with coins and finished rounds set before it boots, and
+/// helpers to reach the shop and the gift page as a player does.</summary>
+internal sealed class ShopScene : IDisposable
+{
+    public readonly ScreensScene Scene;
+
+    public ShopScene(int coins = 0, int playedRounds = 1, Action<Engine>? beforeBoot = null)
+    {
+        Scene = new ScreensScene(e =>
+        {
+            if (playedRounds > 0) GameDataBridge.SetInt(RecordKeys.PP_TOTAL_PLAY_TIMES, playedRounds);
+            if (coins > 0) GameDataManager.AddCurrency(coins);
+            beforeBoot?.Invoke(e);
+        });
+        Scene.PastOpening();
+    }
+
+    public Engine Engine => Scene.Engine;
+    public UI_MainController Ui => Scene.Ui;
+    public SkinUIView Shop => Engine.Instances.Get<SkinUIView>()!;
+
+    public void OpenShop()
+    {
+        Scene.Click("SkinButton");
+        Scene.StepUntil(() => Ui.AnimatorStateName == "Skin" && !Ui.ui_ani!.IsInTransition(0));
+    }
+
+    /// <summary>Clicks a control of the shop's grid, scrolling it into sight first as the script does.</summary>
+    public void ClickInGrid(string name)
+    {
+        var targets = Engine.RequireService<IPointerTargets>();
+        for (int i = 0; i < 600 && targets.TryGetScrollIntoView(name, out var p, out float wheel); i++)
+        {
+            Engine.Input.PointerPosition = p;
+            Engine.Input.Wheel = wheel;
+            Scene.Step();
+        }
+        Scene.Click(name);
+        // The buy or play button pops in over 0.3 s.
+        Scene.Seconds(0.35f);
+    }
+
+    public Color CamBG => Engine.Scenes.FindAny(SkinManager.MainCameraName)!.GetComponent<Camera>()!.BackgroundColor;
+
+    public void Dispose() => Scene.Dispose();
+}

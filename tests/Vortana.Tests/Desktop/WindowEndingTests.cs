@@ -1,0 +1,41 @@
+using Vortana.Tests.Host;
+
+namespace Vortana.Tests.Desktop;
+
+[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
+public class WindowEndingTests
+{
+    // The window used to die at once on these signals, without its snapshot.
+    [WindowFact]
+    public void A_termination_or_hang_up_signal_ends_a_window_run_between_two_frames_with_its_snapshot()
+    {
+        using var dir = new TempFolder();
+        using var display = VirtualDisplay.Open();
+        foreach (var signal in new[] { "TERM", "HUP" })
+        {
+            string dump = dir.File($"{signal}.json");
+            using var game = new GameChild(["--data-dir", dir.File("data"), "--dump", dump], environment: env => env["DISPLAY"] = display.Name);
+            Assert.True(game.WaitForErrorLine(TimeSpan.FromSeconds(60)), game.Errors);
+            Thread.Sleep(1500);
+            game.Signal(signal);
+            Assert.Equal(130, game.WaitForExit(TimeSpan.FromSeconds(60)));
+            Assert.Contains("the window run was interrupted", File.ReadAllText(dump));
+        }
+    }
+
+    // A second window on a folder in use says so on a message screen and changes nothing.
+    [WindowFact]
+    public void A_second_window_on_a_data_folder_in_use_shows_why_and_exits_with_1()
+    {
+        using var dir = new TempFolder();
+        using var display = VirtualDisplay.Open();
+        string data = dir.File("data");
+        using var first = new GameChild(["--headless", "--data-dir", data]);
+        Assert.True(first.WaitForErrorLine(TimeSpan.FromSeconds(60)), first.Errors);
+        using var second = new GameChild(["--data-dir", data, "--frames", "20", "--dump", dir.File("second.json")],
+            environment: env => env["DISPLAY"] = display.Name);
+        Assert.Equal(1, second.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("another Vortana is already running on the data folder", second.Errors);
+        Assert.False(File.Exists(dir.File("second.json")));
+    }
+}

@@ -1,0 +1,69 @@
+using Vortana.Platform;
+
+namespace Vortana.Tests.Host;
+
+public class ShippedAssetTests
+{
+    private static string CopyAssets(TempFolder dir)
+    {
+        string from = AssetStore.FindDefaultRoot();
+        string to = dir.File("assets");
+        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, f));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(f, target);
+        }
+        return to;
+    }
+
+    public static TheoryData<string, Action<string>, string> Damage => new()
+    {
+        { "services missing", a => File.Delete(Path.Combine(a, "config/services.json")), "data asset 'config/services.json' is missing" },
+        { "services not JSON", a => File.WriteAllText(Path.Combine(a, "config/services.json"), "{\"SKU\": "), "data asset 'config/services' is not valid JSON" },
+        { "services value of a wrong form", a => Edit(a, "config/services.json", "\"com.vortana.stack\"", "\"stack\""), "data asset 'config/services' 'SKU' is \"stack\", expected three dot-separated words" },
+        { "services without leaderboard titles", a => Edit(a, "config/services.json", "\"leaderboardTitles\": {", "\"leaderboardTitles\": null, \"x\": {"), "'leaderboardTitles' is missing" },
+        { "terms missing", a => File.Delete(Path.Combine(a, "localization/terms.csv")), "data asset 'localization/terms.csv' is missing" },
+        { "terms row cut short", a => File.AppendAllText(Path.Combine(a, "localization/terms.csv"), "Broken,only two\n"), "data asset 'localization/terms.csv' line" },
+    };
+
+    private static void Edit(string assets, string file, string from, string to)
+    {
+        string p = Path.Combine(assets, file);
+        string text = File.ReadAllText(p);
+        Assert.Contains(from, text);
+        File.WriteAllText(p, text.Replace(from, to));
+    }
+
+    // A missing service file used to let the game start half-working and lock up at the first game over; a broken
+    // table gave its message and then a stack trace from every handler that needed it.
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_missing_or_broken_shipped_asset_stops_the_start_with_one_message_naming_it(string what, Action<string> damage, string message)
+    {
+        using var dir = new TempFolder();
+        string assets = CopyAssets(dir);
+        damage(assets);
+        var errors = new StringWriter();
+        var options = new HostOptions
+        {
+            Headless = true,
+            ScriptFile = dir.Write("run.script", Scripts.FirstRound),
+            DumpFile = dir.File("dump.json"),
+            DataDir = dir.File("data"),
+            Seed = 1,
+            Now = HeadlessRun.Start,
+            Game = new Vortana.GameComposition(),
+        };
+        int code = new HeadlessHost(options) { LogToStderr = false, Errors = errors, AssetsDir = assets }.Run();
+
+        Assert.True(code == 1, what);
+        string dump = File.ReadAllText(dir.File("dump.json"));
+        var log = System.Text.Json.JsonDocument.Parse(dump).RootElement.GetProperty("log").EnumerateArray()
+            .Select(l => l.GetProperty("text").GetString()!).ToList();
+        var error = Assert.Single(log, l => l.StartsWith("the game cannot start: ", StringComparison.Ordinal));
+        Assert.Contains(message, error);
+        Assert.DoesNotContain(log, l => l.Contains("   at ", StringComparison.Ordinal));
+        Assert.False(File.Exists(dir.File("data/prefs.json")));
+    }
+}
