@@ -12,10 +12,12 @@ public static partial class GameARScreens
         var page = Page(root, MenuPage);
         var top = new Vector2(0.5f, 1f);
 
-        // A soft dusk behind the title and the scores, so they read over any tower in any skin's colours.
+        // A soft shade of the skin's night behind the title and the scores, so they read over any tower.
         var backing = Ui.Image(page, "TextBacking", SoftPictures.Glow(), ScreenStyle.Night.WithAlpha(0.7f));
         backing.Place(top, new Vector2(0, -40), new Vector2(1400, 1000));
         backing.RaycastTarget = false;
+        var tint = backing.SceneObject.AddComponent<CameraBackgroundTint>();
+        tint.source = ui.mainCam;
 
         var title = ScreenStyle.Shadowed(Ui.Label(page, "Title", Application.productName.ToUpperInvariant(), 104, ScreenStyle.Cream), 6);
         title.Bold = true;
