@@ -44,7 +44,8 @@ public static partial class GameARScreens
         // Caption and number sit in boxes either side of the bar's middle, so no count of digits and no
         // language's word can run into the other.
         var bar = ScreenStyle.Card(page, "menuSmallScoreBar", new Vector2(520, 96), ScreenStyle.Panel.WithAlpha(0.82f));
-        bar.Place(top, new Vector2(0, -710), new Vector2(520, 96));
+        // Close under the big score, clear of the double-reward strip that may show beneath it.
+        bar.Place(top, new Vector2(0, -655), new Vector2(520, 96));
         var lastWord = ScreenStyle.Term(bar.Transform, "Word", "Last", 40, ScreenStyle.Muted, bold: true);
         lastWord.Alignment = TextAlign.Right;
         lastWord.WordWrap = false;
