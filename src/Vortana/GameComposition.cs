@@ -14,7 +14,7 @@ public sealed class GameComposition : IGameBoot
     /// <summary>Options for the phone's stand-ins (data folder, pictures folder …).</summary>
     public ServicesOptions? Services { get; init; }
 
-    public string FirstScene => GameARScene.Name;
+    public string FirstScene => SplashScene.Name;
 
     public void Boot(Engine engine, string scene)
     {

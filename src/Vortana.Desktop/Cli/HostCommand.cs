@@ -22,6 +22,7 @@ public sealed class HostCommand
     private readonly Option<bool> bench = new("--bench") { Description = "Measure frames per second and allocations per frame." };
     private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
     private readonly Option<(int Width, int Height)?> size = new("--size") { Description = $"Starting size of the window (and of the headless screen), default {HostOptions.DefaultScreenWidth}x{HostOptions.DefaultScreenHeight}.", HelpName = "WIDTHxHEIGHT" };
+    private readonly Option<ArAvailability> ar = new("--ar") { Description = "What the simulated AR device offers: ready, install (its services must be installed first) or unsupported.", HelpName = "ready|install|unsupported", DefaultValueFactory = _ => ArAvailability.Ready };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the game's first (a test scene).", HelpName = "NAME" };
 
     public HostCommand()
@@ -31,6 +32,7 @@ public sealed class HostCommand
         frames.CustomParser = r => ParseInt(r, 0, int.MaxValue);
         now.CustomParser = ParseNow;
         size.CustomParser = ParseSize;
+        ar.CustomParser = ParseAr;
         dataDir.Validators.Add(r => NotBlank(r, "--data-dir"));
         script.Validators.Add(r => NotBlank(r, "--script"));
         dump.Validators.Add(r => NotBlank(r, "--dump"));
@@ -38,7 +40,7 @@ public sealed class HostCommand
         scene.Validators.Add(KnownScene);
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
-        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene, size }) Root.Options.Add(o);
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene, size, ar }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
     }
 
@@ -59,7 +61,8 @@ public sealed class HostCommand
         Scene = r.GetValue(scene),
         ScreenWidth = r.GetValue(size)?.Width ?? HostOptions.DefaultScreenWidth,
         ScreenHeight = r.GetValue(size)?.Height ?? HostOptions.DefaultScreenHeight,
-        SizeGiven = r.GetValue(size) != null,
+        ScreenSizeGiven = r.GetValue(size) != null,
+        Ar = r.GetValue(ar),
     };
 
     private void CheckCombination(CommandResult r)
@@ -114,6 +117,19 @@ public sealed class HostCommand
             return (w, h);
         r.AddError($"--size needs a width and a height in pixels as WIDTHxHEIGHT, each from 1 to {HostOptions.MaxScreenSide} (such as 1080x1920), not '{text}'");
         return null;
+    }
+
+    private static ArAvailability ParseAr(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        switch (text)
+        {
+            case "ready": return ArAvailability.Ready;
+            case "install": return ArAvailability.Install;
+            case "unsupported": return ArAvailability.Unsupported;
+        }
+        r.AddError($"--ar needs one of ready, install or unsupported, not '{text}'");
+        return ArAvailability.Ready;
     }
 
     private static void NotBlank(OptionResult r, string name)

@@ -184,7 +184,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        lit.SetCamera(ambient, eye, forward, cam.Orthographic);
+        lit.SetCamera(cam.Ambient ?? ambient, eye, forward, cam.Orthographic);
         int mask = cam.CullingMask;
         int transparentCount = 0;
         var material = lit.Material;

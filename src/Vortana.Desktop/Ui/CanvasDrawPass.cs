@@ -39,13 +39,7 @@ public sealed class CanvasDrawPass : IDrawPass
     {
         var sys = engine.GetSystem<UiEventSystem>();
         if (sys == null) return;
-        if (this.engine != engine)
-        {
-            fonts?.Unload();
-            fonts = new UiFonts(engine.Log);
-            badges.Clear();
-            this.engine = engine;
-        }
+        UseEngine(engine);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissorDepth = 0;
@@ -102,6 +96,37 @@ public sealed class CanvasDrawPass : IDrawPass
         bool masked = mask != null && mask.Enabled && PushScissor(RectTransformBounds(rect, m));
         for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), rect, m, alpha, false);
         if (masked) PopScissor();
+    }
+
+    private void UseEngine(Engine engine)
+    {
+        if (this.engine == engine) return;
+        fonts?.Unload();
+        fonts = new UiFonts(engine.Log);
+        badges.Clear();
+        this.engine = engine;
+    }
+
+    /// <summary>Adds the window's share of a scene's background load: the current language's glyph atlases
+    /// and the icons' textures, made before the scene shows instead of in its first frames. (Other languages'
+    /// atlases are made when chosen, so they take no memory unless used.)</summary>
+    public void AddLoadSteps(Engine engine, string scene, List<LoadStep> into)
+    {
+        if (scene != Vortana.Scenes.GameARScene.Name) return;
+        var terms = LocalizationManager.TryOf(engine);
+        if (terms != null)
+            into.Add(new LoadStep("glyph atlases", () =>
+            {
+                UseEngine(engine);
+                var face = terms.CurrentFont;
+                _ = fonts!.Of(face);
+                if (face.BoldFace != null) _ = fonts.Of(face.BoldFace);
+            }));
+        into.Add(new LoadStep("icon textures", () =>
+        {
+            foreach (var icon in Icons.All())
+                if (icon.Picture != null) _ = textures.Of(icon.Picture);
+        }));
     }
 
     // Eight copies around the graphic; the diagonals a little closer, so the outline is round.
@@ -188,7 +213,14 @@ public sealed class CanvasDrawPass : IDrawPass
             }
         }
         uint tex = pic == null ? textures.White : textures.Of(pic).Id;
-        if (sprite != null && sprite.IsSliced && pic != null) NineSlice(tex, pic, sprite, r, m, color);
+        if (sprite != null && sprite.IsSliced && pic != null)
+        {
+            // A sliced bar fills by its length, keeping its rounded ends.
+            float fill = Math.Clamp(img.FillAmount, 0, 1);
+            if (img.Fill == ImageFill.Horizontal) r = new RectF(r.X, r.Y, r.Width * fill, r.Height);
+            else if (img.Fill == ImageFill.Vertical) r = new RectF(r.X, r.Y, r.Width, r.Height * fill);
+            if (r.Width > 0 && r.Height > 0) NineSlice(tex, pic, sprite, r, m, color);
+        }
         else
         {
             float x1 = r.XMax, y1 = r.YMax, u1 = 1, v0 = 0;

@@ -49,7 +49,32 @@ public sealed class InputReader
         input.PointerPressedThisFrame = pressed;
         input.PointerReleasedThisFrame = !held && pointerWasHeld;
         input.Wheel = Raylib.GetMouseWheelMove();
+        input.SecondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
         pointerWasHeld = held;
+        ReadTouches(input);
+    }
+
+    // Two or more fingers are given to the game as they are (a pinch); one finger is the pointer.
+    private readonly Vector2[] lastTouch = new Vector2[InputState.MaxTouches];
+    private int lastTouchCount;
+
+    private void ReadTouches(InputState input)
+    {
+        int n = Math.Min(Raylib.GetTouchPointCount(), InputState.MaxTouches);
+        int h = input.ScreenHeight;
+        if (n >= 2)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var p = Raylib.GetTouchPosition(i);
+                var at = new Vector2(p.X, h - p.Y);
+                bool known = i < lastTouchCount;
+                input.AddTouch(new Touch(Raylib.GetTouchPointId(i), at, known ? at - lastTouch[i] : Vector2.Zero,
+                    known ? TouchPhase.Moved : TouchPhase.Began));
+                lastTouch[i] = at;
+            }
+        }
+        lastTouchCount = n >= 2 ? n : 0;
     }
 
     private void ReadKeys(InputState input)

@@ -12,7 +12,7 @@ namespace Vortana.Desktop.Window;
 internal sealed class WindowFrame
 {
     private readonly JsonDataFile? file;
-    private readonly WindowPlacement start;
+    private WindowPlacement start;
     // The plain window's last place and size, followed every frame while it is not full screen.
     private int x, y, width, height;
     private bool hasPosition;
@@ -26,6 +26,13 @@ internal sealed class WindowFrame
     }
 
     public bool IsFullscreen { get; private set; }
+
+    /// <summary>Opens the window at this size, in a window, whatever the last run left.</summary>
+    public void UseSize(int w, int h)
+    {
+        start = new WindowPlacement(start.X, start.Y, w, h, false, start.HasPosition);
+        (width, height) = (w, h);
+    }
 
     /// <summary>The size to open the window at.</summary>
     public int StartWidth => start.Width;

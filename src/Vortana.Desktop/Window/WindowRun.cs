@@ -129,9 +129,8 @@ internal sealed class WindowRun : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        // An asked-for size wins; otherwise the window opens as large as it was left.
-        if (options.SizeGiven) Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Application.productName);
-        else Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
+        if (options.ScreenSizeGiven) frame.UseSize(options.ScreenWidth, options.ScreenHeight);
+        Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("the window could not be opened");
@@ -158,6 +157,10 @@ internal sealed class WindowRun : IDisposable
         // The scene is laid out for the window's size from its first frame.
         engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        SimulatedArDevice.Install(engine, options.Ar);
+        foreach (var pass in passes)
+            if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
+                engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));
         options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;

@@ -45,6 +45,7 @@ public static class Services
             overlays = model;
         }
 
+        if (engine.GetService<IArInstallPrompt>() == null) engine.SetService<IArInstallPrompt>(new DesktopArInstallPrompt(engine, overlays));
         if (engine.GetService<DataProblemNotices>() == null)
         {
             var notices = new DataProblemNotices(engine, overlays);

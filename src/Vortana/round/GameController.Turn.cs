@@ -227,7 +227,7 @@ public sealed partial class GameController
         {
             if (Ar.isARMode)
             {
-                float s = Ar.ARScaleFix * 50f;
+                float s = Ar.ARScaleFix * failedRockARScale;
                 ma.StartSize = MinMaxFloat.Between(oriFailedRockSize.Min * s, oriFailedRockSize.Max * s);
             }
             else

@@ -42,6 +42,9 @@ public sealed partial class GameController : Component
     public float CameraInitY;
     /// <summary>World height of the controller's own node, taken by <see cref="ViewInit"/>.</summary>
     public float spawnInitHeight;
+    /// <summary>In AR mode the failure's debris takes the scene's size × ARScaleFix × this; a scene whose
+    /// effect sizes are in the tower's own units sets 1.</summary>
+    public float failedRockARScale = 50f;
     /// <summary>Height scale of every tower piece.</summary>
     public const float height = 0.1f;
     /// <summary>Height of the tower above the base piece: 0.2 per placed piece.</summary>

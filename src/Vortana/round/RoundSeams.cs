@@ -10,5 +10,5 @@ public static class RoundSeams
 {
     private static readonly IArState noAr = new NoArState();
 
-    public static IArState Ar => Engine.Current?.GetService<IArState>() ?? noAr;
+    public static IArState Ar => Engine.Current?.GetService<IArState>() ?? Vortana.AR.ARManager.Instance ?? noAr;
 }

@@ -42,15 +42,18 @@ public static class GameARScene
         var templates = new SceneObject("Templates");
         templates.SetActive(false);
 
+        // The game world: what AR mode carries onto a surface.
+        var world = new SceneObject("World");
+
         // The tower.
-        var baseObject = new SceneObject("Base");
+        var baseObject = new SceneObject("Base", world.Transform);
         var first = Disc("1st", baseObject.Transform);
         var firstCylinder = first.GetComponent<CylinderController>()!;
         firstCylinder.SetWidth(GameController.firstWidth);
         var shading = baseObject.AddComponent<TowerShading>();
         shading.pieceColor = PieceColor;
         shading.firstPiece = first.Transform;
-        Pedestal();
+        var pedestal = Pedestal(world.Transform);
 
         var piece = Disc("Cylinder", templates.Transform);
         piece.GetComponent<CylinderController>()!.SetWidth(0f);
@@ -89,7 +92,7 @@ public static class GameARScene
         zoomer._camera = mainCam;
         zoomer.receiver = new[] { backdrop.Transform };
 
-        var effects = new SceneObject("Effects");
+        var effects = new SceneObject("Effects", world.Transform);
         var perfect = GameAREffects.Perfect();
         var ok = GameAREffects.Ok();
         var failed = GameAREffects.Failed();
@@ -113,7 +116,8 @@ public static class GameARScene
         game.outcomeFeedback = screens.Feedback;
         // Enough pieces for a tall tower, so play never has to make one.
         game.cylinderPool = Pool("CylinderPool", piece, 256);
-        game.hammerEffectPool = Pool("HammerEffectPool", GameARHammer.Build(templates.Transform), 2);
+        var hammerEffect = GameARHammer.Build(templates.Transform);
+        game.hammerEffectPool = Pool("HammerEffectPool", hammerEffect, 2);
         game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);
         game.plusThreePool = Pool("PlusThreePool", hud.PlusThree, 4);
         game.plusLifePool = Pool("PlusLifePool", hud.PlusLife, 4);
@@ -156,6 +160,17 @@ public static class GameARScene
         game.HighScoreBannerForScreenShotAniClip = screens.BannerClip;
         game.HideInScreenShot = new[] { screens.CoinBar };
 
+        var ar = GameARArMode.Build(engine, new GameARArMode.Parts
+        {
+            World = world.Transform, MainCam = mainCam, UiCam = uiCam, ArCam = arCam,
+            Glow = pedestal, Flow = meteors.SceneObject, Universe = backdrop,
+            WorldPools = [game.cylinderPool, game.hammerEffectPool, game.plusOnePool, game.plusThreePool, game.plusLifePool],
+        });
+        _ = ar;
+        // The effects shrink with the world in AR; the debris is sized by the round itself.
+        game.failedRockARScale = 1f;
+        GameARArMode.ScaleWithWorld(world.Transform, failed, perfect, ok, inputFaild, grow, hammerEffect.GetComponent<ParticleEffect>()!);
+
         engine.Snapshot.Add(new RoundSnapshotSection());
         engine.Snapshot.Add(new OffersSnapshotSection());
         engine.Snapshot.Add(new ScreenshotSnapshotSection());
@@ -176,22 +191,24 @@ public static class GameARScene
     }
 
     /// <summary>The column the base piece stands on: narrower and dusk-coloured, so the tower reads above it,
-    /// with a thin glowing ring under the base piece.</summary>
-    private static void Pedestal()
+    /// with a thin glowing ring under the base piece. Part of the normal backdrop: AR mode hides it.</summary>
+    private static SceneObject Pedestal(Transform world)
     {
-        var o = new SceneObject("Pedestal");
+        var o = new SceneObject("Pedestal", world);
         o.Transform.Position = new Vector3(0f, -4.1f, 0f);
         o.Transform.LocalScale = new Vector3(0.86f, 4f, 0.86f);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cylinder;
         r.Color = Color.FromHex("#5A4C8C");
-        var rim = new SceneObject("PedestalRim");
+        var rim = new SceneObject("PedestalRim", world);
         rim.Transform.Position = new Vector3(0f, -0.11f, 0f);
         rim.Transform.LocalScale = new Vector3(1.05f, 0.012f, 1.05f);
         var rr = rim.AddComponent<MeshRenderer>();
         rr.Mesh = PrimitiveMesh.Cylinder;
         rr.Color = Color.FromHex("#FFE2A8");
         rr.Emission = 0.9f;
+        rim.Transform.SetParent(o.Transform, true);
+        return o;
     }
 
     private static ObjectPool Pool(string name, SceneObject template, int size)

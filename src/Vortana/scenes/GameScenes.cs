@@ -2,12 +2,14 @@ using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
-/// <summary>The application's scenes: registers their builders (the composition root boots them).</summary>
+/// <summary>The application's scenes: registers their builders (the composition root boots them), the game
+/// scene's load steps and the snapshot sections of the splash and AR mode.</summary>
 public static class GameScenes
 {
     private static readonly (string Name, Action<Engine> Build)[] Builders =
     {
         (TestScene.Name, TestScene.Build),
+        (SplashScene.Name, SplashScene.Build),
         (GameARScene.Name, GameARScene.Build),
         (UiSampleScene.Name, UiSampleScene.Build),
         (RenderTargetScene.Name, RenderTargetScene.Build),
@@ -19,5 +21,8 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         foreach (var (name, build) in Builders) engine.Scenes.Register(name, build);
+        engine.Scenes.AddPreloader(GameARPreload.AddSteps);
+        engine.Snapshot.Add(new Vortana.Screens.SplashSnapshotSection());
+        engine.Snapshot.Add(new Vortana.AR.ArSnapshotSection());
     }
 }

@@ -96,6 +96,7 @@ public sealed class DesktopOverlayView : Component
             bool on = i < n;
             dialogButtons[i].SceneObject.SetActive(on);
             if (!on) continue;
+            dialogButtons[i].SceneObject.Name = d.ButtonNames is { } names && i < names.Count ? names[i] : "OverlayDialogButton" + i;
             dialogButtonLabels[i].Text = d.Buttons[i];
             dialogButtons[i].Place(new Vector2(0, 0), new Vector2(30 + i * (width + gap), 40), new Vector2(width, 130));
             dialogButtons[i].Rect().Pivot = Vector2.Zero;

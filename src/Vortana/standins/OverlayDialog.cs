@@ -23,6 +23,8 @@ public class OverlayDialog
     public string Message { get; }
     public IReadOnlyList<string> Buttons { get; }
     public bool Cancelable { get; }
+    /// <summary>Names of the buttons' controls for automation, in button order; null for "OverlayDialogButton0" and on.</summary>
+    public IReadOnlyList<string>? ButtonNames { get; init; }
     public bool IsAnswered { get; private set; }
 
     /// <summary>Answers the dialog once; later answers are ignored.</summary>

@@ -77,7 +77,7 @@ public class ShopScriptTests
             "wait 0.1",
             $"dump {dir.File("back.json")}",
             "");
-        var run = HeadlessRun.Play(dir, script);
+        var run = HeadlessRun.Play(dir, script, scene: "GameAR");
         Assert.True(run.Code == 0, run.Errors);
 
         var ready = Read(dir, "ready.json").GetProperty("gift");

@@ -24,12 +24,25 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], ArAvailability.Ready)]
+    [InlineData(new[] { "--ar", "install" }, ArAvailability.Install)]
+    [InlineData(new[] { "--ar", "unsupported" }, ArAvailability.Unsupported)]
+    public void The_ar_option_says_what_the_simulated_device_offers_the_window(string[] args, ArAvailability expected)
+    {
+        using var c = new Shell();
+        c.Env["DISPLAY"] = ":99";
+        Assert.Equal(0, c.Run(args));
+        Assert.Equal(expected, c.WindowOptions!.Ar);
+    }
+
+    [Theory]
     [InlineData("--fps 0", "--fps needs a whole number from 1 to 1000, not '0'")]
     [InlineData("--fps fast", "--fps needs a whole number from 1 to 1000, not 'fast'")]
     [InlineData("--frames -1", "--frames needs a whole number of 0 or more, not '-1'")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--now 2025-13-01T00:00:00", "--now needs a local date and time as yyyy-MM-ddTHH:mm:ss")]
     [InlineData("--now 2025-01-01", "not '2025-01-01'")]
+    [InlineData("--ar maybe", "--ar needs one of ready, install or unsupported, not 'maybe'")]
     [InlineData("--headless --bogus", "'--bogus'")]
     [InlineData("--headless --frames", "Required argument missing for option: '--frames'")]
     [InlineData("--headless --window", "--window and --headless cannot be used together")]
@@ -64,7 +77,7 @@ public class CommandLineTests
 
         using var dir = new TempFolder();
         var headless = new Shell();
-        string[] args = ["--headless", "--frames", "2", "--data-dir", dir.File("data"), "--dump", dir.File("d.json")];
+        string[] args = ["--headless", "--scene", "GameAR", "--frames", "2", "--data-dir", dir.File("data"), "--dump", dir.File("d.json")];
         Assert.Equal(0, headless.Run(size == null ? args : [.. args, "--size", size]));
         var dump = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dir.File("d.json"))).RootElement;
         var strip = dump.GetProperty("offers").GetProperty("doubleReward");

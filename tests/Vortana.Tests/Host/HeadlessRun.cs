@@ -19,8 +19,10 @@ internal sealed class HeadlessRun
 
     /// <param name="script">The script's text; null runs without a script.</param>
     /// <param name="setup">Installs doubles once the first scene is loaded.</param>
+    /// <param name="scene">The scene to open; null opens the game's first one (the splash).</param>
     public static HeadlessRun Play(TempFolder dir, string? script, Action<Engine>? setup = null,
-        int? frames = null, int seed = 1, DateTime? now = null, string? dumpName = "dump.json", string dataName = "data")
+        int? frames = null, int seed = 1, DateTime? now = null, string? dumpName = "dump.json", string dataName = "data",
+        ArAvailability ar = ArAvailability.Ready, string? scene = null)
     {
         var options = new HostOptions
         {
@@ -31,6 +33,8 @@ internal sealed class HeadlessRun
             Seed = seed,
             Now = now ?? Start,
             Frames = frames,
+            Ar = ar,
+            Scene = scene,
             Game = new Vortana.GameComposition(),
         };
         var errors = new StringWriter();

@@ -16,6 +16,8 @@ public class ScriptInputTests
     [InlineData("hold 0.5", "1 move 270,700 held|1 down 270,700|32 up 270,700")]
     [InlineData("frames 2\nback\nframes 2", "1 out|3 back")]
     [InlineData("key Space\nframes 1\nkey Space", "1 out|1 keydown Space|3 keydown Space")]
+    // A tap is a click at a point given in fractions of the screen.
+    [InlineData("tap 0.5 0.25", "1 move 270,240|2 down 270,240|3 up 270,240")]
     public void The_game_sees_each_command_in_the_frames_it_takes(string script, string expected)
     {
         using var dir = new TempFolder();
@@ -29,6 +31,49 @@ public class ScriptInputTests
         });
         Assert.Equal(0, run.Code);
         Assert.Equal(expected, string.Join("|", rec!.Events));
+    }
+
+    [Fact]
+    public void A_pinch_is_two_fingers_that_touch_down_spread_by_its_pixels_over_its_seconds_and_lift()
+    {
+        using var dir = new TempFolder();
+        var seen = new List<string>();
+        var run = HeadlessRun.Play(dir, "frames 1\npinch -100 0.1\nframes 1", setup: e =>
+            new SceneObject("touches").AddComponent<TouchRecorder>().Into = seen);
+        Assert.Equal(0, run.Code);
+        // 0.1 s is six frames of moving, between the frame they touch down and the one they lift.
+        Assert.Equal(
+            ["2 Began 300", "3 Moved 283.3", "4 Moved 266.7", "5 Moved 250", "6 Moved 233.3", "7 Moved 216.7", "8 Moved 200", "9 Ended 200"],
+            seen);
+    }
+
+    [Theory]
+    [InlineData("await StartButton\ndump at.json", 0, "")]
+    [InlineData("await NoSuchButton", 2, "line 1: await NoSuchButton: not active after 30 s")]
+    public void Await_waits_for_a_control_to_be_active_and_fails_like_a_click_after_30_seconds(string script, int code, string error)
+    {
+        using var dir = new TempFolder();
+        var run = HeadlessRun.Play(dir, script);
+        Assert.Equal(code, run.Code);
+        Assert.Contains(error, run.Errors);
+        if (code == 0)
+        {
+            Assert.True(run.Engine!.Scenes.FindActive("StartButton") != null);
+            Assert.False(run.Dump.GetProperty("splash").GetProperty("active").GetBoolean());
+        }
+        else Assert.InRange(run.Dump.GetProperty("frame").GetInt32(), 1799, 1801);
+    }
+
+    [Fact]
+    public void A_turn_turns_the_simulated_phone_over_its_seconds()
+    {
+        using var dir = new TempFolder();
+        var run = HeadlessRun.Play(dir, "turn 30 -5 0.5\nframes 1");
+        Assert.Equal(0, run.Code);
+        var phone = (SimulatedArDevice)run.Engine!.RequireService<IArFramework>();
+        Assert.Equal(31, run.Engine.Clock.FrameCount);
+        Assert.InRange(phone.Yaw, SimulatedRoom.StartYaw + 29.9f, SimulatedRoom.StartYaw + 30.1f);
+        Assert.InRange(phone.Pitch, SimulatedRoom.StartPitch - 5.1f, SimulatedRoom.StartPitch - 4.9f);
     }
 
     [Fact]

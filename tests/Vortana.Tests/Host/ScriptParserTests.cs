@@ -21,11 +21,22 @@ public class ScriptParserTests
     [InlineData("away 86400", "Away 86400 0 ")]
     [InlineData("dump out/state one.json", "Dump 0 0 out/state one.json")]
     [InlineData("screenshot shot.png", "Screenshot 0 0 shot.png")]
+    [InlineData("await ARResetButton", "Await 0 0 ARResetButton")]
     public void A_good_line_becomes_its_commands(string line, string expected)
     {
         var commands = ScriptParser.Parse(line);
         Assert.Equal(expected, string.Join("|", commands.Select(c => $"{c.Kind} {c.Seconds} {c.Count} {c.Text}")));
         Assert.All(commands, c => Assert.Equal(1, c.Line));
+    }
+
+    [Theory]
+    [InlineData("tap 0.25 0.75", ScriptCommandKind.Tap, 0.25, 0.75, 0)]
+    [InlineData("pinch -120.5 0.4", ScriptCommandKind.Pinch, -120.5, 0, 0.4)]
+    [InlineData("turn 60 -12.5 1.5", ScriptCommandKind.Turn, 60, -12.5, 1.5)]
+    public void The_AR_commands_carry_their_numbers(string line, ScriptCommandKind kind, double x, double y, double seconds)
+    {
+        var c = Assert.Single(ScriptParser.Parse(line));
+        Assert.Equal((kind, x, y, seconds), (c.Kind, c.X, c.Y, c.Seconds));
     }
 
     [Fact]
@@ -59,6 +70,17 @@ public class ScriptParserTests
     [InlineData("key Left Shift", "key needs one key name")]
     [InlineData("dump", "dump needs a file name")]
     [InlineData("screenshot   ", "screenshot needs a file name")]
+    [InlineData("await", "await needs the name of a control")]
+    [InlineData("tap 0.5", "tap needs X and Y")]
+    [InlineData("tap 1.5 0.5", "from 0 to 1")]
+    [InlineData("tap 0.5 -0.1", "from 0 to 1")]
+    [InlineData("tap a b", "tap needs X and Y")]
+    [InlineData("pinch 100", "pinch needs D and S")]
+    [InlineData("pinch 100 -1", "0 to 600 seconds")]
+    [InlineData("pinch 1e3 1", "pinch needs D and S")]
+    [InlineData("turn 10 5", "turn needs YAW, PITCH and S")]
+    [InlineData("turn 10 5 NaN", "turn needs YAW, PITCH and S")]
+    [InlineData("turn 9000 0 1", "at most 3600 degrees")]
     public void A_bad_line_is_refused_with_its_number_and_what_is_wrong(string line, string fragment)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse($"# header\n\nwait 1\n{line}\nwait 1\n"));

@@ -316,4 +316,31 @@ public class ParticleEffectTests
         Assert.Equal((3, 6), (template.ParticleCount, copy.ParticleCount));
         Assert.Equal(9f, copy.Particles[0].StartSize);
     }
+
+    [Theory]
+    [InlineData(ParticleSimulationSpace.World, 0.25f, 0.25f)]
+    [InlineData(ParticleSimulationSpace.Local, 0.25f, 1f)]
+    [InlineData(ParticleSimulationSpace.World, 1f, 1f)]
+    public void An_effect_in_world_space_takes_the_scale_of_its_reference_in_size_speed_and_fall(
+        ParticleSimulationSpace space, float scale, float expected)
+    {
+        using var test = new TestEngine();
+        var world = new SceneObject("World");
+        world.Transform.LocalScale = new Vector3(scale);
+        var e = Burst("Sparks", world.Transform, 5f, new ParticleBurst(0f, 1));
+        e.Main.SimulationSpace = space;
+        e.Main.StartSize = 2f;
+        e.Main.StartSpeed = 4f;
+        e.Main.GravityModifier = 1f;
+        e.ScaleReference = world.Transform;
+        e.Play();
+        test.Step();
+        var p = e.Particles[0];
+        Assert.Equal(2f * expected, p.StartSize, 4);
+        float speed = p.Velocity.Length();
+        test.Step();
+        float fall = e.Particles[0].Velocity.Y - p.Velocity.Y;
+        Assert.InRange(speed, 4f * expected - 0.2f * expected, 4f * expected + 0.2f * expected);
+        Assert.Equal(-9.81f * expected * TestEngine.Frame, fall, 3);
+    }
 }

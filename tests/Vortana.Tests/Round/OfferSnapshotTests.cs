@@ -8,7 +8,7 @@ public class OfferSnapshotTests
     public void Before_any_picture_or_offer_the_sections_say_so()
     {
         using var dir = new TempFolder();
-        var run = HeadlessRun.Play(dir, null, frames: 5);
+        var run = HeadlessRun.Play(dir, null, frames: 5, scene: "GameAR");
         Assert.Equal(0, run.Code);
         var shot = run.Dump.GetProperty("screenshot");
         Assert.Equal("cache/VazerIz.png", shot.GetProperty("path").GetString());

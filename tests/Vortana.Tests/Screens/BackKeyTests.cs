@@ -184,6 +184,8 @@ public class BackKeyTests
         ar.isARMode = true;
         if (state == UIState.SkipOpening)
         {
+            // AR can only be entered from the menu; with it on, a back press in the opening's state leaves AR.
+            ar.isARMode = false;
             s.Back();
             s.Back();
             s.Seconds(0.5f);

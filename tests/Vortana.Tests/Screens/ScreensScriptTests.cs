@@ -13,6 +13,8 @@ public class ScreensScriptTests
     {
         using var dir = new TempFolder();
         string script = string.Join('\n',
+            // The splash loads the game scene first; its opening starts then.
+            "await SkipOpeningButton",
             $"dump {dir.File("opening.json")}",
             "click StartButton",
             $"dump {dir.File("round.json")}",

@@ -6,6 +6,7 @@ public sealed class SceneManager
     private readonly Engine engine;
     private readonly Dictionary<string, Action<Engine>> builders = new();
     private readonly List<SceneLoad> loads = new();
+    private readonly List<Action<string, List<LoadStep>>> preloaders = new();
 
     internal SceneManager(Engine engine)
     {
@@ -37,11 +38,18 @@ public sealed class SceneManager
         SceneLoaded?.Invoke(ActiveScene);
     }
 
-    /// <summary>Starts a background load; the scene is built in the frame after activation is allowed.</summary>
+    /// <summary>Adds what a background load of a scene does before the scene is built: called with the
+    /// scene's name, it appends that scene's load steps. The game and the host each add theirs.</summary>
+    public void AddPreloader(Action<string, List<LoadStep>> preloader) => preloaders.Add(preloader);
+
+    /// <summary>Starts a background load: its steps run one per frame from the next frame on, and the scene is
+    /// built in the frame after they are done and activation is allowed.</summary>
     public SceneLoad LoadSceneAsync(string name)
     {
         if (!builders.ContainsKey(name)) throw new InvalidOperationException($"scene '{name}' is not registered");
-        var l = new SceneLoad(name);
+        var steps = new List<LoadStep>();
+        for (int i = 0; i < preloaders.Count; i++) preloaders[i](name, steps);
+        var l = new SceneLoad(name, steps);
         loads.Add(l);
         return l;
     }
@@ -51,7 +59,9 @@ public sealed class SceneManager
         for (int i = loads.Count - 1; i >= 0; i--)
         {
             var l = loads[i];
-            if (l.Progress < 0.9f) { l.Progress = MathF.Min(0.9f, l.Progress + 0.15f); continue; }
+            // One step a frame, so a slow machine loads (and shows it) slowly, and a run stays repeatable.
+            if (l.RunStep(engine.Log)) continue;
+            l.Progress = 0.9f;
             if (!l.AllowSceneActivation) continue;
             loads.RemoveAt(i);
             LoadScene(l.SceneName);

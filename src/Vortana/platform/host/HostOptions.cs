@@ -25,14 +25,16 @@ public sealed class HostOptions
     /// <summary>Starting client size of the window, and the size of the headless screen, in pixels.</summary>
     public int ScreenWidth { get; set; } = DefaultScreenWidth;
     public int ScreenHeight { get; set; } = DefaultScreenHeight;
-    /// <summary>The size was asked for (<c>--size</c>); otherwise the window opens as large as it was left.</summary>
-    public bool SizeGiven { get; set; }
+    /// <summary>The size was asked for (<c>--size</c>): the window opens at it instead of where the player left it.</summary>
+    public bool ScreenSizeGiven { get; set; }
 
     public const int DefaultScreenWidth = 540;
     public const int DefaultScreenHeight = 960;
     /// <summary>The largest width or height <c>--size</c> takes.</summary>
     public const int MaxScreenSide = 8192;
 
+    /// <summary>What the simulated AR device's availability check finds.</summary>
+    public ArAvailability Ar { get; set; } = ArAvailability.Ready;
     /// <summary>What the host boots; the launcher sets the game's composition root here.</summary>
     public IGameBoot? Game { get; set; }
 

@@ -23,6 +23,22 @@ public sealed class InputState
     public int ScreenWidth { get; set; } = 540;
     public int ScreenHeight { get; set; } = 960;
     public float Dpi { get; set; } = 160f;
+    /// <summary>The right mouse button is down (it turns the simulated AR phone).</summary>
+    public bool SecondaryHeld { get; set; }
+
+    /// <summary>The most fingers a frame carries.</summary>
+    public const int MaxTouches = 10;
+    private readonly Touch[] explicitTouches = new Touch[MaxTouches];
+
+    /// <summary>Touches set for this frame by a touch screen or a script; they replace the pointer's touch.</summary>
+    public int ExplicitTouchCount { get; private set; }
+    public Touch ExplicitTouch(int index) => explicitTouches[index];
+
+    /// <summary>Adds a finger to this frame's explicit touches (screen pixels, origin bottom left).</summary>
+    public void AddTouch(Touch touch)
+    {
+        if (ExplicitTouchCount < MaxTouches) explicitTouches[ExplicitTouchCount++] = touch;
+    }
 
     /// <summary>Records a key that went down this frame (names such as "Space", "F11", "A").</summary>
     public void KeyDown(string name) { keysDown.Add(name); keysHeld.Add(name); }
@@ -37,5 +53,6 @@ public sealed class InputState
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         Wheel = 0;
+        ExplicitTouchCount = 0;
     }
 }

@@ -146,10 +146,28 @@ public sealed class ParticleEffect : Component
         if (emitting) AdvanceEmission(dt);
     }
 
+    /// <summary>
+    /// A node whose scale the effect takes on in world simulation: start sizes, start speeds and gravity are
+    /// multiplied by its uniform scale (x), so an effect inside a world that is shown smaller looks the same
+    /// there. Null: the effect keeps its own sizes.
+    /// </summary>
+    public Transform? ScaleReference { get; set; }
+
+    private float HierarchyScale
+    {
+        get
+        {
+            var r = ScaleReference;
+            if (r == null || Main.SimulationSpace != ParticleSimulationSpace.World) return 1f;
+            float k = r.LossyScale.X;
+            return k > 0f && float.IsFinite(k) ? k : 1f;
+        }
+    }
+
     private void AdvanceParticles(float dt)
     {
         var main = Main;
-        var g = new Vector3(0, -Gravity * main.GravityModifier, 0);
+        var g = new Vector3(0, -Gravity * main.GravityModifier * HierarchyScale, 0);
         if (main.SimulationSpace == ParticleSimulationSpace.Local && g != Vector3.Zero)
             g = Vector3.Transform(g, Quaternion.Inverse(Transform.Rotation));
         var sizeCurve = SizeOverLifetime;
@@ -229,8 +247,9 @@ public sealed class ParticleEffect : Component
         ref var p = ref particles[count++];
         p.Position = pos;
         p.Lifetime = MathF.Max(1e-3f, main.StartLifetime.Evaluate(r));
-        p.Velocity = dir * main.StartSpeed.Evaluate(r);
-        p.StartSize = main.StartSize.Evaluate(r);
+        float k = HierarchyScale;
+        p.Velocity = dir * (main.StartSpeed.Evaluate(r) * k);
+        p.StartSize = main.StartSize.Evaluate(r) * k;
         p.Rotation = main.StartRotation.Evaluate(r);
         p.RotationSpeed = main.RotationSpeed.Evaluate(r);
         p.StartColor = main.StartColor.Evaluate(r);

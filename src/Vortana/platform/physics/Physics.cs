@@ -3,7 +3,7 @@ namespace Vortana.Platform;
 /// <summary>Ray casts against the enabled colliders, filtered by a mask of physics layers.</summary>
 public static class Physics
 {
-    private static readonly Dictionary<string, int> layerNames = new(StringComparer.Ordinal) { ["Default"] = 0, ["UI"] = 5 };
+    private static readonly Dictionary<string, int> layerNames = new(StringComparer.Ordinal) { ["Default"] = 0, ["UI"] = 5, ["CameraHit"] = 8 };
 
     internal static void Register(BoxCollider c) => Colliders(c.Engine).Add(c);
     internal static void Unregister(BoxCollider c) => Colliders(c.Engine).Remove(c);

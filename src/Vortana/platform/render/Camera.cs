@@ -35,6 +35,9 @@ public sealed class Camera : Component
     /// of the target, whether it clears to its background or not.
     /// </summary>
     public float Blur { get; set; }
+    /// <summary>The light this camera's meshes are lit by instead of the scene's ambient light (the AR camera
+    /// sees a room in daylight); null for the scene's.</summary>
+    public AmbientLight? Ambient { get; set; }
 
     /// <summary>Pixel size of the whole window, as the host reports it.</summary>
     public static Vector2 ScreenSize

@@ -23,4 +23,12 @@ public enum ScriptCommandKind
     Dump,
     /// <summary>Save the frame as a picture (window host only).</summary>
     Screenshot,
+    /// <summary>A full tap at a point given in fractions of the screen.</summary>
+    Tap,
+    /// <summary>Two fingers whose distance changes by some pixels over some seconds.</summary>
+    Pinch,
+    /// <summary>The simulated AR phone turns by some degrees over some seconds.</summary>
+    Turn,
+    /// <summary>Wait until a named control is active.</summary>
+    Await,
 }

@@ -12,8 +12,10 @@ namespace Vortana.Platform;
 /// </summary>
 public sealed class ScriptRunner
 {
-    /// <summary>How long a click waits for its control to become clickable.</summary>
+    /// <summary>How long a click waits for its control to become clickable, and an await for its control.</summary>
     public const double ClickTimeoutSeconds = 30;
+    /// <summary>The fingers' distance at the start of a pinch (more when it pinches in further).</summary>
+    public const float PinchStartPixels = 300f;
 
     private readonly Engine engine;
     private readonly IReadOnlyList<ScriptCommand> commands;
@@ -93,6 +95,29 @@ public sealed class ScriptRunner
                     return Play();
                 case ScriptCommandKind.Click:
                     return Click(c, frameSeconds);
+                case ScriptCommandKind.Tap:
+                    return Tap(c);
+                case ScriptCommandKind.Pinch:
+                    return Pinch(c, frameSeconds);
+                case ScriptCommandKind.Turn:
+                    if (phase == 0)
+                    {
+                        var phone = engine.GetService<ISimulatedPhone>();
+                        if (phone == null) return Fail(c, "turn: there is no simulated AR phone to turn");
+                        phone.Turn((float)c.X, (float)c.Y, (float)c.Seconds);
+                        seconds = c.Seconds;
+                        phase = 1;
+                    }
+                    if (seconds > frameSeconds / 2) { seconds -= frameSeconds; return Play(); }
+                    Next();
+                    break;
+                case ScriptCommandKind.Await:
+                    if (phase == 0) { seconds = 0; phase = 1; }
+                    if (IsActive(c.Text)) { Next(); break; }
+                    if (seconds >= ClickTimeoutSeconds - frameSeconds / 2)
+                        return Fail(c, $"await {c.Text}: not active after {ClickTimeoutSeconds:0} s of waiting");
+                    seconds += frameSeconds;
+                    return Play();
                 case ScriptCommandKind.Back:
                     engine.Input.BackPressed = true;
                     Next();
@@ -197,6 +222,73 @@ public sealed class ScriptRunner
             return Fail(c, $"click {c.Text}: not clickable after {ClickTimeoutSeconds:0} s of waiting: {reason}");
         seconds += frameSeconds;
         return Play();
+    }
+
+    // A tap is a click at a point: the pointer enters, goes down, goes up.
+    private bool Tap(ScriptCommand c)
+    {
+        switch (phase)
+        {
+            case 0:
+                if (held) return Fail(c, "tap: the pointer is still pressed (release it first)");
+                var input = engine.Input;
+                pointer = new Vector2((float)c.X * input.ScreenWidth, (float)c.Y * input.ScreenHeight);
+                inside = true;
+                phase = 1;
+                return Play();
+            case 1:
+                held = true;
+                pressedNow = true;
+                phase = 2;
+                return Play();
+            default:
+                held = false;
+                releasedNow = true;
+                Next();
+                return Play();
+        }
+    }
+
+    // Two fingers about the screen's centre: they touch down, move apart by D pixels over S seconds (one
+    // step a frame), and lift together.
+    private bool Pinch(ScriptCommand c, double frameSeconds)
+    {
+        var input = engine.Input;
+        float d = (float)c.X;
+        float start = MathF.Max(PinchStartPixels, -d + 40f);
+        if (phase == 0)
+        {
+            if (held) return Fail(c, "pinch: the pointer is still pressed (release it first)");
+            frames = Math.Max(1, (int)Math.Round(c.Seconds / frameSeconds));
+            pinchStep = 0;
+            phase = 1;
+        }
+        var centre = new Vector2(input.ScreenWidth * 0.5f, input.ScreenHeight * 0.5f);
+        TouchPhase touchPhase;
+        float now, before;
+        if (phase == 1) { touchPhase = TouchPhase.Began; now = before = start; phase = 2; }
+        else if (pinchStep < frames)
+        {
+            before = start + d * pinchStep / frames;
+            pinchStep++;
+            now = start + d * pinchStep / frames;
+            touchPhase = TouchPhase.Moved;
+        }
+        else { now = before = start + d; touchPhase = TouchPhase.Ended; Next(); }
+        var half = new Vector2(now * 0.5f, 0f);
+        var move = new Vector2((now - before) * 0.5f, 0f);
+        input.AddTouch(new Touch(1, centre - half, -move, touchPhase));
+        input.AddTouch(new Touch(2, centre + half, move, touchPhase));
+        return Play();
+    }
+
+    private int pinchStep;
+
+    /// <summary>A control (or any object) of that name is active in the scene.</summary>
+    private bool IsActive(string name)
+    {
+        var o = engine.Scenes.FindActive(name);
+        return o != null && o.ActiveInHierarchy;
     }
 
     private void Next()

@@ -27,6 +27,8 @@ public sealed class UILoadingBlock : Component
     public static bool IsShowPanel => Instance?.isShowPanel ?? false;
     /// <summary>Showing, fading in or fading out.</summary>
     public bool IsVisible => canvasGroup != null && canvasGroup.SceneObject.ActiveSelf;
+    /// <summary>Some caller wants this overlay shown.</summary>
+    public bool IsShowing => isShowPanel;
 
     protected internal override void Awake()
     {

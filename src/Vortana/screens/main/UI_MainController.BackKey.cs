@@ -29,7 +29,16 @@ public sealed partial class UI_MainController
         }
         if (CurrentUIState == UIState.Option || CurrentUIState == UIState.Skin) OnMenuBtnClick();
         if (CurrentUIState == UIState.Share) OnShareCloseBtnClick();
-        if (CurrentUIState == UIState.Opening) OnSkipOpningBtnClick();
+        if (CurrentUIState == UIState.Opening)
+        {
+            // The menu that follows the opening keeps the opening's state; AR entered from it leaves at once.
+            if (ARManager.isARMode)
+            {
+                ARManager.SwitchAR();
+                Log.Info("ESC AR");
+            }
+            else OnSkipOpningBtnClick();
+        }
         if (CurrentUIState == UIState.Gift) OnGiftRecieveButtonClick();
         if (CurrentUIState == UIState.SkipOpening)
         {

@@ -111,7 +111,7 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     private bool sceneReady;
 
     /// <summary>AR mode as far as the screens see it.</summary>
-    private static IArEntry ARManager => Engine.Current?.GetService<IArEntry>() ?? NoArEntry.Instance;
+    private static IArEntry ARManager => Engine.Current?.GetService<IArEntry>() ?? Vortana.AR.ARManager.Instance ?? (IArEntry)NoArEntry.Instance;
 
     protected internal override void Awake()
     {
