@@ -12,10 +12,12 @@ public static partial class GameARScreens
         var page = Page(root, MenuPage);
         var top = new Vector2(0.5f, 1f);
 
-        // A soft dusk behind the title and the scores, so they read over any tower in any skin's colours.
+        // A soft shade of the skin's night behind the title and the scores, so they read over any tower.
         var backing = Ui.Image(page, "TextBacking", SoftPictures.Glow(), ScreenStyle.Night.WithAlpha(0.7f));
         backing.Place(top, new Vector2(0, -40), new Vector2(1400, 1000));
         backing.RaycastTarget = false;
+        var tint = backing.SceneObject.AddComponent<CameraBackgroundTint>();
+        tint.source = ui.mainCam;
 
         var title = ScreenStyle.Shadowed(Ui.Label(page, "Title", Application.productName.ToUpperInvariant(), 104, ScreenStyle.Cream), 6);
         title.Bold = true;
@@ -42,7 +44,8 @@ public static partial class GameARScreens
         // Caption and number sit in boxes either side of the bar's middle, so no count of digits and no
         // language's word can run into the other.
         var bar = ScreenStyle.Card(page, "menuSmallScoreBar", new Vector2(520, 96), ScreenStyle.Panel.WithAlpha(0.82f));
-        bar.Place(top, new Vector2(0, -710), new Vector2(520, 96));
+        // Close under the big score, clear of the double-reward strip that may show beneath it.
+        bar.Place(top, new Vector2(0, -655), new Vector2(520, 96));
         var lastWord = ScreenStyle.Term(bar.Transform, "Word", "Last", 40, ScreenStyle.Muted, bold: true);
         lastWord.Alignment = TextAlign.Right;
         lastWord.WordWrap = false;

@@ -7,11 +7,14 @@ namespace Vortana.Scenes;
 /// broken one stops the start with one clear message instead of failing half-way through a round.</summary>
 public static class ShippedAssets
 {
-    /// <summary>Loads and checks the service configuration and the translation table.</summary>
+    /// <summary>Loads and checks the service configuration, the translation table, the skin catalogue and the
+    /// gift's settings.</summary>
     /// <exception cref="AssetException">An asset is missing or malformed; the message names it and the fault.</exception>
     public static void Check(Engine engine)
     {
         _ = ServiceConfig.Current;
         LocalizationManager.Of(engine);
+        _ = Cosmetics.SkinLibrary.instance;
+        _ = Cosmetics.GiftSetting.instance;
     }
 }

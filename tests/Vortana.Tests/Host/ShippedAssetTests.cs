@@ -25,6 +25,9 @@ public class ShippedAssetTests
         { "services without leaderboard titles", a => Edit(a, "config/services.json", "\"leaderboardTitles\": {", "\"leaderboardTitles\": null, \"x\": {"), "'leaderboardTitles' is missing" },
         { "terms missing", a => File.Delete(Path.Combine(a, "localization/terms.csv")), "data asset 'localization/terms.csv' is missing" },
         { "terms row cut short", a => File.AppendAllText(Path.Combine(a, "localization/terms.csv"), "Broken,only two\n"), "data asset 'localization/terms.csv' line" },
+        { "skin catalogue missing", a => File.Delete(Path.Combine(a, "resources/SkinLibary.json")), "data asset 'resources/SkinLibary.json' is missing: No SkinLibrary In Resources folder" },
+        { "skin catalogue with a tier out of range", a => Edit(a, "resources/SkinLibary.json", "\"uniqueID\": 19, \"tier\": 4", "\"uniqueID\": 19, \"tier\": 7"), "entry 19 (uniqueID 19): tier 7 is outside 0 to 4" },
+        { "gift settings missing", a => File.Delete(Path.Combine(a, "resources/GiftSetting.json")), "data asset 'resources/GiftSetting.json' is missing" },
     };
 
     private static void Edit(string assets, string file, string from, string to)

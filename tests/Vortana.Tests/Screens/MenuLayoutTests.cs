@@ -46,4 +46,29 @@ public class MenuLayoutTests
             }
         }
     }
+
+    // A rectangle of a child of the menu page, in the page's units.
+    private static RectF InPage(RectTransform rt)
+    {
+        var page = rt.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!;
+        rt.Layout(page.Rect, out var rect, out var toPage);
+        var a = Vector2.Transform(new Vector2(rect.X, rect.Y), toPage);
+        var b = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), toPage);
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 2340)]
+    public void The_last_score_bar_and_the_double_reward_strip_never_meet(int width, int height)
+    {
+        using var s = new ScreensScene(width: width, height: height);
+        s.Step(2);
+        var bar = InPage(s.Ui.menuSmallScoreBar!.GetComponent<RectTransform>()!);
+        var holder = s.Engine.Scenes.FindAny("DoubleReward")!.GetComponent<RectTransform>()!;
+        var strip = InPage(holder);
+        bool apart = bar.Y >= strip.YMax || strip.Y >= bar.YMax || bar.X >= strip.XMax || strip.X >= bar.XMax;
+        Assert.True(apart, $"bar {bar.X}..{bar.XMax} × {bar.Y}..{bar.YMax}, strip {strip.X}..{strip.XMax} × {strip.Y}..{strip.YMax}");
+    }
 }
