@@ -20,6 +20,8 @@ public sealed class HostCommand
     private readonly Option<int> fps = new("--fps") { Description = "Frames per second of the fixed step.", HelpName = "N", DefaultValueFactory = _ => 60 };
     private readonly Option<int?> frames = new("--frames") { Description = "Stop after this many frames (with --bench: frames measured).", HelpName = "N" };
     private readonly Option<bool> bench = new("--bench") { Description = "Measure frames per second and allocations per frame." };
+    private readonly Option<int?> benchWarmup = new("--bench-warmup") { Description = "With --bench: warm up for this many frames (default at least 1200 frames and 2 s).", HelpName = "N" };
+    private readonly Option<int?> benchTower = new("--bench-tower") { Description = "With --bench: stack this many pieces at the start of every round.", HelpName = "N" };
     private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
     private readonly Option<(int Width, int Height)?> size = new("--size") { Description = $"Starting size of the window (and of the headless screen), default {HostOptions.DefaultScreenWidth}x{HostOptions.DefaultScreenHeight}.", HelpName = "WIDTHxHEIGHT" };
     private readonly Option<ArAvailability> ar = new("--ar") { Description = "What the simulated AR device offers: ready, install (its services must be installed first) or unsupported.", HelpName = "ready|install|unsupported", DefaultValueFactory = _ => ArAvailability.Ready };
@@ -30,6 +32,8 @@ public sealed class HostCommand
         seed.CustomParser = r => ParseInt(r, int.MinValue, int.MaxValue);
         fps.CustomParser = r => ParseInt(r, 1, 1000) ?? 60;
         frames.CustomParser = r => ParseInt(r, 0, int.MaxValue);
+        benchTower.CustomParser = r => ParseInt(r, 0, 100_000);
+        benchWarmup.CustomParser = r => ParseInt(r, 0, int.MaxValue);
         now.CustomParser = ParseNow;
         size.CustomParser = ParseSize;
         ar.CustomParser = ParseAr;
@@ -40,7 +44,7 @@ public sealed class HostCommand
         scene.Validators.Add(KnownScene);
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
-        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, window, scene, size, ar }) Root.Options.Add(o);
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, benchTower, benchWarmup, window, scene, size, ar }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
     }
 
@@ -57,6 +61,8 @@ public sealed class HostCommand
         Fps = r.GetValue(fps),
         Frames = r.GetValue(frames),
         Bench = r.GetValue(bench),
+        BenchTower = r.GetValue(benchTower) ?? 0,
+        BenchWarmup = r.GetValue(benchWarmup),
         Window = r.GetValue(window),
         Scene = r.GetValue(scene),
         ScreenWidth = r.GetValue(size)?.Width ?? HostOptions.DefaultScreenWidth,
@@ -72,6 +78,10 @@ public sealed class HostCommand
             r.AddError("--window and --headless cannot be used together");
         else if (r.GetValue(window) && !isBench)
             r.AddError("--window only goes with --bench (the game opens a window by itself)");
+        if (r.GetResult(benchTower) != null && !isBench)
+            r.AddError("--bench-tower only goes with --bench");
+        if (r.GetResult(benchWarmup) != null && !isBench)
+            r.AddError("--bench-warmup only goes with --bench");
         if (isBench && (r.GetValue(script) != null || r.GetValue(dump) != null))
             r.AddError("--bench plays no script and writes no snapshot: leave out --script and --dump");
     }

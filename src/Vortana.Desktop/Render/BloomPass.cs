@@ -4,19 +4,21 @@ using Raylib_cs;
 namespace Vortana.Desktop.Render;
 
 /// <summary>
-/// A camera's post-processing: the camera draws into a texture, its bright parts are blurred at half size
-/// and added back, and a gentle colour grade is applied as it is drawn into the camera's viewport, with
-/// fast approximate anti-aliasing (the texture has no multisampling of its own).
+/// A camera's post-processing: the camera draws into a texture, its bright parts are shrunk to a quarter,
+/// blurred once each way and added back, and a gentle colour grade is applied as it is drawn into the
+/// camera's viewport, with fast approximate anti-aliasing (the texture has no multisampling of its own).
 /// </summary>
 public sealed class BloomPass : IDisposable
 {
     public float Threshold { get; set; } = 0.72f;
     public float Strength { get; set; } = 0.55f;
 
+    private const float BlurStep = 1.12f;
+
     private RenderTexture2D scene, pingA, pingB;
-    private int width, height, halfWidth, halfHeight;
+    private int width, height, smallWidth, smallHeight;
     private Shader bright, blur, combine;
-    private int locThreshold, locStep, locBloom, locGlow, locTexel;
+    private int locThreshold, locBrightTexel, locStep, locBloom, locGlow, locTexel;
     private bool loaded;
 
     public void Load()
@@ -26,6 +28,7 @@ public sealed class BloomPass : IDisposable
         blur = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BlurFragment);
         combine = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.CombineFragment);
         locThreshold = Raylib.GetShaderLocation(bright, "uThreshold");
+        locBrightTexel = Raylib.GetShaderLocation(bright, "uTexel");
         locStep = Raylib.GetShaderLocation(blur, "uStep");
         locBloom = Raylib.GetShaderLocation(combine, "uBloom");
         locGlow = Raylib.GetShaderLocation(combine, "texture1");
@@ -58,15 +61,14 @@ public sealed class BloomPass : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.BeginShaderMode(bright);
         Raylib.SetShaderValue(bright, locThreshold, Threshold, ShaderUniformDataType.Float);
-        Draw(scene, width, height, new Rectangle(0, 0, halfWidth, halfHeight), white);
+        Raylib.SetShaderValue(bright, locBrightTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        Draw(scene, width, height, new Rectangle(0, 0, smallWidth, smallHeight), white);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
 
-        for (int pass = 1; pass <= 2; pass++)
-        {
-            BlurInto(pingB, pingA, new Vector2(pass / (float)halfWidth, 0), white);
-            BlurInto(pingA, pingB, new Vector2(0, pass / (float)halfHeight), white);
-        }
+        // As wide as the two rounds of steps 1 and 2 at half size this replaced (about 7 pixels of the picture).
+        BlurInto(pingB, pingA, new Vector2(BlurStep / smallWidth, 0), white);
+        BlurInto(pingA, pingB, new Vector2(0, BlurStep / smallHeight), white);
 
         var dest = new Rectangle(viewport.X, targetHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         if (into.Id != 0) Raylib.BeginTextureMode(into);
@@ -84,7 +86,7 @@ public sealed class BloomPass : IDisposable
         Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(blur);
         Raylib.SetShaderValue(blur, locStep, step, ShaderUniformDataType.Vec2);
-        Draw(source, halfWidth, halfHeight, new Rectangle(0, 0, halfWidth, halfHeight), white);
+        Draw(source, smallWidth, smallHeight, new Rectangle(0, 0, smallWidth, smallHeight), white);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
@@ -98,11 +100,11 @@ public sealed class BloomPass : IDisposable
         Unload();
         width = w;
         height = h;
-        halfWidth = Math.Max(1, w / 2);
-        halfHeight = Math.Max(1, h / 2);
+        smallWidth = Math.Max(1, (w + 3) / 4);
+        smallHeight = Math.Max(1, (h + 3) / 4);
         scene = Raylib.LoadRenderTexture(w, h);
-        pingA = Raylib.LoadRenderTexture(halfWidth, halfHeight);
-        pingB = Raylib.LoadRenderTexture(halfWidth, halfHeight);
+        pingA = Raylib.LoadRenderTexture(smallWidth, smallHeight);
+        pingB = Raylib.LoadRenderTexture(smallWidth, smallHeight);
         Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(pingA.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(pingB.Texture, TextureFilter.Bilinear);

@@ -7,11 +7,19 @@ namespace Vortana.Desktop.Render;
 /// Walks the active scene and the scene kept across loads once a frame, top down through active objects,
 /// and gathers what there is to draw: enabled cameras (in depth order, scene order among equals), mesh
 /// renderers with their world matrices and bounding spheres, and particle effects with live particles.
+/// A node with many children (a tall tower) is taken in runs of children whose bounds are kept between frames
+/// and made again only when something in the run changed; a run of plain meshes goes in whole and is opened
+/// by <see cref="ExpandVisible"/> only for a camera that sees it, so what is out of view costs one test per run.
 /// Its arrays are kept between frames, so a warm frame allocates nothing.
 /// </summary>
 public sealed class SceneCollector
 {
+    /// <summary>Children from which a node is taken in runs.</summary>
+    public const int RunsFrom = 2 * ChildChanges.RunLength;
+
     private DrawItem[] items = new DrawItem[256];
+    private RunItem[] runs = new RunItem[16];
+    private int collected, runCount;
     private ParticleItem[] effects = new ParticleItem[32];
     private Camera[] cameras = new Camera[4];
 
@@ -27,15 +35,52 @@ public sealed class SceneCollector
     /// <summary>The world bounding sphere of the mesh renderer at <paramref name="index"/>.</summary>
     public (Vector3 Centre, float Radius) Bounds(int index) => (items[index].Centre, items[index].Radius);
 
+    /// <summary>Runs of plain meshes waiting for <see cref="ExpandVisible"/>.</summary>
+    public int RunCount => runCount;
+
     public void Collect(SceneManager scenes)
     {
         Array.Clear(items, 0, ItemCount);
         Array.Clear(effects, 0, EffectCount);
         Array.Clear(cameras, 0, CameraCount);
-        ItemCount = EffectCount = CameraCount = 0;
+        Array.Clear(runs, 0, runCount);
+        ItemCount = EffectCount = CameraCount = runCount = 0;
         CollectScene(scenes.ActiveScene);
         CollectScene(scenes.PersistentScene);
+        collected = ItemCount;
         SortCameras();
+    }
+
+    /// <summary>Adds, after the items found by <see cref="Collect"/>, the meshes of the runs that reach into
+    /// <paramref name="frustum"/> (those of an earlier call go); returns the number of items to look at.</summary>
+    public int ExpandVisible(in Frustum frustum)
+    {
+        if (ItemCount > collected) Array.Clear(items, collected, ItemCount - collected);
+        ItemCount = collected;
+        for (int r = 0; r < runCount; r++)
+        {
+            ref var run = ref runs[r];
+            if (!frustum.Intersects(run.Centre, run.Radius)) continue;
+            var children = run.Parent.Children;
+            int end = Math.Min(run.First + run.Count, children.Count);
+            for (int i = run.First; i < end; i++)
+            {
+                var child = children[i];
+                var o = child.SceneObject;
+                if (!o.ActiveSelf || o.IsDestroyed) continue;
+                var mr = RendererOf(o);
+                if (mr != null) AddItem(mr, Compose(child.LocalScale, child.LocalRotation, child.LocalPosition) * run.ParentWorld);
+            }
+        }
+        return ItemCount;
+    }
+
+    private static MeshRenderer? RendererOf(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is MeshRenderer mr && mr.Enabled && !mr.IsDestroyed) return mr;
+        return null;
     }
 
     /// <summary>Whether the mesh renderer at <paramref name="index"/> is on a layer of <paramref name="cullingMask"/>
@@ -72,10 +117,49 @@ public sealed class SceneCollector
             else if (c is Camera cam) AddCamera(cam);
         }
         var children = t.Children;
+        if (children.Count >= RunsFrom)
+        {
+            VisitRuns(t, world);
+            return;
+        }
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (child.SceneObject.ActiveSelf) Visit(child, world, false);
+        }
+    }
+
+    private void VisitRuns(Vortana.Platform.Transform t, in Matrix4x4 world)
+    {
+        var changes = t.TrackChildChanges();
+        var bounds = changes.Kept as RunBounds ?? new RunBounds();
+        changes.Kept = bounds;
+        var children = t.Children;
+        int n = children.Count, count = (n + ChildChanges.RunLength - 1) / ChildChanges.RunLength;
+        bounds.Ensure(count);
+        float scale = MaxScale(world);
+        for (int r = 0; r < count; r++)
+        {
+            int first = r * ChildChanges.RunLength, end = Math.Min(n, first + ChildChanges.RunLength);
+            if (changes.TakeChanged(r)) bounds.Measure(r, children, first, end);
+            if (!bounds.Plain[r])
+            {
+                for (int i = first; i < end; i++)
+                    if (children[i].SceneObject.ActiveSelf) Visit(children[i], world, false);
+                continue;
+            }
+            var local = bounds.Local[r];
+            if (local.W < 0) continue;
+            if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+            runs[runCount++] = new RunItem
+            {
+                Parent = t,
+                ParentWorld = world,
+                First = first,
+                Count = end - first,
+                Centre = Vector3.Transform(new Vector3(local.X, local.Y, local.Z), world),
+                Radius = local.W * scale,
+            };
         }
     }
 

@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
     public int DrawnParticles { get; private set; }
     /// <summary>Mesh renderers found in the last frame.</summary>
     public int FoundMeshes => scene.ItemCount;
+    /// <summary>Stopwatch ticks spent gathering what to draw (the walk and the opening of runs in view) since
+    /// the count was last reset: the part of a frame that grows with the scene.</summary>
+    public long CollectTicks { get; set; }
     /// <summary>Cameras drawn into target textures in the last frame.</summary>
     public int DrawnTargets { get; private set; }
 
@@ -57,7 +60,9 @@ public sealed class SceneRenderer : IDisposable
         DrawnParticles = 0;
         DrawnTargets = 0;
         if (!loaded || width <= 0 || height <= 0) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         scene.Collect(engine.Scenes);
+        CollectTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
         shake = engine.GetService<IViewOffset>()?.Offset ?? Vector2.Zero;
         targets.Sweep();
@@ -188,7 +193,10 @@ public sealed class SceneRenderer : IDisposable
         int mask = cam.CullingMask;
         int transparentCount = 0;
         var material = lit.Material;
-        for (int i = 0; i < scene.ItemCount; i++)
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int items = scene.ExpandVisible(frustum);
+        CollectTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        for (int i = 0; i < items; i++)
         {
             if (!scene.IsVisible(i, frustum, mask)) continue;
             ref var it = ref scene.Item(i);

@@ -106,22 +106,31 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Keeps what is brighter than the threshold, with a soft knee.</summary>
+    /// <summary>Keeps what is brighter than the threshold, with a soft knee, while shrinking the picture to a
+    /// quarter: four filtered reads average each 4 × 4 block, so small highlights neither flicker nor vanish.</summary>
     public const string BrightFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform float uThreshold;
+        uniform vec2 uTexel;
         out vec4 finalColor;
-        void main()
+        vec3 bright(vec3 c)
         {
-            vec3 c = texture(texture0, fragTexCoord).rgb;
             float l = max(c.r, max(c.g, c.b));
             float knee = 0.25;
             float soft = clamp(l - uThreshold + knee, 0.0, 2.0 * knee);
             soft = soft * soft / (4.0 * knee + 1e-4);
             float w = max(soft, l - uThreshold) / max(l, 1e-4);
-            finalColor = vec4(c * w, 1.0);
+            return c * w;
+        }
+        void main()
+        {
+            vec3 c = bright(texture(texture0, fragTexCoord + uTexel * vec2(-1.0, -1.0)).rgb);
+            c += bright(texture(texture0, fragTexCoord + uTexel * vec2(1.0, -1.0)).rgb);
+            c += bright(texture(texture0, fragTexCoord + uTexel * vec2(-1.0, 1.0)).rgb);
+            c += bright(texture(texture0, fragTexCoord + uTexel * vec2(1.0, 1.0)).rgb);
+            finalColor = vec4(c * 0.25, 1.0);
         }
         """;
 

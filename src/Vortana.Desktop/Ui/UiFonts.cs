@@ -52,7 +52,7 @@ internal sealed class UiFonts
             return null;
         }
         var img = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageAlphaPremultiply(ref img);
+        Premultiply(ref img);
         var tex = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
         Raylib.UnloadTexture(font.Texture);
@@ -62,6 +62,20 @@ internal sealed class UiFonts
         var loaded = new Loaded { Font = font };
         for (int i = 0; i < font.GlyphCount; i++) loaded.Index[font.Glyphs[i].Value] = i;
         return loaded;
+    }
+
+    // Glyphs are white: premultiplied, the grey of each texel is its alpha. The atlas stays grey and alpha, two
+    // bytes a texel instead of the four of a colour image.
+    private static unsafe void Premultiply(ref Raylib_cs.Image img)
+    {
+        if (img.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageAlphaPremultiply(ref img);
+            return;
+        }
+        var p = (byte*)img.Data;
+        long n = (long)img.Width * img.Height;
+        for (long i = 0; i < n; i++) p[2 * i] = (byte)((p[2 * i] * p[2 * i + 1] + 127) / 255);
     }
 
     public void Unload()

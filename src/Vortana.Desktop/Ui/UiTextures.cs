@@ -10,6 +10,8 @@ internal sealed class UiTextures
     private readonly Dictionary<Picture, Texture2D> pictures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Vortana.Platform.Texture, (Texture2D tex, int version)> textures = new(ReferenceEqualityComparer.Instance);
     private Texture2D white;
+    // The premultiplied copy handed to the GPU, reused for every upload (grown to the largest picture).
+    private byte[] staging = Array.Empty<byte>();
 
     public uint White
     {
@@ -30,6 +32,8 @@ internal sealed class UiTextures
         if (pictures.TryGetValue(p, out var t)) return t;
         t = Upload(p.Pixels, p.Width, p.Height, mipmaps: true);
         pictures[p] = t;
+        // The GPU holds it now; a painted picture is painted again should anything read it.
+        p.ForgetPixels();
         return t;
     }
 
@@ -46,10 +50,11 @@ internal sealed class UiTextures
         return t;
     }
 
-    private static unsafe Texture2D Upload(byte[] rgba, int w, int h, bool mipmaps)
+    private unsafe Texture2D Upload(byte[] rgba, int w, int h, bool mipmaps)
     {
-        var pre = new byte[rgba.Length];
-        for (int i = 0; i < rgba.Length; i += 4)
+        if (staging.Length < rgba.Length) staging = new byte[rgba.Length];
+        var pre = staging;
+        for (int i = 0; i < w * h * 4; i += 4)
         {
             int a = rgba[i + 3];
             pre[i] = (byte)((rgba[i] * a + 127) / 255);

@@ -125,6 +125,11 @@ internal sealed class WindowRun : IDisposable
             script.ScreenshotRequested += SaveScreenshotNow;
         }
 
+        // The icons are painted on another core while the window opens and the scene is built.
+        _ = Task.Run(static () =>
+        {
+            foreach (var icon in Icons.All()) icon.Picture?.Prepaint();
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
@@ -141,6 +146,12 @@ internal sealed class WindowRun : IDisposable
         frame.Restore();
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Something on screen at once; the drawing, the sound and the scene load behind this first frame.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        Raylib.EndDrawing();
+        engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"window: first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
 
         audio = new RaylibAudioBackend(engine.Log);
         audio.Open();
@@ -161,6 +172,7 @@ internal sealed class WindowRun : IDisposable
         foreach (var pass in passes)
             if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
                 engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));
+        if (bench) engine.SetService(new BenchSettings { Tower = options.BenchTower });
         options.Boot(engine);
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
@@ -248,24 +260,31 @@ internal sealed class WindowRun : IDisposable
         Raylib.SetTargetFPS(0);
         float step = 1f / (options.Fps > 0 ? options.Fps : 60);
         int measured = options.Frames ?? BenchFrames;
-        var meter = new FrameMeter();
+        var meter = options.BenchMeter();
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
-            BenchFrame(frame, step);
+            bool warm = meter.IsWarm;
+            BenchFrame(frame, step, warm);
             meter.FrameDone();
+            if (!warm && meter.IsWarm) renderer.CollectTicks = 0;
         }
         var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
-        Console.Out.WriteLine(result.Describe(engine.GetService<IBenchBot>() != null) + " (window)");
+        var bot = engine.GetService<IBenchBot>();
+        Console.Out.WriteLine(result.Describe(bot != null) + " (window)");
+        if (result.Frames > 0)
+            Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
+        if (bot != null) Console.Out.WriteLine(bot.Describe());
         return HostExitCodes.Ok;
     }
 
     private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || stopRequested;
 
-    private void BenchFrame(int frame, float step)
+    private void BenchFrame(int frame, float step, bool measured)
     {
         input.Read(engine.Input);
         // The bot may be installed late (after the splash), so it is looked up every frame.
-        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame);
+        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame, measured);
         engine.Step(step);
         FinishFrame();
     }

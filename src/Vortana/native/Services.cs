@@ -103,7 +103,8 @@ public static class Services
             engine.SetService(desktop);
             plugin = desktop;
         }
-        var calls = plugin as RecordingNativePlugin ?? new RecordingNativePlugin(plugin, engine.Options.KeptLines);
+        var calls = plugin as RecordingNativePlugin
+            ?? new RecordingNativePlugin(plugin, engine.Options.KeptLines) { Keeps = engine.GetService<BenchSettings>() == null };
         engine.SetService<INativePlugin>(calls);
 
         if (engine.GetService<IMobileAdsSdk>() == null)

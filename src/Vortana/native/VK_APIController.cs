@@ -27,6 +27,8 @@ public partial class VK_APIController : Component
 #pragma warning restore CS0649
         public string? applicationIdentifierOverride;
         public bool useIdentifierOverride;
+        // The argument lists of the buzzes made so far, by length: a buzz in play allocates nothing.
+        public readonly Dictionary<int, object?[]> buzzArgs = new();
 
         public RunState(Engine engine)
         {
@@ -135,7 +137,9 @@ public partial class VK_APIController : Component
     {
         ClassStart();
         if (!isVibrationEnable) return;
-        CallController("VK_Vibration", milleSecond);
+        var buzzes = State.buzzArgs;
+        if (!buzzes.TryGetValue(milleSecond, out var args)) buzzes[milleSecond] = args = new object?[] { milleSecond };
+        CallController("VK_Vibration", args);
     }
 
     /// <summary>A 20 ms buzz.</summary>

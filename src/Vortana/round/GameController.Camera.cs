@@ -27,17 +27,19 @@ public sealed partial class GameController
         var cam = mainCam!.Transform;
         cam.LocalPosition = Vector3.Zero;
         totalHeight = 0f;
+        stackedHeight = 0f;
         cam.LocalEulerAngles = new Vector3(0f, 0f, GameRandom.Range(-15, 15));
         spawnInitHeight = Transform.Position.Y;
         SetTopScoreText(GameDataManager.TopScore);
         lifeBarView!.SetLifes(life, false);
         inputText?.SetActive(true);
         var children = baseObject!.Children;
-        // Giving a piece back takes it off the base, so the next child moves into its place.
-        for (int i = 0; i < children.Count;)
+        // From the top down: giving a piece back takes it off the end of the base's children.
+        for (int i = children.Count - 1; i >= 0; i--)
         {
+            if (i >= children.Count) continue;
             var o = children[i].SceneObject;
-            if (o.Name == "1st" || o.GetComponent<CylinderController>() == null) { i++; continue; }
+            if (o.Name == "1st" || o.GetComponent<CylinderController>() == null) continue;
             cylinderPool!.Recovery(o);
         }
     }

@@ -186,7 +186,7 @@ public sealed partial class GameController
             m_SnapRatio = 0.05f;
             g = 0.8f;
         }
-        m_growDuration = g * MathF.Pow(0.9975f, totalHeight / 0.2f);
+        m_growDuration = g * MathF.Pow(0.9975f, (totalHeight - stackedHeight) / 0.2f);
     }
 
     public void PlayPerfectFX(Transform piece)

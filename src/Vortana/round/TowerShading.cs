@@ -41,13 +41,29 @@ public sealed class TowerShading : Component
         return m <= 1e-4f ? Color.white : new Color(c.r / m, c.g / m, c.b / m, 1f);
     }
 
+    // Pieces are added and taken off at the top and keep their height while they stand, so a frame shades only
+    // the pieces above those already shaded, and the top few (a piece growing, flying off or landing); the
+    // whole tower again when the light or the colour changes.
+    private const int TopAlwaysShaded = 8;
+    private int shaded;
+    private Color shadedSky, shadedEquator, shadedColor;
+
     protected internal override void LateUpdate()
     {
         var ambient = Engine.GetService<AmbientLight>();
         if (ambient == null || firstPiece == null) return;
         float baseY = firstPiece.LocalPosition.Y;
         var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        if (ambient.Sky != shadedSky || ambient.Equator != shadedEquator || pieceColor != shadedColor)
+        {
+            shaded = 0;
+            shadedSky = ambient.Sky;
+            shadedEquator = ambient.Equator;
+            shadedColor = pieceColor;
+        }
+        int from = Math.Max(0, Math.Min(shaded, children.Count - TopAlwaysShaded));
+        shaded = children.Count;
+        for (int i = from; i < children.Count; i++)
         {
             var child = children[i];
             if (!child.SceneObject.ActiveSelf) continue;

@@ -16,6 +16,8 @@ public sealed class DesktopNativePlugin : INativePlugin
     public const float ToastSeconds = 2f;
 
     private readonly Dictionary<int, object> live = new();
+    // "Class.method" of the calls made so far, for their messages: a repeated call allocates nothing.
+    private readonly Dictionary<(string, string), string> callNames = new();
     private readonly HashSet<string> achievements = new(StringComparer.Ordinal);
     private readonly Engine engine;
     private readonly DesktopNativeParts parts;
@@ -62,7 +64,7 @@ public sealed class DesktopNativePlugin : INativePlugin
     public object? Call(NativeObject target, string methodName, params object?[] args)
     {
         if (!live.TryGetValue(target.Id, out var state)) throw new NativePluginException($"{target} is not a live handle");
-        string call = $"{target.ClassName}.{methodName}";
+        string call = CallName(target.ClassName, methodName);
         switch (state)
         {
             case ActionState a:
@@ -98,9 +100,16 @@ public sealed class DesktopNativePlugin : INativePlugin
         throw new NativePluginException($"the plugin has no method '{call}'");
     }
 
+    private string CallName(string className, string methodName)
+    {
+        if (!callNames.TryGetValue((className, methodName), out var name))
+            callNames[(className, methodName)] = name = $"{className}.{methodName}";
+        return name;
+    }
+
     public object? CallStatic(string className, string methodName, params object?[] args)
     {
-        string call = $"{className}.{methodName}";
+        string call = CallName(className, methodName);
         switch (className)
         {
             case NativeClassNames.Controller: return CallController(call, methodName, args);
@@ -133,44 +142,12 @@ public sealed class DesktopNativePlugin : INativePlugin
             case "VK_Vibration": parts.Shake.Kick(new NativeArgs(call, args, 1).Int(0)); return null;
             case "VK_HasVibration": _ = new NativeArgs(call, args, 0); return true;
             case "VK_ShowRateUsDialog": ShowRateUs(new NativeArgs(call, args, 4)); return null;
-            case "VK_AlertDialog":
-            {
-                var p = new NativeArgs(call, args, 4);
-                var proxy = p.Proxy(3, NativeClassNames.DialogCallback);
-                Overlays.ShowDialog(new OverlayDialog("alert", p.Text(0), p.Text(1), [p.Text(2)], choice =>
-                {
-                    if (choice == 0) proxy.Invoke("onPositiveButtonClick");
-                }));
-                return null;
-            }
-            case "VK_AlertDialogWithCallback":
-            {
-                var p = new NativeArgs(call, args, 5);
-                var proxy = p.Proxy(4, NativeClassNames.DialogCallback);
-                Overlays.ShowDialog(new OverlayDialog("alert", p.Text(0), p.Text(1), [p.Text(2), p.Text(3)], choice =>
-                    proxy.Invoke(choice == 0 ? "onPositiveButtonClick" : "onNegativeButtonClick")));
-                return null;
-            }
-            case "VK_DatePickerWithCallback":
-            {
-                var proxy = new NativeArgs(call, args, 1).Proxy(0, NativeClassNames.DatePickerCallback);
-                OverlayDatePicker? picker = null;
-                picker = new OverlayDatePicker(Text(DesktopTexts.PickADate), [Text(DesktopTexts.OK), Text(DesktopTexts.Cancel)], engine.Clock.Now, choice =>
-                {
-                    if (choice == 0) proxy.Invoke("onResultClick", picker!.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
-                });
-                Overlays.ShowDialog(picker);
-                return null;
-            }
+            // Calls that leave callbacks behind are made elsewhere, so the others allocate no closure.
+            case "VK_AlertDialog": AlertDialog(new NativeArgs(call, args, 4)); return null;
+            case "VK_AlertDialogWithCallback": AlertDialogWithCallback(new NativeArgs(call, args, 5)); return null;
+            case "VK_DatePickerWithCallback": DatePicker(new NativeArgs(call, args, 1)); return null;
             case "VK_ShowToastMessage": Overlays.ShowToast(new NativeArgs(call, args, 1).Text(0), ToastSeconds); return null;
-            case "VK_ShowSnackBar":
-            {
-                var p = new NativeArgs(call, args, 3);
-                string id = p.Text(2);
-                Overlays.ShowSnackBar(new OverlaySnackBar(p.Text(0), p.Text(1),
-                    () => parts.Messenger.Post(parts.CallbackObjectName, "OnSnackBarClick", id), DesktopOverlays.SnackBarSeconds));
-                return null;
-            }
+            case "VK_ShowSnackBar": SnackBar(new NativeArgs(call, args, 3)); return null;
             case "VK_NativeShare":
             {
                 var p = new NativeArgs(call, args, 5);
@@ -180,6 +157,40 @@ public sealed class DesktopNativePlugin : INativePlugin
             }
         }
         throw new NativePluginException($"the plugin has no static method '{call}'");
+    }
+
+    private void AlertDialog(NativeArgs p)
+    {
+        var proxy = p.Proxy(3, NativeClassNames.DialogCallback);
+        Overlays.ShowDialog(new OverlayDialog("alert", p.Text(0), p.Text(1), [p.Text(2)], choice =>
+        {
+            if (choice == 0) proxy.Invoke("onPositiveButtonClick");
+        }));
+    }
+
+    private void AlertDialogWithCallback(NativeArgs p)
+    {
+        var proxy = p.Proxy(4, NativeClassNames.DialogCallback);
+        Overlays.ShowDialog(new OverlayDialog("alert", p.Text(0), p.Text(1), [p.Text(2), p.Text(3)], choice =>
+            proxy.Invoke(choice == 0 ? "onPositiveButtonClick" : "onNegativeButtonClick")));
+    }
+
+    private void DatePicker(NativeArgs p)
+    {
+        var proxy = p.Proxy(0, NativeClassNames.DatePickerCallback);
+        OverlayDatePicker? picker = null;
+        picker = new OverlayDatePicker(Text(DesktopTexts.PickADate), [Text(DesktopTexts.OK), Text(DesktopTexts.Cancel)], engine.Clock.Now, choice =>
+        {
+            if (choice == 0) proxy.Invoke("onResultClick", picker!.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        });
+        Overlays.ShowDialog(picker);
+    }
+
+    private void SnackBar(NativeArgs p)
+    {
+        string id = p.Text(2);
+        Overlays.ShowSnackBar(new OverlaySnackBar(p.Text(0), p.Text(1),
+            () => parts.Messenger.Post(parts.CallbackObjectName, "OnSnackBarClick", id), DesktopOverlays.SnackBarSeconds));
     }
 
     private object? CallPlayService(string call, string method, object?[] args)

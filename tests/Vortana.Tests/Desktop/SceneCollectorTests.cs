@@ -21,8 +21,8 @@ public class SceneCollectorTests
     {
         var vp = CameraMath.Viewport(cam.Rect, width, height);
         var f = Frustum.FromMatrix(CameraMath.View(cam.Transform.Position, cam.Transform.Rotation) * CameraMath.Projection(cam, vp.Aspect));
-        int n = 0;
-        for (int i = 0; i < s.ItemCount; i++) if (s.IsVisible(i, f, cam.CullingMask)) n++;
+        int n = 0, items = s.ExpandVisible(f);
+        for (int i = 0; i < items; i++) if (s.IsVisible(i, f, cam.CullingMask)) n++;
         return n;
     }
 
@@ -44,11 +44,62 @@ public class SceneCollectorTests
         }
         var cam = AddCamera("cam", 0, y: pieces * h);
         var s = new SceneCollector();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            s.Collect(engine.Scenes);
+            int visible = CountVisible(s, cam, 540, 960);
+            // The view is about 6.2 units tall: some 31 pieces, plus the ones its bounding spheres let in.
+            Assert.InRange(visible, 25, 45);
+            // Only the runs of pieces near the view are opened, however tall the tower.
+            Assert.InRange(s.ItemCount, visible, 4 * ChildChanges.RunLength);
+            // The top piece grows: its run is measured again and still seen whole.
+            tower.Transform.GetChild(pieces - 1).LocalScale = new Vector3(1.5f + frame, h / 2, 1.5f + frame);
+        }
+    }
+
+    // Runs out of view keep bounds between frames: whatever changes in them must reach the bounds.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("grown")]
+    [InlineData("reparented")]
+    [InlineData("removed below")]
+    public void A_piece_of_a_tall_tower_that_comes_into_view_is_seen(string change)
+    {
+        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        const int pieces = 1000;
+        const float h = 0.2f;
+        var tower = new SceneObject("Base");
+        for (int i = 0; i < pieces; i++)
+        {
+            var d = new SceneObject("piece", tower.Transform);
+            d.Transform.LocalPosition = new Vector3(0, i * h, 0);
+            d.Transform.LocalScale = new Vector3(1, h / 2, 1);
+            d.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Cylinder;
+        }
+        var cam = AddCamera("cam", 0, y: pieces * h);
+        var s = new SceneCollector();
         s.Collect(engine.Scenes);
-        Assert.Equal(pieces, s.ItemCount);
-        int visible = CountVisible(s, cam, 540, 960);
-        // The view is about 6.2 units tall: some 31 pieces, plus the ones its bounding spheres let in.
-        Assert.InRange(visible, 25, 45);
+        int before = CountVisible(s, cam, 540, 960);
+        var low = tower.Transform.GetChild(3);
+        switch (change)
+        {
+            case "moved": low.LocalPosition = new Vector3(0.5f, pieces * h, 0); break;
+            // Wide enough to reach into the view from far below its edge.
+            case "grown": low.LocalScale = new Vector3(1000, h / 2, 1000); break;
+            case "reparented":
+                var high = new SceneObject("high", tower.Transform.GetChild(pieces - 10));
+                high.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Sphere;
+                break;
+            case "removed below":
+                // Every piece above moves down one place among the children.
+                tower.Transform.GetChild(0).SceneObject.Transform.SetParent(null);
+                low = tower.Transform.GetChild(pieces - 2);
+                low.LocalPosition = new Vector3(0, (pieces + 0.5f) * h, 0);
+                break;
+        }
+        s.Collect(engine.Scenes);
+        int after = CountVisible(s, cam, 540, 960);
+        Assert.True(after > before || change == "removed below" && after >= before, $"{change}: {before} then {after} in view");
     }
 
     [Fact]

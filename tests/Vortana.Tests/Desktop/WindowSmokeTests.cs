@@ -91,7 +91,7 @@ public class WindowSmokeTests
     public void A_bench_in_a_window_measures_drawn_frames()
     {
         using var display = VirtualDisplay.Open();
-        var run = GameProcess.Run(new[] { "--bench", "--window", "--frames", "60" },
+        var run = GameProcess.Run(new[] { "--bench", "--window", "--frames", "60", "--bench-warmup", "30" },
             env => { env["DISPLAY"] = display.Name; env.Remove("WAYLAND_DISPLAY"); });
         Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Errors}");
         Assert.Matches(@"bench: 60 frames in [0-9.]+ s .*bytes allocated per frame.*\(window\)", run.Output);

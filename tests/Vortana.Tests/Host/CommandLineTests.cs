@@ -47,6 +47,9 @@ public class CommandLineTests
     [InlineData("--headless --frames", "Required argument missing for option: '--frames'")]
     [InlineData("--headless --window", "--window and --headless cannot be used together")]
     [InlineData("--window", "--window only goes with --bench")]
+    [InlineData("--bench-tower 5", "--bench-tower only goes with --bench")]
+    [InlineData("--bench --bench-tower -1", "--bench-tower needs a whole number from 0 to 100000, not '-1'")]
+    [InlineData("--bench-warmup 5", "--bench-warmup only goes with --bench")]
     [InlineData("--bench --dump d.json", "--bench plays no script and writes no snapshot")]
     [InlineData("--size 1080", "--size needs a width and a height in pixels as WIDTHxHEIGHT, each from 1 to 8192 (such as 1080x1920), not '1080'")]
     [InlineData("--size 0x960", "not '0x960'")]
@@ -178,8 +181,9 @@ public class CommandLineTests
     public void The_bench_prints_its_figures()
     {
         using var c = new Shell();
-        Assert.Equal(0, c.Run("--bench", "--frames", "50"));
-        Assert.Matches(@"^bench: 50 frames in [0-9.]+ s \(bot playing\): [0-9]+ frames per second, [0-9.]+ bytes allocated per frame, GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+\r?\n$",
+        Assert.Equal(0, c.Run("--bench", "--frames", "50", "--bench-warmup", "300", "--bench-tower", "30", "--scene", "GameAR"));
+        Assert.Matches(@"^bench: 50 frames in [0-9.]+ s \(bot playing\): [0-9]+ frames per second, [0-9.]+ bytes allocated per frame, GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+\r?\n"
+            + @"bench bot: [0-9]+ rounds started, tallest tower [0-9]+; 50 frames in a round \([0-9.]+ µs per frame, [0-9.]+ bytes allocated per frame\); 0 frames on a page\r?\n$",
             c.Out.ToString());
     }
 

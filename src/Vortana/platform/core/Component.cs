@@ -14,7 +14,15 @@ public abstract class Component
     private bool enabled = true;
 
     internal bool awoken, started, isEnabledLive, destroyed;
-    internal int engineIndex = -1;
+    // Places in the engine's lists: every live component, those with Update work, those with LateUpdate work.
+    private int livePlace = -1, updatePlace = -1, latePlace = -1;
+
+    internal ref int PlaceIn(int slot)
+    {
+        if (slot == 0) return ref livePlace;
+        if (slot == 1) return ref updatePlace;
+        return ref latePlace;
+    }
 
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on a scene object");
     public Transform Transform => SceneObject.Transform;
@@ -40,6 +48,9 @@ public abstract class Component
 
     internal void Bind(SceneObject o) => owner = o;
 
+    /// <summary>The object it is on, or null before it is added to one.</summary>
+    internal SceneObject? Owner => owner;
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }
@@ -60,7 +71,7 @@ public abstract class Component
         var c = (Component)MemberwiseClone();
         c.owner = null;
         c.awoken = c.started = c.isEnabledLive = c.destroyed = false;
-        c.engineIndex = -1;
+        c.livePlace = c.updatePlace = c.latePlace = -1;
         return c;
     }
 

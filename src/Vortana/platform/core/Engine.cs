@@ -3,12 +3,13 @@ namespace Vortana.Platform;
 /// <summary>
 /// Our small engine: scenes, components and their life cycle, routines and frame systems, run one
 /// frame at a time by a host. One frame: input is already fed by the host; time advances; new components
-/// start and every live component does its per-frame work; routines resume; frame systems advance;
+/// start and every live component with per-frame work does it (those without are never visited); routines resume; frame systems advance;
 /// the host renders; end-of-frame routines resume; the preference store writes itself out if changed.
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private readonly List<Component> live = new();
+    private readonly ComponentList live = new(0, ordered: false), updating = new(1, ordered: true), lateUpdating = new(2, ordered: true);
+    private readonly ComponentPhases phases = new();
     private readonly List<Component> toStart = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<IFrameSystem> systems = new();
@@ -166,18 +167,19 @@ public sealed class Engine : IDisposable
     {
         if (c.isEnabledLive || c.destroyed) return;
         c.isEnabledLive = true;
-        c.engineIndex = live.Count;
         live.Add(c);
+        var (update, late) = phases.Of(c);
+        if (update) updating.Add(c);
+        if (late) lateUpdating.Add(c);
         if (!c.started) toStart.Add(c);
         Call(c, static x => x.OnEnable());
     }
 
     private void RemoveLive(Component c)
     {
-        int i = c.engineIndex;
-        if (i < 0 || i >= live.Count || live[i] != c) i = live.IndexOf(c);
-        if (i >= 0) live[i] = null!;
-        c.engineIndex = -1;
+        live.Remove(c);
+        if (c.PlaceIn(updating.Slot) >= 0) updating.Remove(c);
+        if (c.PlaceIn(lateUpdating.Slot) >= 0) lateUpdating.Remove(c);
     }
 
     private void Call(Component c, Action<Component> what)
@@ -210,19 +212,19 @@ public sealed class Engine : IDisposable
             systems[systemCursor].Tick(dt, unscaledDelta);
         systemCursor = -1;
         StartPending();
-        int n = live.Count;
+        int n = updating.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = live[i];
+            var c = updating[i];
             if (c == null || !c.isEnabledLive || !c.started) continue;
             try { c.Update(); }
             catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed in Update: {e}"); }
         }
         Scheduler.Tick(dt, unscaledDelta);
-        n = live.Count;
+        n = lateUpdating.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = live[i];
+            var c = lateUpdating[i];
             if (c == null || !c.isEnabledLive || !c.started) continue;
             try { c.LateUpdate(); }
             catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed in LateUpdate: {e}"); }
@@ -236,7 +238,9 @@ public sealed class Engine : IDisposable
         systemCursor = -1;
         RenderHook?.Invoke();
         Scheduler.EndOfFrame();
-        CompactLive();
+        live.Compact();
+        updating.Compact();
+        lateUpdating.Compact();
         Input.EndFrame();
         Prefs.FlushIfDirty(clock.UnscaledTime);
     }
@@ -254,27 +258,13 @@ public sealed class Engine : IDisposable
         toStart.Clear();
     }
 
-    private void CompactLive()
-    {
-        int w = 0;
-        for (int i = 0; i < live.Count; i++)
-        {
-            var c = live[i];
-            if (c == null) continue;
-            c.engineIndex = w;
-            live[w++] = c;
-        }
-        if (w < live.Count) live.RemoveRange(w, live.Count - w);
-    }
-
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        var copy = live.ToArray();
-        foreach (var c in copy)
-            if (c != null && c.isEnabledLive) Call(c, x => x.OnApplicationPause(paused));
+        foreach (var c in live.Snapshot())
+            if (c.isEnabledLive) Call(c, x => x.OnApplicationPause(paused));
         if (paused) Prefs.FlushIfDirty();
     }
 
@@ -284,9 +274,8 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
-        var copy = live.ToArray();
-        foreach (var c in copy)
-            if (c != null && c.isEnabledLive) Call(c, static x => x.OnApplicationQuit());
+        foreach (var c in live.Snapshot())
+            if (c.isEnabledLive) Call(c, static x => x.OnApplicationQuit());
         Prefs.FlushIfDirty();
         Log.Dispose();
         if (Current == this) Current = null;

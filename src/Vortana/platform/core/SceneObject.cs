@@ -103,6 +103,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         c.Bind(this);
         components.Add(c);
+        Transform.Changed();
         Engine.OnComponentAdded(c);
     }
 

@@ -24,26 +24,44 @@ public sealed class Transform
     /// <summary>Children in sibling order; do not modify.</summary>
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Changed(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Changed(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Changed(); } }
+
+    // The place among the parent's children, kept for the change tracking of nodes with many children.
+    private int siblingIndex = -1;
+    private ChildChanges? childChanges;
+
+    /// <summary>The changes of this node's children, tracked from the first call on (renderers of big nodes).</summary>
+    internal ChildChanges TrackChildChanges() => childChanges ??= new ChildChanges();
+
+    /// <summary>Tells the ancestors that track their children that this node or something under it changed.</summary>
+    internal void Changed()
+    {
+        for (var t = this; t.parent != null; t = t.parent)
+            t.parent.childChanges?.Mark(t.siblingIndex);
+    }
 
     public Vector3 LocalEulerAngles
     {
         get => MathUtil.ToEuler(localRotation);
-        set => localRotation = MathUtil.Euler(value);
+        set { localRotation = MathUtil.Euler(value); Changed(); }
     }
 
     public Vector3 Position
     {
         get => parent == null ? localPosition : parent.TransformPoint(localPosition);
-        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        set { localPosition = parent == null ? value : parent.InverseTransformPoint(value); Changed(); }
     }
 
     public Quaternion Rotation
     {
         get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
-        set => localRotation = parent == null ? Quaternion.Normalize(value) : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+        set
+        {
+            localRotation = parent == null ? Quaternion.Normalize(value) : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+            Changed();
+        }
     }
 
     public Vector3 EulerAngles
@@ -84,11 +102,23 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be parented under its own child");
         Vector3 wp = Position; Quaternion wr = Rotation; Vector3 ws = LossyScale;
         bool wasActive = SceneObject.ActiveInHierarchy;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null)
+        {
+            Changed();
+            parent.RemoveChild(this);
+        }
         else SceneObject.Scene?.RemoveRoot(SceneObject);
         parent = newParent;
-        if (newParent != null) newParent.children.Add(this);
-        else SceneObject.Scene?.AddRoot(SceneObject);
+        if (newParent != null)
+        {
+            siblingIndex = newParent.children.Count;
+            newParent.children.Add(this);
+        }
+        else
+        {
+            siblingIndex = -1;
+            SceneObject.Scene?.AddRoot(SceneObject);
+        }
         if (newParent != null && newParent.SceneObject.Scene != SceneObject.Scene)
             SceneObject.MoveToScene(newParent.SceneObject.Scene);
         if (worldPositionStays)
@@ -98,22 +128,44 @@ public sealed class Transform
             var ps = newParent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
         }
+        Changed();
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
+    }
+
+    // From the end: children leave a tall list (a tower taken down) mostly from its end.
+    private void RemoveChild(Transform child)
+    {
+        int i = child.siblingIndex;
+        if (i < 0 || i >= children.Count || children[i] != child) i = children.LastIndexOf(child);
+        if (i < 0) return;
+        children.RemoveAt(i);
+        Renumber(i);
+    }
+
+    // The children from index on moved: their places and the tracked runs they are in change.
+    private void Renumber(int from)
+    {
+        for (int j = Math.Max(0, from); j < children.Count; j++) children[j].siblingIndex = j;
+        childChanges?.MarkFrom(from);
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
 
     public int GetSiblingIndex()
     {
-        if (parent != null) return parent.children.IndexOf(this);
+        if (parent != null) return siblingIndex;
         return SceneObject.Scene?.RootIndex(SceneObject) ?? 0;
     }
 
     public void SetSiblingIndex(int index)
     {
         if (parent == null) { SceneObject.Scene?.SetRootIndex(SceneObject, index); return; }
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        int from = siblingIndex;
+        parent.children.RemoveAt(from);
+        int to = Math.Clamp(index, 0, parent.children.Count);
+        parent.children.Insert(to, this);
+        parent.Renumber(Math.Min(from, to));
+        Changed();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -37,6 +37,7 @@ public sealed class BenchRunner
         });
         engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
         engine.Input.ScreenHeight = Math.Max(1, options.ScreenHeight);
+        engine.SetService(new BenchSettings { Tower = options.BenchTower });
         try { options.Boot(engine); }
         catch (AssetException e)
         {
@@ -44,21 +45,23 @@ public sealed class BenchRunner
             if (!LogToStderr) Console.Error.WriteLine($"the game cannot start: {e.Message}");
             return HostExitCodes.Failure;
         }
-        var meter = new FrameMeter(WarmupFrames, WarmupSeconds);
+        var meter = options.BenchWarmup != null ? options.BenchMeter() : new FrameMeter(WarmupFrames, WarmupSeconds);
         for (int frame = 0; meter.Measured < measured && !engine.QuitRequested; frame++)
         {
-            Frame(engine, frame, step);
+            Frame(engine, frame, step, meter.IsWarm);
             meter.FrameDone();
         }
         Result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
-        output.WriteLine(Result.Describe(engine.GetService<IBenchBot>() != null));
+        var bot = engine.GetService<IBenchBot>();
+        output.WriteLine(Result.Describe(bot != null));
+        if (bot != null) output.WriteLine(bot.Describe());
         return HostExitCodes.Ok;
     }
 
-    private static void Frame(Engine engine, int frame, float step)
+    private static void Frame(Engine engine, int frame, float step, bool measured)
     {
         // The bot may be installed late (after the splash), so it is looked up every frame.
-        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame);
+        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame, measured);
         engine.Step(step);
     }
 }

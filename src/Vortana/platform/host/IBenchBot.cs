@@ -3,6 +3,10 @@ namespace Vortana.Platform;
 /// <summary>Plays the game during a benchmark; the game installs one as an engine service.</summary>
 public interface IBenchBot
 {
-    /// <summary>Sets the input of the coming frame (<paramref name="frame"/> counts from 0 at the bench's start).</summary>
-    void BeforeFrame(Engine e, int frame);
+    /// <summary>Sets the input of the coming frame (<paramref name="frame"/> counts from 0 at the bench's start);
+    /// <paramref name="measured"/> once the warm-up is over, so the bot counts only the frames the bench times.</summary>
+    void BeforeFrame(Engine e, int frame, bool measured);
+
+    /// <summary>What the bot did in the measured frames: rounds, tallest tower, frames of each kind.</summary>
+    string Describe();
 }

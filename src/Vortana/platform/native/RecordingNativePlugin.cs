@@ -14,25 +14,28 @@ public sealed class RecordingNativePlugin : INativePlugin
     }
 
     public INativePlugin Inner { get; }
+    /// <summary>Whether calls are kept; off where no snapshot is ever written (a bench), so a long run does not
+    /// pile them up.</summary>
+    public bool Keeps { get; init; } = true;
     public IReadOnlyList<NativeCall> Calls => calls;
 
     public NativeClass? FindClass(string className) => Inner.FindClass(className);
 
     public NativeObject Construct(string className, params object?[] args)
     {
-        calls.Add(new NativeCall(className, NativeCall.Constructor, (object?[])args.Clone()));
+        if (Keeps) calls.Add(new NativeCall(className, NativeCall.Constructor, (object?[])args.Clone()));
         return Inner.Construct(className, args);
     }
 
     public object? CallStatic(string className, string methodName, params object?[] args)
     {
-        calls.Add(new NativeCall(className, methodName, (object?[])args.Clone()));
+        if (Keeps) calls.Add(new NativeCall(className, methodName, (object?[])args.Clone()));
         return Inner.CallStatic(className, methodName, args);
     }
 
     public object? Call(NativeObject target, string methodName, params object?[] args)
     {
-        calls.Add(new NativeCall(target.ClassName, methodName, (object?[])args.Clone(), target));
+        if (Keeps) calls.Add(new NativeCall(target.ClassName, methodName, (object?[])args.Clone(), target));
         return Inner.Call(target, methodName, args);
     }
 

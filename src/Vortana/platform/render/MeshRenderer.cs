@@ -3,7 +3,18 @@ namespace Vortana.Platform;
 /// <summary>Draws a primitive mesh at its object's placement, lit by the ambient light.</summary>
 public sealed class MeshRenderer : Component
 {
-    public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Cube;
+    private PrimitiveMesh mesh = PrimitiveMesh.Cube;
+
+    public PrimitiveMesh Mesh
+    {
+        get => mesh;
+        set
+        {
+            mesh = value;
+            // Its size counts in the bounds renderers keep of big nodes.
+            Owner?.Transform.Changed();
+        }
+    }
     public Color Color { get; set; } = Color.white;
     /// <summary>Light added regardless of the ambient light (0 none .. 1 full colour).</summary>
     public float Emission { get; set; }

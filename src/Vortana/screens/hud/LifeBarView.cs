@@ -33,9 +33,11 @@ public sealed class LifeBarView : Component
                 icon.Transform.LocalScale = Vector3.One;
                 continue;
             }
-            Tweens.To(() => image.Color, v => image.Color = v, c, tweenDuration, image).SetEase(Ease.OutQuad);
+            // Accessors handed the image, so a change of lives in play allocates nothing.
+            Tweens.Of(image, static o => ((Image)o).Color, static (o, v) => ((Image)o).Color = v, c, tweenDuration).SetEase(Ease.OutQuad);
             image.Color = image.Color.WithAlpha(0f);
-            Tweens.To(() => image.Color.a, a => image.Color = image.Color.WithAlpha(a), c.a, tweenDuration, image).SetEase(Ease.OutQuad);
+            Tweens.Of(image, static o => ((Image)o).Color.a, static (o, a) => ((Image)o).Color = ((Image)o).Color.WithAlpha(a), c.a, tweenDuration)
+                .SetEase(Ease.OutQuad);
             icon.Transform.LocalScale = new Vector3(2f);
             icon.Transform.TweenScale(Vector3.One, tweenDuration).SetEase(Ease.OutQuad);
         }
