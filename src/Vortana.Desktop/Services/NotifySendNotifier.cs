@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 
 namespace Vortana.Desktop.Services;

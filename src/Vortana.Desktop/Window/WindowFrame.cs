@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 
 namespace Vortana.Desktop.Window;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 
 namespace Vortana.Desktop.Window;
 

@@ -158,7 +158,7 @@ internal sealed class WindowRun : IDisposable
         engine.SetService<IAudioBackend>(audio);
         engine.AddSystem(audio);
         engine.SetService<IPlatformServices>(new DesktopPlatformServices(engine.Log));
-        engine.SetService<Vortana.Native.Desktop.IDesktopNotifier>(NotifySendNotifier.FromPath(engine.Log));
+        engine.SetService<Vortana.StandIns.IDesktopNotifier>(NotifySendNotifier.FromPath(engine.Log));
         screenshots = new ScreenCapture(engine.Log);
         engine.SetService<IScreenCapture>(frameCapture);
 

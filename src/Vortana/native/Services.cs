@@ -1,4 +1,4 @@
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 
 namespace Vortana.Native;

@@ -1,4 +1,4 @@
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 
 namespace Vortana.Native;
 

@@ -1,6 +1,7 @@
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>Tells the player, over the game, of each data file whose contents will not be kept (one toast per
 /// problem, once per run, one after the other); the log has the details.</summary>

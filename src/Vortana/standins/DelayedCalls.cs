@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>Calls waiting for a number of real seconds, run from a frame system's tick.</summary>
 internal sealed class DelayedCalls

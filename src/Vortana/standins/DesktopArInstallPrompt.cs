@@ -1,6 +1,7 @@
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>The system's prompt to install the AR services, as a desktop dialog: install or cancel (the back
 /// key cancels too). Its buttons are "ARInstallAccept" and "ARInstallRefuse".</summary>

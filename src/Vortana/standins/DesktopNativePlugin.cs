@@ -1,8 +1,9 @@
 using System.Globalization;
 using Vortana.Platform;
 using static Vortana.Native.VK_APIController;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// The native plugin for a player at a desktop: one dispatcher serving each named class and method. Toasts,

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// Local notifications of the desktop: kept in the data folder until due, then shown as a banner over the

@@ -1,6 +1,7 @@
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// The state of what is shown over the game: the toast, the modal dialogs in line, the snack bar, the

@@ -1,6 +1,7 @@
 using static Vortana.Native.VK_APIController;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>The player's answers to permission prompts, remembered across runs in the data folder. A
 /// permission never asked for is denied and may be asked for.</summary>

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// The desktop's share sheet: a shared picture is saved under a new name into the pictures folder, opened

@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>The desktop's own notification service (outside the game window).</summary>
 public interface IDesktopNotifier

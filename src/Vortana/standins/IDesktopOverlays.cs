@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>What the desktop's stand-ins for the phone show over the game: toasts, modal dialogs, the snack
 /// bar, notification banners and the leaderboard view.</summary>

@@ -1,8 +1,9 @@
 using System.Text;
 using System.Text.Json;
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// A small JSON file of the data folder. Written to a temporary file, flushed to disk and renamed over the

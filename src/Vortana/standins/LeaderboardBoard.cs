@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>One leaderboard as the view shows it: its title and best scores, best first.</summary>
 public sealed record LeaderboardBoard(string Id, string Title, IReadOnlyList<LeaderboardEntry> Entries);

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// The local user's best scores per leaderboard id, with the date of each, kept in the data folder

@@ -1,6 +1,7 @@
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>Reads a plugin call's arguments by position and kind, failing with a message that names the
 /// call and the argument.</summary>

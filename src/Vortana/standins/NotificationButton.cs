@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>A button of a scheduled notification: a click sends <see cref="HandlerMethod"/> with the
 /// <see cref="Identifier"/> to the scene object <see cref="GameObject"/>.</summary>

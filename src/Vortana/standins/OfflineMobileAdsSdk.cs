@@ -1,6 +1,7 @@
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// The desktop's ads SDK: an ad network that cannot be reached. It initialises, then reports every load as

@@ -1,6 +1,7 @@
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>The desktop's placement ads SDK: initialises, never has an ad ready, and reports a show as failed.</summary>
 public sealed class OfflinePlacementAdSdk : IPlacementAdSdk, IFrameSystem

@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>A dialog for picking a date: the view steps <see cref="Date"/> by days, months or years; the
 /// buttons are OK (0) and Cancel (1), their texts given.</summary>

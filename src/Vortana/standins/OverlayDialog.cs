@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>A modal dialog with a title, a message and buttons. The player's choice is the index of the
 /// button pressed, or -1 when a cancelable dialog was dismissed (back key).</summary>

@@ -1,6 +1,7 @@
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>A delivered notification shown as a banner over the game, with its buttons.</summary>
 public sealed class OverlayNotification

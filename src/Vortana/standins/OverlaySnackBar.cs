@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>A bar at the bottom with a text and one button.</summary>
 public sealed class OverlaySnackBar

@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>A notification waiting for its time.</summary>
 public sealed record ScheduledNotification(

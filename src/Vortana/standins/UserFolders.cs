@@ -1,4 +1,6 @@
-namespace Vortana.Native.Desktop;
+using Vortana.Native;
+
+namespace Vortana.StandIns;
 
 /// <summary>Folders of the user's account.</summary>
 public static class UserFolders

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortana.Platform;
+using Vortana.Native;
 
-namespace Vortana.Native.Desktop;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// The desktop's vibration: a short shake of the whole view. A buzz of n milliseconds shakes the view by up

@@ -1,6 +1,6 @@
 using Vortana.Ads;
 using Vortana.Native;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 using Vortana.Tests.Native;
 

@@ -1,5 +1,5 @@
 using Vortana.Desktop.Window;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 using Vortana.Tests.Host;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 using Vortana.Screens;
 

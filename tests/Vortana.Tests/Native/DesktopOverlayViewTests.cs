@@ -1,5 +1,5 @@
 using Vortana.Native;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 using static Vortana.Native.VK_APIController;
 

@@ -1,5 +1,5 @@
 using Vortana.Native;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 
 namespace Vortana.Tests.Native;

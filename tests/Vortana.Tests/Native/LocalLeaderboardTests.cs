@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Vortana.Native;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 
 namespace Vortana.Tests.Native;

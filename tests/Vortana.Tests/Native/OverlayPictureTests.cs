@@ -2,7 +2,7 @@ using Raylib_cs;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Ui;
 using Vortana.Native;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 using Vortana.Scenes;
 using Vortana.Tests.Desktop;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using Vortana.Native.Desktop;
+using Vortana.StandIns;
 using Vortana.Platform;
 using Vortana.Tests.Host;
 
