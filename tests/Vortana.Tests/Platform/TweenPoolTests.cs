@@ -61,8 +61,18 @@ public class TweenPoolTests
     }
 
     // Starting and running these allocates nothing once their pools and the routine are warm.
-    private static void StartWarmWork(Transform node, Box box, Action call)
+    private static void StartWarmWork(Transform node, Box box, Action call, Image? img = null, CanvasGroup? group = null, MeshRenderer? renderer = null)
     {
+        if (img != null)
+        {
+            img.TweenAlpha(0.5f, 0.2f);
+            img.TweenColor(Color.white, 0.1f);
+            img.TweenFillAmount(0.5f, 0.1f);
+            img.RectTransform.TweenAnchorPos(Vector2.One, 0.2f);
+            img.RectTransform.TweenAnchorPosY(3f, 0.1f);
+        }
+        group?.TweenAlpha(0.3f, 0.1f);
+        renderer?.TweenAlpha(0.3f, 0.1f);
         node.TweenScale(1.05f, 0.2f).SetEase(Ease.OutElastic);
         node.TweenPunchPosition(Vector3.UnitY, 0.2f);
         Tweens.Of(box, static b => ((Box)b).Value, static (b, v) => ((Box)b).Value = v, 1f, 0.2f).OnComplete(call);
@@ -88,13 +98,16 @@ public class TweenPoolTests
         var node = new SceneObject("node").Transform;
         var host = node.SceneObject.AddComponent<MeshRenderer>();
         var box = new Box();
+        var ui = new SceneObject("ui");
+        var img = ui.AddComponent<Image>();
+        var group = ui.AddComponent<CanvasGroup>();
         int calls = 0;
         Action call = () => calls++;
         var resumed = new int[1];
         host.StartRoutine(Waiting(engine.Scheduler, resumed));
         for (int round = 0; round < 3; round++)
         {
-            StartWarmWork(node, box, call);
+            StartWarmWork(node, box, call, img, group, host);
             test.Step(20);
         }
 
@@ -102,7 +115,7 @@ public class TweenPoolTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int round = 0; round < 10; round++)
         {
-            StartWarmWork(node, box, call);
+            StartWarmWork(node, box, call, img, group, host);
             test.Step(20);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

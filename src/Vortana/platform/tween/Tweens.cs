@@ -54,6 +54,10 @@ public static class Tweens
         Value(target, getter, setter, end, duration, static m => new FloatTween(m));
 
     /// <inheritdoc cref="Of(object, Func{object, float}, Action{object, float}, float, float)"/>
+    public static Vector2Tween Of(object target, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 end, float duration) =>
+        Value(target, getter, setter, end, duration, static m => new Vector2Tween(m));
+
+    /// <inheritdoc cref="Of(object, Func{object, float}, Action{object, float}, float, float)"/>
     public static Vector3Tween Of(object target, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 end, float duration) =>
         Value(target, getter, setter, end, duration, static m => new Vector3Tween(m));
 

@@ -3,41 +3,44 @@ using System.Numerics;
 namespace Vortana.Platform;
 
 /// <summary>Tweens of user-interface values. Each tween's target is the component it moves, so
-/// <see cref="Tweens.Kill"/> and <see cref="Tweens.Complete"/> find it by that component.</summary>
+/// <see cref="Tweens.Kill"/> and <see cref="Tweens.Complete"/> find it by that component. The accessors are
+/// static, so starting one allocates nothing once the tween pool is warm.</summary>
 public static class UiTweens
 {
     public static ColorTween TweenColor(this Graphic g, Color to, float duration) =>
-        Tweens.To(() => g.Color, c => g.Color = c, to, duration, g);
+        Tweens.Of(g, static o => ((Graphic)o).Color, static (o, c) => ((Graphic)o).Color = c, to, duration);
 
     /// <summary>Only the alpha; the colour channels are left as they are each frame.</summary>
     public static FloatTween TweenAlpha(this Graphic g, float to, float duration) =>
-        Tweens.To(() => g.Color.a, a => g.Color = g.Color.WithAlpha(a), to, duration, g);
+        Tweens.Of(g, static o => ((Graphic)o).Color.a, static (o, a) => ((Graphic)o).Color = ((Graphic)o).Color.WithAlpha(a), to, duration);
 
     public static FloatTween TweenAlpha(this CanvasGroup group, float to, float duration) =>
-        Tweens.To(() => group.Alpha, a => group.Alpha = a, to, duration, group);
+        Tweens.Of(group, static o => ((CanvasGroup)o).Alpha, static (o, a) => ((CanvasGroup)o).Alpha = a, to, duration);
 
     public static Vector2Tween TweenAnchorPos(this RectTransform rt, Vector2 to, float duration) =>
-        Tweens.To(() => rt.AnchoredPosition, p => rt.AnchoredPosition = p, to, duration, rt);
+        Tweens.Of(rt, static o => ((RectTransform)o).AnchoredPosition, static (o, p) => ((RectTransform)o).AnchoredPosition = p, to, duration);
 
     public static FloatTween TweenAnchorPosX(this RectTransform rt, float to, float duration) =>
-        Tweens.To(() => rt.AnchoredPosition.X, x => rt.AnchoredPosition = new Vector2(x, rt.AnchoredPosition.Y), to, duration, rt);
+        Tweens.Of(rt, static o => ((RectTransform)o).AnchoredPosition.X,
+            static (o, x) => { var r = (RectTransform)o; r.AnchoredPosition = new Vector2(x, r.AnchoredPosition.Y); }, to, duration);
 
     public static FloatTween TweenAnchorPosY(this RectTransform rt, float to, float duration) =>
-        Tweens.To(() => rt.AnchoredPosition.Y, y => rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, y), to, duration, rt);
+        Tweens.Of(rt, static o => ((RectTransform)o).AnchoredPosition.Y,
+            static (o, y) => { var r = (RectTransform)o; r.AnchoredPosition = new Vector2(r.AnchoredPosition.X, y); }, to, duration);
 
     public static Vector2Tween TweenSizeDelta(this RectTransform rt, Vector2 to, float duration) =>
-        Tweens.To(() => rt.SizeDelta, s => rt.SizeDelta = s, to, duration, rt);
+        Tweens.Of(rt, static o => ((RectTransform)o).SizeDelta, static (o, s) => ((RectTransform)o).SizeDelta = s, to, duration);
 
     /// <summary>The object's scale; the target is its rectangle (scale tweens of the node itself target the node).</summary>
     public static Vector3Tween TweenScale(this RectTransform rt, Vector3 to, float duration) =>
-        Tweens.To(() => rt.Transform.LocalScale, s => rt.Transform.LocalScale = s, to, duration, rt);
+        Tweens.Of(rt, static o => ((RectTransform)o).Transform.LocalScale, static (o, s) => ((RectTransform)o).Transform.LocalScale = s, to, duration);
 
     public static FloatTween TweenHorizontalNormalizedPosition(this ScrollView view, float to, float duration) =>
-        Tweens.To(() => view.HorizontalNormalizedPosition, x => view.HorizontalNormalizedPosition = x, to, duration, view);
+        Tweens.Of(view, static o => ((ScrollView)o).HorizontalNormalizedPosition, static (o, x) => ((ScrollView)o).HorizontalNormalizedPosition = x, to, duration);
 
     public static FloatTween TweenFillAmount(this Image img, float to, float duration) =>
-        Tweens.To(() => img.FillAmount, f => img.FillAmount = f, to, duration, img);
+        Tweens.Of(img, static o => ((Image)o).FillAmount, static (o, f) => ((Image)o).FillAmount = f, to, duration);
 
     public static ColorTween TweenColor(this Shadow s, Color to, float duration) =>
-        Tweens.To(() => s.EffectColor, c => s.EffectColor = c, to, duration, s);
+        Tweens.Of(s, static o => ((Shadow)o).EffectColor, static (o, c) => ((Shadow)o).EffectColor = c, to, duration);
 }

@@ -34,7 +34,8 @@ public sealed partial class UI_MainController
         Tweens.Complete(label);
         // Only the colour: the label's alpha belongs to the count's pops.
         label.Color = flash.WithAlpha(label.Color.a);
-        Tweens.To(() => label.Color, c => label.Color = c.WithAlpha(label.Color.a), originalCurrencyTextColor, duration, label)
+        Tweens.Of(label, static o => ((Label)o).Color, static (o, c) => { var l = (Label)o; l.Color = c.WithAlpha(l.Color.a); },
+                originalCurrencyTextColor, duration)
             .SetEase(Ease.OutCubic);
     }
 
