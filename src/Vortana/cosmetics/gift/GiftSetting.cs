@@ -38,23 +38,7 @@ public sealed class GiftSetting
 
     /// <summary>The settings, or null (logged once) when they cannot be loaded: for callers that carry on
     /// without the gift.</summary>
-    public static GiftSetting? TryInstance()
-    {
-        var engine = Engine.Current;
-        if (engine == null) return null;
-        var s = engine.Instances.Get<GiftSetting>();
-        if (s != null) return s;
-        if (engine.Instances.Get<LoadFailure>() != null) return null;
-        try { return instance; }
-        catch (AssetException e)
-        {
-            engine.Log.Error(e.Message);
-            engine.Instances.Set(new LoadFailure());
-            return null;
-        }
-    }
-
-    private sealed class LoadFailure;
+    public static GiftSetting? TryInstance() => LoadedAsset.TryGet(static () => instance);
 
     /// <summary>Parses and checks the settings: a non-empty table of waits of 0 seconds or more.</summary>
     public static GiftSetting Read(string text, string file)

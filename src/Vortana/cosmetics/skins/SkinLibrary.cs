@@ -42,23 +42,7 @@ public sealed class SkinLibrary
     }
 
     /// <summary>The catalogue, or null (logged) when it cannot be loaded: for callers that carry on without skins.</summary>
-    public static SkinLibrary? TryInstance()
-    {
-        var engine = Engine.Current;
-        if (engine == null) return null;
-        var lib = engine.Instances.Get<SkinLibrary>();
-        if (lib != null) return lib;
-        if (engine.Instances.Get<LoadFailure>() != null) return null;
-        try { return instance; }
-        catch (AssetException e)
-        {
-            engine.Log.Error(e.Message);
-            engine.Instances.Set(new LoadFailure());
-            return null;
-        }
-    }
-
-    private sealed class LoadFailure;
+    public static SkinLibrary? TryInstance() => LoadedAsset.TryGet(static () => instance);
 
     public static List<Skin> AllSkin => instance.allSkin;
 
