@@ -86,7 +86,7 @@ public sealed partial class GameController
         int y = (int)MathF.Floor(height / 2f - resHeight / 2f) + screenShotYOffect;
         screenShotTexture = Screenshot.Capture(x, y, resWidth, resHeight, screenShotTexture, "ScreenShot");
         ScreenShotCount++;
-        Save(screenShotPath, Screenshot.EncodeToPng(screenShotTexture));
+        Save(screenShotPath, screenShotTexture);
         for (int i = 0; i < HideInScreenShot.Length; i++) HideInScreenShot[i].SetActive(true);
         Callback?.Invoke(screenShotTexture);
 
@@ -107,18 +107,22 @@ public sealed partial class GameController
     }
 
     // A picture that cannot be written is still shown; the share then waits for a file that never comes.
-    private static void Save(string path, byte[] png)
+    // Unbuffered: the writer hands over whole chunks, so a file buffer would only be another copy.
+    private static void Save(string path, Texture picture)
     {
         try
         {
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             if (File.Exists(path)) File.Delete(path);
-            File.WriteAllBytes(path, png);
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            Screenshot.WritePng(picture, file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"the screenshot could not be written to '{path}': {e.Message}");
+            // A half-written picture would be shared as it stands.
+            try { File.Delete(path); } catch (Exception) { }
         }
     }
 

@@ -10,26 +10,40 @@ public sealed class BackgroundScreenCapture : IScreenCapture
 {
     private readonly Engine engine;
     private readonly List<Camera> cameras = new();
+    private byte[] frame = Array.Empty<byte>();
 
     public BackgroundScreenCapture(Engine engine) { this.engine = engine; }
 
     public int Width => Math.Max(1, engine.Input.ScreenWidth);
     public int Height => Math.Max(1, engine.Input.ScreenHeight);
 
+    /// <summary>The frame, in a buffer kept while the size stays: valid until the next read.</summary>
     public byte[] ReadFrame(out int width, out int height)
     {
         width = Width;
         height = Height;
-        var frame = new byte[width * height * 4];
+        int size = width * height * 4;
+        if (frame.Length != size) frame = new byte[size];
+        else Array.Clear(frame);
         for (int i = 3; i < frame.Length; i += 4) frame[i] = 255;
         cameras.Clear();
         Gather(engine.Scenes.ActiveScene);
         Gather(engine.Scenes.PersistentScene);
-        // Stable, so cameras of equal depth paint in scene order, as they draw.
-        var ordered = cameras.Where(c => c.Enabled && c.TargetTexture == null).OrderBy(c => c.Depth).ToList();
+        int count = 0;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].Enabled && cameras[i].TargetTexture == null) cameras[count++] = cameras[i];
+        cameras.RemoveRange(count, cameras.Count - count);
+        // An insertion sort is stable, so cameras of equal depth paint in scene order, as they draw.
+        for (int i = 1; i < count; i++)
+        {
+            var cam = cameras[i];
+            int j = i - 1;
+            for (; j >= 0 && cameras[j].Depth > cam.Depth; j--) cameras[j + 1] = cameras[j];
+            cameras[j + 1] = cam;
+        }
+        for (int i = 0; i < count; i++)
+            if (cameras[i].ClearColor) Paint(frame, width, height, cameras[i].Rect, cameras[i].BackgroundColor);
         cameras.Clear();
-        foreach (var cam in ordered)
-            if (cam.ClearColor) Paint(frame, width, height, cam.Rect, cam.BackgroundColor);
         return frame;
     }
 

@@ -10,9 +10,20 @@ internal static class FrameArea
     public static byte[] Cut(byte[] frame, int frameWidth, int frameHeight, int x, int y, int width, int height)
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"a screen area of {width} × {height} pixels holds nothing");
+        var area = new byte[checked(width * height * 4)];
+        Cut(frame, frameWidth, frameHeight, x, y, width, height, area);
+        return area;
+    }
+
+    /// <summary>As <see cref="Cut(byte[], int, int, int, int, int, int)"/>, into <paramref name="area"/>, which
+    /// holds exactly the area's pixels.</summary>
+    public static void Cut(byte[] frame, int frameWidth, int frameHeight, int x, int y, int width, int height, byte[] area)
+    {
+        if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"a screen area of {width} × {height} pixels holds nothing");
         if (frameWidth < 1 || frameHeight < 1 || frame.Length != frameWidth * frameHeight * 4)
             throw new ArgumentException($"a frame of {frameWidth} × {frameHeight} needs {Math.Max(0, frameWidth * frameHeight * 4)} bytes, got {frame.Length}");
-        var area = new byte[checked(width * height * 4)];
+        if (area.Length != checked(width * height * 4))
+            throw new ArgumentException($"an area of {width} × {height} needs {width * height * 4} bytes, got {area.Length}", nameof(area));
         for (int row = 0; row < height; row++)
         {
             // Row 0 of the area is its top: y + height − 1 counted from the bottom.
@@ -30,6 +41,5 @@ internal static class FrameArea
                 src.Slice(Math.Clamp(fx, 0, frameWidth - 1) * 4, 4).CopyTo(dst.Slice(col * 4));
             }
         }
-        return area;
     }
 }

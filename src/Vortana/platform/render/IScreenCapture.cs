@@ -11,6 +11,7 @@ public interface IScreenCapture
     int Width { get; }
     int Height { get; }
 
-    /// <summary>The whole drawn frame: RGBA, 8 bits a channel, top row first, every pixel opaque.</summary>
+    /// <summary>The whole drawn frame: RGBA, 8 bits a channel, top row first, every pixel opaque. The
+    /// buffer may be reused by the next read: copy what must outlive it.</summary>
     byte[] ReadFrame(out int width, out int height);
 }

@@ -28,20 +28,27 @@ public static class Screenshot
     /// <summary>The whole frame as a new texture.</summary>
     public static Texture Capture(string name = "Screenshot")
     {
+        // The capture may reuse its frame buffer, so the texture gets its own copy.
         var rgba = Read(out int w, out int h);
-        return new Texture(name, w, h, rgba);
+        return new Texture(name, w, h, (byte[])rgba.Clone());
     }
 
     /// <summary>
     /// The area of <paramref name="width"/> × <paramref name="height"/> pixels whose lower-left corner is
     /// (<paramref name="x"/>, <paramref name="y"/>), origin at the frame's bottom left, opaque, into
-    /// <paramref name="into"/> (which takes that size) or a new texture. Where the area reaches past the frame
-    /// the frame's edge pixels are repeated.
+    /// <paramref name="into"/> (which takes that size, and keeps its pixel memory when it has that size
+    /// already) or a new texture. Where the area reaches past the frame the frame's edge pixels are repeated.
     /// </summary>
     public static Texture Capture(int x, int y, int width, int height, Texture? into = null, string name = "Screenshot")
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"a screenshot of {width} × {height} pixels holds nothing");
         var frame = Read(out int fw, out int fh);
+        if (into is { FollowsScreen: false, Pixels: { } kept } && into.Width == width && into.Height == height)
+        {
+            FrameArea.Cut(frame, fw, fh, x, y, width, height, kept);
+            into.SetPixels(kept);
+            return into;
+        }
         var area = FrameArea.Cut(frame, fw, fh, x, y, width, height);
         if (into == null) return new Texture(name, width, height, area);
         into.Replace(width, height, area);
@@ -50,6 +57,10 @@ public static class Screenshot
 
     /// <summary>A texture as a PNG file's bytes (RGB, as screenshots are kept).</summary>
     public static byte[] EncodeToPng(Texture texture) => PngEncoder.Encode(texture);
+
+    /// <summary>A texture as a PNG (RGB, as screenshots are kept) written to <paramref name="output"/> with the
+    /// engine's reused buffers.</summary>
+    public static void WritePng(Texture texture, Stream output) => PngWriter.Current.Write(output, texture);
 
     private static byte[] Read(out int width, out int height)
     {
