@@ -7,6 +7,9 @@ namespace Vortana.Desktop.Window;
 /// when the frame is drawn until it is shown (end-of-frame routines run in between).</summary>
 internal sealed unsafe class WindowScreenCapture : IScreenCapture
 {
+    // Reused while the window keeps its size; callers copy what they keep.
+    private byte[] frame = [];
+
     /// <summary>Set by the window between drawing a frame and showing it.</summary>
     public bool FrameDrawn { get; set; }
 
@@ -25,7 +28,8 @@ internal sealed unsafe class WindowScreenCapture : IScreenCapture
             if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             width = image.Width;
             height = image.Height;
-            var rgba = new byte[width * height * 4];
+            if (frame.Length != width * height * 4) frame = new byte[width * height * 4];
+            var rgba = frame;
             new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
             // The back buffer's alpha is whatever blending left; a screenshot is opaque.
             for (int i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
