@@ -3,6 +3,7 @@ namespace Vortana.Platform;
 /// <summary>Ray casts against the enabled colliders, filtered by a mask of physics layers.</summary>
 public static class Physics
 {
+    // The layers the game's scenes use; fixed, so engines on every thread share it.
     private static readonly Dictionary<string, int> layerNames = new(StringComparer.Ordinal) { ["Default"] = 0, ["UI"] = 5, ["CameraHit"] = 8 };
 
     internal static void Register(BoxCollider c) => Colliders(c.Engine).Add(c);
@@ -14,9 +15,6 @@ public static class Physics
         if (l == null) { l = new ColliderSet(); e.SetService(l); }
         return l.Items;
     }
-
-    /// <summary>Gives a physics layer a name (index 0..31).</summary>
-    public static void DefineLayer(string name, int index) => layerNames[name] = index;
 
     public static int NameToLayer(string name) => layerNames.TryGetValue(name, out var i) ? i : -1;
 
