@@ -252,13 +252,14 @@ public static class GameARArMode
     private static SceneObject Tip(Transform parent, string name, string term, Sprite icon)
     {
         var card = Ui.Image(parent, name, Icons.RoundedRect(44), ScreenStyle.Panel);
-        card.Place(new Vector2(0.5f, 1f), new Vector2(60, -110), new Vector2(820, 150));
+        // Right of the back button, which shares the top row.
+        card.Place(new Vector2(0.5f, 1f), new Vector2(100, -110), new Vector2(760, 150));
         card.RaycastTarget = false;
         var img = Ui.Image(card.Transform, "Icon", icon, ScreenStyle.Gold);
         img.Place(new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(80, 80));
         img.RaycastTarget = false;
         var label = ScreenStyle.Term(card.Transform, "Text", term, 42, ScreenStyle.Cream, bold: true);
-        label.Place(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(640, 130));
+        label.Place(new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(600, 130));
         label.RaycastTarget = false;
         card.SceneObject.AddComponent<BreatheMotion>();
         return card.SceneObject;
