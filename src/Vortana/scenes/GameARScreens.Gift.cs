@@ -54,14 +54,8 @@ public static partial class GameARScreens
 
         // The card's own life while shown: the rays turn and the gift sways.
         var animator = card.SceneObject.AddComponent<Animator>();
-        var ctl = new AnimatorController("GiftPage");
-        ctl.AddBool(UI_MainController.giftPageAnimatorParameter);
-        var idle = ctl.AddState("Hidden", GiftPose("Hidden", false));
-        var shown = ctl.AddState("Shown", GiftPose("Shown", true));
-        ctl.BaseLayer.DefaultState = idle;
-        idle.AddTransition(shown).When(UI_MainController.giftPageAnimatorParameter, AnimatorConditionMode.If).Over(0.1f);
-        shown.AddTransition(idle).When(UI_MainController.giftPageAnimatorParameter, AnimatorConditionMode.IfNot).Over(0.2f);
-        animator.Controller = ctl;
+        animator.Controller = AnimatorController.ShowHide("GiftPage", UI_MainController.giftPageAnimatorParameter,
+            GiftPose("Hidden", false), GiftPose("Shown", true), 0.1f, 0.2f);
         ui.giftPageAnimator = animator;
     }
 

@@ -174,14 +174,8 @@ public static partial class GameARScreens
         Motion(close);
 
         var animator = layer.AddComponent<Animator>();
-        var ctl = new AnimatorController("ConfirmPanel");
-        ctl.AddBool(SkinUIView.IsShowing);
-        var hidden = ctl.AddState("Hidden", PanelPose("Hidden", false));
-        var shown = ctl.AddState("Shown", PanelPose("Shown", true));
-        ctl.BaseLayer.DefaultState = hidden;
-        hidden.AddTransition(shown).When(SkinUIView.IsShowing, AnimatorConditionMode.If).Over(0.2f);
-        shown.AddTransition(hidden).When(SkinUIView.IsShowing, AnimatorConditionMode.IfNot).Over(0.15f);
-        animator.Controller = ctl;
+        animator.Controller = AnimatorController.ShowHide("ConfirmPanel", SkinUIView.IsShowing,
+            PanelPose("Hidden", false), PanelPose("Shown", true), 0.2f, 0.15f);
         view.prePurchaseAnimator = animator;
     }
 

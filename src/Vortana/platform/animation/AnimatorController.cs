@@ -41,4 +41,19 @@ public sealed class AnimatorController
 
     /// <summary>Shorthand for the base layer's <see cref="AnimatorLayer.AddState"/>.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip = null) => BaseLayer.AddState(name, clip);
+
+    /// <summary>A controller of two states, "Hidden" (the default) and "Shown", switched by the bool
+    /// <paramref name="parameter"/>, blending in over <paramref name="showTime"/> and out over <paramref name="hideTime"/> seconds.</summary>
+    public static AnimatorController ShowHide(string name, string parameter, AnimationClip hidden, AnimationClip shown,
+        float showTime, float hideTime)
+    {
+        var ctl = new AnimatorController(name);
+        ctl.AddBool(parameter);
+        var off = ctl.AddState("Hidden", hidden);
+        var on = ctl.AddState("Shown", shown);
+        ctl.BaseLayer.DefaultState = off;
+        off.AddTransition(on).When(parameter, AnimatorConditionMode.If).Over(showTime);
+        on.AddTransition(off).When(parameter, AnimatorConditionMode.IfNot).Over(hideTime);
+        return ctl;
+    }
 }

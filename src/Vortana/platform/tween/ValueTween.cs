@@ -14,27 +14,21 @@ public abstract class ValueTween<T> : Tween where T : struct
 
     private protected ValueTween(TweenManager? manager) : base(manager) { }
 
-    internal void Init(Func<T> get, Action<T> set, T end, float duration, object? target)
+    internal void Init(Func<T> get, Action<T> set, T end, float duration, object? target) =>
+        Fill(get, set, null, null, null, end, duration, target);
+
+    internal void Init(object target, Func<object, T> get, Action<object, T> set, T end, float duration) =>
+        Fill(null, null, get, set, target, end, duration, target);
+
+    private void Fill(Func<T>? get, Action<T>? set, Func<object, T>? targetGet, Action<object, T>? targetSet,
+        object? subjectOfAccessors, T end, float duration, object? target)
     {
         Open(true);
         getter = get;
         setter = set;
-        targetGetter = null;
-        targetSetter = null;
-        subject = null;
-        endValue = end;
-        Duration = MathF.Max(0f, duration);
-        Target = target;
-    }
-
-    internal void Init(object target, Func<object, T> get, Action<object, T> set, T end, float duration)
-    {
-        Open(true);
-        getter = null;
-        setter = null;
-        targetGetter = get;
-        targetSetter = set;
-        subject = target;
+        targetGetter = targetGet;
+        targetSetter = targetSet;
+        subject = subjectOfAccessors;
         endValue = end;
         Duration = MathF.Max(0f, duration);
         Target = target;
