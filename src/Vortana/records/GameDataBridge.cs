@@ -46,14 +46,15 @@ public static class GameDataBridge
     /// <summary>The date-time record; a text that does not parse reads as the default.</summary>
     public static DateTime GetDateTime(string key, DateTime defaultValue)
     {
-        string text = Prefs.GetString(key, ToText(defaultValue));
+        // An absent record reads as its default's text would: to the whole second.
+        if (!TryGetText(key, out var text)) return Truncate(defaultValue);
         return DateTime.TryParse(text, Culture, DateTimeStyles.None, out var v) ? v : Truncate(defaultValue);
     }
 
     /// <summary>The time-span record; a text that does not parse reads as the default.</summary>
     public static TimeSpan GetTimeSpan(string key, TimeSpan defaultValue)
     {
-        string text = Prefs.GetString(key, ToText(defaultValue));
+        if (!TryGetText(key, out var text)) return defaultValue;
         return TimeSpan.TryParse(text, Culture, out var v) ? v : defaultValue;
     }
 

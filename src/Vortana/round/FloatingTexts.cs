@@ -62,13 +62,20 @@ public sealed class FloatingTexts : Component
         }
     }
 
-    private readonly List<Entry> pending = new(8);
-    private readonly List<Entry> rising = new(8);
-    private readonly Stack<Entry> free = new(8);
+    // More than a fast round keeps on screen at once, made up front so the first round allocates no more than later ones.
+    private const int Prepared = 16;
+    private readonly List<Entry> pending = new(Prepared);
+    private readonly List<Entry> rising = new(Prepared);
+    private readonly Stack<Entry> free = new(Prepared);
 
     /// <summary>Labels waiting for their delay, and labels on screen.</summary>
     public int PendingCount => pending.Count;
     public int RisingCount => rising.Count;
+
+    protected internal override void Awake()
+    {
+        for (int i = 0; i < Prepared; i++) free.Push(new Entry(this));
+    }
 
     /// <summary>Shows a label from <paramref name="pool"/> at <paramref name="position"/> after
     /// <paramref name="delay"/> seconds (a delay of 0 still waits for the next frame).</summary>

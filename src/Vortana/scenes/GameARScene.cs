@@ -17,6 +17,9 @@ public static class GameARScene
     /// <summary>Height of the camera root above the base: the top of the tower sits just below the view's centre.</summary>
     public const float CameraHeight = 3f;
 
+    // Enough pieces for a tall tower, so play never has to make one.
+    private const int PiecesPooled = 256;
+
     // The default colour theme: warm light from above, rose at the sides, violet underneath.
     public static readonly Color AmbientSky = Color.FromHex("#FFE1B8");
     public static readonly Color AmbientEquator = Color.FromHex("#F08FA6");
@@ -57,6 +60,9 @@ public static class GameARScene
 
         var piece = Disc("Cylinder", templates.Transform);
         piece.GetComponent<CylinderController>()!.SetWidth(0f);
+        // The growth sparkles ride on the growing piece, and every piece of the pool joins the tower.
+        piece.Transform.ChildCapacity = piece.Transform.ChildCount + 1;
+        baseObject.Transform.ChildCapacity = PiecesPooled + 8;
 
         // Cameras: the game camera hangs on a tilted root that climbs with the tower.
         var cameraRoot = new SceneObject("cameraRoot");
@@ -114,8 +120,8 @@ public static class GameARScene
         var game = controllerObject.AddComponent<GameController>();
         game.ui_mainController = screens.Main;
         game.outcomeFeedback = screens.Feedback;
-        // Enough pieces for a tall tower, so play never has to make one.
-        game.cylinderPool = Pool("CylinderPool", piece, 256);
+        game.cylinderPool = Pool("CylinderPool", piece, PiecesPooled);
+        game.cylinders.Capacity = PiecesPooled;
         var hammerEffect = GameARHammer.Build(templates.Transform);
         game.hammerEffectPool = Pool("HammerEffectPool", hammerEffect, 2);
         game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);

@@ -93,6 +93,27 @@ public class HudWidgetTests
         Assert.Equal("2", label.Text);
     }
 
+    [Fact]
+    public void A_count_through_numbers_never_shown_before_allocates_nothing_once_warm()
+    {
+        using var test = new TestEngine();
+        var j = Juicy("1000000", out var label);
+        j._sfxToPlay = null;
+        // Drawing lays the text out every frame.
+        Action draw = () => _ = label.Layout;
+        j.SetNumberAnimation(1000100, 0.5f, "", 0f);
+        test.Step(40, draw);
+        Assert.Equal("1000100", label.Text);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        j.SetNumberAnimation(2000000, 1f, "", 0f);
+        test.Step(70, draw);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal("2000000", label.Text);
+        Assert.Equal(7, label.Layout.Glyphs.Count);
+    }
+
     private static LifeBarView LifeBar(int icons, out Image[] images)
     {
         var canvas = UiBuild.Canvas("c");

@@ -111,4 +111,26 @@ public class TransformTests
         // The single-axis rotations turn the expected way: Y 90 takes forward (+Z) to +X.
         Near(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(0, 90, 0)), 1e-5f);
     }
+
+    [Fact]
+    public void Room_made_for_children_is_copied_to_clones_so_parenting_to_them_allocates_nothing()
+    {
+        using var test = new TestEngine();
+        var template = new SceneObject("piece");
+        template.Transform.ChildCapacity = 1;
+        var clone = SceneObject.Instantiate(template);
+        var rider = new SceneObject("sparkles");
+        var home = new SceneObject("home");
+        rider.Transform.SetParent(home.Transform, false);
+        rider.Transform.SetParent(template.Transform, false);
+        rider.Transform.SetParent(home.Transform, false);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rider.Transform.SetParent(clone.Transform, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(clone.Transform, rider.Transform.Parent);
+        // Room never drops below the children held.
+        clone.Transform.ChildCapacity = 0;
+        Assert.Equal(1, clone.Transform.ChildCapacity);
+    }
 }

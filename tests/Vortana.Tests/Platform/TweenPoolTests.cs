@@ -9,6 +9,7 @@ public class TweenPoolTests
     private sealed class Box
     {
         public float Value;
+        public int Starts, Ends;
     }
 
     [Fact]
@@ -124,5 +125,32 @@ public class TweenPoolTests
         Assert.Equal(30, calls - callsBefore);
         Assert.True(resumed[0] - resumedBefore >= 10);
         Assert.Equal(0, Tweens.Manager.ActiveCount);
+    }
+
+    [Fact]
+    public void Callbacks_with_their_state_run_on_that_state_and_a_reused_tween_drops_them()
+    {
+        using var test = new TestEngine();
+        var boxes = new[] { new Box(), new Box(), new Box() };
+        void Run()
+        {
+            for (int i = 0; i < boxes.Length; i++)
+                Tweens.Of(boxes[i], static b => ((Box)b).Value, static (b, v) => ((Box)b).Value = v, i + 1, 0.1f)
+                    .OnStart(boxes[i], static b => ((Box)b).Starts++)
+                    .OnComplete(boxes[i], static b => ((Box)b).Ends++);
+            test.Step(10);
+        }
+        Run();
+        Assert.Equal([(1f, 1, 1), (2f, 1, 1), (3f, 1, 1)], boxes.Select(b => (b.Value, b.Starts, b.Ends)));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 10; round++) Run();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(boxes, b => Assert.Equal((11, 11), (b.Starts, b.Ends)));
+
+        // The pooled objects come back without the callbacks of their last use.
+        Tweens.Of(boxes[0], static b => ((Box)b).Value, static (b, v) => ((Box)b).Value = v, 0f, 0.1f);
+        test.Step(10);
+        Assert.Equal((0f, 11, 11), (boxes[0].Value, boxes[0].Starts, boxes[0].Ends));
     }
 }

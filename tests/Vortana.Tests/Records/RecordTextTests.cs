@@ -105,6 +105,28 @@ public class RecordTextTests
     }
 
     [Fact]
+    public void Absent_date_and_span_records_read_as_their_defaults_and_a_poll_allocates_nothing()
+    {
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var fallback = new DateTime(2020, 1, 2, 3, 4, 5, 600);
+        Assert.Equal(new DateTime(2020, 1, 2, 3, 4, 5), GameDataBridge.GetDateTime("absent", fallback));
+        Assert.Equal(DateTime.MaxValue.AddTicks(-(TimeSpan.TicksPerSecond - 1)), GameDataBridge.GetDateTime("absent", DateTime.MaxValue));
+        Assert.Equal(TimeSpan.FromMilliseconds(1500), GameDataBridge.GetTimeSpan("absent", TimeSpan.FromMilliseconds(1500)));
+
+        // The gift's countdown asks for its date every frame once it is due.
+        GameDataBridge.SetValue("d", new DateTime(2025, 3, 14, 15, 9, 26));
+        GameDataBridge.GetDateTime("d", fallback);
+        GameDataBridge.GetDateTime("absent", fallback);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            GameDataBridge.GetDateTime("d", fallback);
+            GameDataBridge.GetDateTime("absent", fallback);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Records_survive_a_restart_through_the_records_file()
     {
         string dir = Path.Combine(Path.GetTempPath(), "vortana-records-" + Guid.NewGuid().ToString("N"));

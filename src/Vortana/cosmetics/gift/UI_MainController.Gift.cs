@@ -42,6 +42,7 @@ public sealed partial class UI_MainController
     public AudioSource? GiftOpenAudioSource;
 
     private int popArrived;
+    private Action<object>? arrive;
 
     /// <summary>Coin-counter flashes since the scene started.</summary>
     public int CurrencyFlashes { get; private set; }
@@ -161,12 +162,17 @@ public sealed partial class UI_MainController
         var target = popFinalTarget;
         if (target == null || rt == null) return;
         var aim = target.SceneObject.GetComponent<RectTransform>()?.CanvasPosition ?? Vector2.Zero;
-        Tweens.To(() => rt.CanvasPosition.X, x => rt.CanvasPosition = new Vector2(x, rt.CanvasPosition.Y), aim.X, popTime * 0.5f, t)
-            .SetDelay(d + 0.25f).SetEase(Ease.InSine);
-        Tweens.To(() => rt.CanvasPosition.Y, y => rt.CanvasPosition = new Vector2(rt.CanvasPosition.X, y), aim.Y, popTime * 0.5f, t)
-            .SetDelay(d + 0.25f).SetEase(Ease.InCubic)
-            .OnComplete(() => Arrive(cone));
+        // The two axes ease apart, so each cone flies a curve; the tweens are killed with the cone's transform.
+        Tweens.Of(rt, static o => ((RectTransform)o).CanvasPosition.X, static (o, x) => SetCanvasX((RectTransform)o, x), aim.X, popTime * 0.5f)
+            .SetTarget(t).SetDelay(d + 0.25f).SetEase(Ease.InSine);
+        Tweens.Of(rt, static o => ((RectTransform)o).CanvasPosition.Y, static (o, y) => SetCanvasY((RectTransform)o, y), aim.Y, popTime * 0.5f)
+            .SetTarget(t).SetDelay(d + 0.25f).SetEase(Ease.InCubic)
+            .OnComplete(cone, arrive ??= o => Arrive((SceneObject)o));
     }
+
+    private static void SetCanvasX(RectTransform rt, float x) => rt.CanvasPosition = new Vector2(x, rt.CanvasPosition.Y);
+
+    private static void SetCanvasY(RectTransform rt, float y) => rt.CanvasPosition = new Vector2(rt.CanvasPosition.X, y);
 
     private void Arrive(SceneObject cone)
     {

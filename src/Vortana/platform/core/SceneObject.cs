@@ -217,6 +217,7 @@ public sealed class SceneObject
             dst.Attach(cc);
         }
         var ch = src.Transform.Children;
+        if (src.Transform.ChildCapacity > ch.Count) dst.Transform.ChildCapacity = src.Transform.ChildCapacity;
         for (int i = 0; i < ch.Count; i++) CloneTree(ch[i].SceneObject, dst.Transform, map);
         return dst;
     }

@@ -24,6 +24,14 @@ public sealed class Transform
     /// <summary>Children in sibling order; do not modify.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Room for children made up front (copied to clones), so a pooled object that something is
+    /// parented to in play, or a node that gathers many, does not grow its list then.</summary>
+    public int ChildCapacity
+    {
+        get => children.Capacity;
+        set => children.Capacity = Math.Max(value, children.Count);
+    }
+
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Changed(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Changed(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; Changed(); } }

@@ -9,7 +9,7 @@ internal sealed class CallbackTween : Tween
     {
         var t = m.Rent<CallbackTween>() ?? new CallbackTween(m);
         t.Open(register);
-        t.onComplete = action;
+        t.onComplete = new TweenCallback(action);
         t.Delay = delay;
         return t;
     }

@@ -92,7 +92,7 @@ public sealed class Sequence : Tween
         if (manager != null) return CallbackTween.Make(manager, action, 0f, false);
         var t = new CallbackTween(null);
         t.Open(false);
-        t.onComplete = action;
+        t.onComplete = new TweenCallback(action);
         return t;
     }
 

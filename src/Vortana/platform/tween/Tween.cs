@@ -23,7 +23,7 @@ public abstract class Tween
     internal double elapsed;
     internal bool started, finished, killed, paused;
     private bool completing;
-    internal Action? onStart, onUpdate, onComplete;
+    internal TweenCallback onStart, onUpdate, onComplete;
     // Which use of this pooled object is the current one; handles of earlier uses no longer act.
     internal int version;
     // The frame count when the tween was made; it does not move in that frame.
@@ -38,7 +38,7 @@ public abstract class Tween
         sequenceAt = 0;
         elapsed = 0;
         started = finished = killed = paused = completing = false;
-        onStart = onUpdate = onComplete = null;
+        onStart = onUpdate = onComplete = default;
         Target = null;
         Duration = 0f;
         Delay = 0f;
@@ -54,7 +54,7 @@ public abstract class Tween
     {
         version++;
         killed = true;
-        onStart = onUpdate = onComplete = null;
+        onStart = onUpdate = onComplete = default;
         Target = null;
     }
 
@@ -170,10 +170,10 @@ public abstract class Tween
     /// <summary>Sets the exact end value.</summary>
     internal virtual void ApplyEnd() { }
 
-    internal void Invoke(Action? action)
+    internal void Invoke(in TweenCallback action)
     {
-        if (action == null) return;
-        try { action(); }
+        if (action.IsEmpty) return;
+        try { action.Invoke(); }
         catch (Exception e)
         {
             var log = manager?.Engine.Log ?? Engine.Current?.Log;

@@ -41,21 +41,37 @@ public static class TweenSettings
     /// tween starts from (replaces an earlier action).</summary>
     public static T OnStart<T>(this T tween, Action? action) where T : Tween
     {
-        tween.onStart = action;
+        tween.onStart = new TweenCallback(action);
         return tween;
     }
 
     /// <summary>Runs after every change of the value (replaces an earlier action).</summary>
     public static T OnUpdate<T>(this T tween, Action? action) where T : Tween
     {
-        tween.onUpdate = action;
+        tween.onUpdate = new TweenCallback(action);
         return tween;
     }
 
     /// <summary>Runs in the frame the tween reaches its end (replaces an earlier action).</summary>
     public static T OnComplete<T>(this T tween, Action? action) where T : Tween
     {
-        tween.onComplete = action;
+        tween.onComplete = new TweenCallback(action);
+        return tween;
+    }
+
+    /// <summary>Runs <paramref name="action"/> on <paramref name="state"/> when the delay is over, like
+    /// <see cref="OnStart{T}(T, Action?)"/>; a static action keeps the call free of allocations.</summary>
+    public static T OnStart<T>(this T tween, object state, Action<object> action) where T : Tween
+    {
+        tween.onStart = new TweenCallback(state, action);
+        return tween;
+    }
+
+    /// <summary>Runs <paramref name="action"/> on <paramref name="state"/> in the frame the tween reaches its
+    /// end, like <see cref="OnComplete{T}(T, Action?)"/>; a static action keeps the call free of allocations.</summary>
+    public static T OnComplete<T>(this T tween, object state, Action<object> action) where T : Tween
+    {
+        tween.onComplete = new TweenCallback(state, action);
         return tween;
     }
 }

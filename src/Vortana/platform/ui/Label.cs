@@ -9,18 +9,52 @@ namespace Vortana.Platform;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private string text = "";
+    // The text is a string, or (null) the characters of a number set by SetNumber, made a string only when read.
+    private string? text = "";
+    private char[] digits = new char[16];
+    private int digitCount;
+    // Bumped on every change, so the layout knows when to be redone.
+    private int version, laidVersion = -1;
     private TextLayout layout = new();
     private bool valid;
-    private string? laidText;
     private TextLayout.Settings laid;
 
     public Label() { RaycastTarget = false; }
 
     public string Text
     {
-        get => text;
-        set => text = value ?? "";
+        get => text ??= new string(digits, 0, digitCount);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(text, value)) return;
+            text = value;
+            version++;
+        }
+    }
+
+    /// <summary>The characters shown, without making a string of a number set by <see cref="SetNumber"/>.</summary>
+    public ReadOnlySpan<char> Chars => text != null ? text.AsSpan() : digits.AsSpan(0, digitCount);
+
+    /// <summary>Shows <paramref name="prefix"/>, the decimal digits of <paramref name="value"/> and
+    /// <paramref name="suffix"/>; once the label has held a text that long this allocates nothing, so a count
+    /// through new numbers makes no garbage.</summary>
+    public void SetNumber(int value, string suffix = "", string prefix = "")
+    {
+        Span<char> number = stackalloc char[11];
+        value.TryFormat(number, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        number = number[..n];
+        int length = prefix.Length + n + suffix.Length;
+        var shown = Chars;
+        if (shown.Length == length && shown.StartsWith(prefix) && shown[prefix.Length..].StartsWith(number)
+            && shown.EndsWith(suffix)) return;
+        if (digits.Length < length) digits = new char[length];
+        prefix.AsSpan().CopyTo(digits);
+        number.CopyTo(digits.AsSpan(prefix.Length));
+        suffix.AsSpan().CopyTo(digits.AsSpan(prefix.Length + n));
+        digitCount = length;
+        text = null;
+        version++;
     }
 
     /// <summary>Font size in canvas units (the em).</summary>
@@ -49,10 +83,10 @@ public sealed class Label : Graphic
         get
         {
             var s = Current(RectTransform.Rect);
-            if (!valid || !ReferenceEquals(laidText, text) || !Same(s, laid))
+            if (!valid || laidVersion != version || !Same(s, laid))
             {
-                layout.Build(text, s);
-                laidText = text;
+                layout.Build(Chars, s);
+                laidVersion = version;
                 laid = s;
                 valid = true;
             }
@@ -69,7 +103,7 @@ public sealed class Label : Graphic
             s.AutoSize = false;
             s.WordWrap = false;
             var probe = new TextLayout();
-            probe.Build(text, s);
+            probe.Build(Chars, s);
             return new Vector2(probe.ContentWidth, probe.ContentHeight);
         }
     }
@@ -100,6 +134,6 @@ public sealed class Label : Graphic
     {
         layout = new TextLayout();
         valid = false;
-        laidText = null;
+        digits = (char[])digits.Clone();
     }
 }

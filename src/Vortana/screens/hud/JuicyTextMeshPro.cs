@@ -57,16 +57,35 @@ public sealed class JuicyTextMeshPro : Component
     /// <summary>Pops in <paramref name="text"/>: the running pop stops, the running count goes on.</summary>
     public LabelAnimation SetTextAnimation(string text)
     {
+        BeginPop();
+        textComponent.Text = text;
+        ChangeTextAnimation();
+        return pop!;
+    }
+
+    // Pops in a number of the count without making a string of it.
+    private void SetNumberText(int value)
+    {
+        BeginPop();
+        textComponent.SetNumber(value, countExtra);
+        ChangeTextAnimation();
+    }
+
+    private void BeginPop()
+    {
         pop ??= new LabelAnimation();
         pop.IsRunning = false;
         _particleToPlay?.Play();
         if (_sfxToPlay != null) AudioManager.PlaySFX(_sfxToPlay, AudioOutput.Sfx);
-        ChangeTextAnimation(text);
-        return pop;
     }
 
     /// <summary>A pop without a change of text.</summary>
-    public LabelAnimation PlayAnimation() => SetTextAnimation(textComponent.Text);
+    public LabelAnimation PlayAnimation()
+    {
+        BeginPop();
+        ChangeTextAnimation();
+        return pop!;
+    }
 
     /// <summary>Counts from the number shown to <paramref name="number"/> over <paramref name="numberDuration"/>
     /// seconds, after <paramref name="delay"/>; each value is shown followed by <paramref name="extraText"/>.
@@ -80,10 +99,9 @@ public sealed class JuicyTextMeshPro : Component
 
     public void SetTextColor(Color color) => textComponent.Color = color;
 
-    private void ChangeTextAnimation(string text)
+    private void ChangeTextAnimation()
     {
         var label = textComponent;
-        label.Text = text;
         label.Color = label.Color.WithAlpha(0f);
         _transform.LocalScale = startScale;
         popProgress = 0f;
@@ -128,7 +146,7 @@ public sealed class JuicyTextMeshPro : Component
     private void BeginCount()
     {
         countWaiting = false;
-        countStart = int.TryParse(textComponent.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 0;
+        countStart = int.TryParse(textComponent.Chars, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 0;
         countProgress = 0f;
         countLast = countStart;
         CountStep();
@@ -140,7 +158,7 @@ public sealed class JuicyTextMeshPro : Component
         int v = (int)MathF.Floor(countStart + (countTarget - countStart) * Easing.Evaluate(numberEaseType, countProgress));
         if (v == countLast) return;
         countLast = v;
-        SetTextAnimation(NumberText.Of(v, countExtra));
+        SetNumberText(v);
     }
 
     protected internal override void Update()
@@ -156,7 +174,7 @@ public sealed class JuicyTextMeshPro : Component
             }
             else if (countProgress > 1f)
             {
-                SetTextAnimation(NumberText.Of(countTarget, countExtra));
+                SetNumberText(countTarget);
                 count.IsRunning = false;
             }
             else CountStep();

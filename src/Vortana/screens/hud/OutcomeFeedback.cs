@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Vortana.Platform;
 using Vortana.Round;
@@ -25,7 +24,6 @@ public sealed class OutcomeFeedback : Component, IOutcomeFeedback
 
     private float wordTime = -1f, flashTime = -1f, cueTime = -1f;
     private int wordFrame, flashFrame, cueFrame;
-    private readonly List<string> streakTexts = new();
 
     /// <summary>Perfect pieces in a row in this round.</summary>
     public int Streak { get; private set; }
@@ -46,7 +44,7 @@ public sealed class OutcomeFeedback : Component, IOutcomeFeedback
     public void Perfect()
     {
         Streak++;
-        if (streakText != null) streakText.Text = StreakText(Streak);
+        streakText?.SetNumber(Streak, prefix: "×");
         Start(ref wordTime, ref wordFrame);
         // A perfect piece answers the hold that made it; a cue left from an earlier hold goes.
         cueTime = -1f;
@@ -132,12 +130,5 @@ public sealed class OutcomeFeedback : Component, IOutcomeFeedback
         const float fade = 0.35f;
         float alpha = time <= length - fade ? Math.Min(1f, time / 0.08f + 0.35f) : 1f - (time - (length - fade)) / fade;
         label.Alpha = Math.Clamp(alpha, 0f, 1f);
-    }
-
-    // Made once per count and kept, so a long streak costs no text per piece after its first round.
-    private string StreakText(int n)
-    {
-        while (streakTexts.Count < n) streakTexts.Add("×" + (streakTexts.Count + 1).ToString(CultureInfo.InvariantCulture));
-        return streakTexts[n - 1];
     }
 }

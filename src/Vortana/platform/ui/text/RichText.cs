@@ -45,7 +45,7 @@ public static class RichText
     [ThreadStatic] private static State? state;
 
     /// <summary>Fills <paramref name="runs"/> (cleared first) with the runs of <paramref name="text"/>.</summary>
-    public static void Parse(string text, List<TextRun> runs)
+    public static void Parse(ReadOnlySpan<char> text, List<TextRun> runs)
     {
         runs.Clear();
         var st = state ??= new State();
@@ -53,17 +53,23 @@ public static class RichText
         int i = 0, n = text.Length;
         while (i < n)
         {
-            int lt = text.IndexOf('<', i);
+            int lt = IndexOf(text, '<', i);
             if (lt < 0) { AddText(runs, st, i, n - i); break; }
             if (lt > i) AddText(runs, st, i, lt - i);
-            int gt = text.IndexOf('>', lt + 1);
+            int gt = IndexOf(text, '>', lt + 1);
             if (gt < 0) { AddText(runs, st, lt, n - lt); break; }
             // A '<' inside the tag starts the real tag there; the first one is text.
-            int inner = text.IndexOf('<', lt + 1, gt - lt - 1);
-            if (inner >= 0) { AddText(runs, st, lt, inner - lt); i = inner; continue; }
-            if (!ApplyTag(text.AsSpan(lt + 1, gt - lt - 1), runs, st)) AddText(runs, st, lt, gt - lt + 1);
+            int inner = text.Slice(lt + 1, gt - lt - 1).IndexOf('<');
+            if (inner >= 0) { inner += lt + 1; AddText(runs, st, lt, inner - lt); i = inner; continue; }
+            if (!ApplyTag(text.Slice(lt + 1, gt - lt - 1), runs, st)) AddText(runs, st, lt, gt - lt + 1);
             i = gt + 1;
         }
+    }
+
+    private static int IndexOf(ReadOnlySpan<char> text, char c, int from)
+    {
+        int at = text[from..].IndexOf(c);
+        return at < 0 ? -1 : at + from;
     }
 
     private static void AddText(List<TextRun> runs, State st, int start, int length)

@@ -52,7 +52,7 @@ public sealed class TextLayout
         public RectF Rect;
     }
 
-    public void Build(string text, in Settings s)
+    public void Build(ReadOnlySpan<char> text, in Settings s)
     {
         if (s.RichText) RichText.Parse(text, runs);
         else
@@ -78,7 +78,7 @@ public sealed class TextLayout
         TryAt(text, s, size);
     }
 
-    private bool TryAt(string text, in Settings s, float size)
+    private bool TryAt(ReadOnlySpan<char> text, in Settings s, float size)
     {
         FontSize = size;
         MakeItems(text, s, size);
@@ -89,7 +89,7 @@ public sealed class TextLayout
         return Fits;
     }
 
-    private void MakeItems(string text, in Settings s, float baseSize)
+    private void MakeItems(ReadOnlySpan<char> text, in Settings s, float baseSize)
     {
         items.Clear();
         var font = s.Font;
