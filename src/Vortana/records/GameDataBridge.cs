@@ -15,9 +15,10 @@ public static class GameDataBridge
     /// <summary>Writes the text form of an integer, float, boolean, string, date-time or time span.</summary>
     public static void SetValue(string key, object value) => Prefs.SetString(key, ToText(value));
 
-    public static void SetInt(string key, int value) => SetValue(key, value);
-    public static void SetFloat(string key, float value) => SetValue(key, value);
-    public static void SetBool(string key, bool value) => SetValue(key, value);
+    // Typed, so a record written at every round's end is not boxed first.
+    public static void SetInt(string key, int value) => Prefs.SetString(key, value.ToString(Culture));
+    public static void SetFloat(string key, float value) => Prefs.SetString(key, value.ToString(Culture));
+    public static void SetBool(string key, bool value) => Prefs.SetString(key, value ? "True" : "False");
     public static void SetString(string key, string value) => SetValue(key, value);
 
     /// <summary>The integer record, or <paramref name="defaultValue"/> when absent, unreadable or out of range.</summary>

@@ -29,6 +29,11 @@ public sealed class ContinueCheck : Component, IContinueOffer
     public Transform[] countDownTweenGroup = Array.Empty<Transform>();
 
     private int lastCount;
+    // One offer runs at a time; its body, its fade and its routine serve every offer.
+    private RoutineBody? offer, fade;
+    private Routine? routine;
+    private Action<bool>? answer;
+    private float fadeFrom, fadeTo;
 
     /// <summary>Offers shown since the scene started.</summary>
     public int Shown { get; private set; }
@@ -51,48 +56,71 @@ public sealed class ContinueCheck : Component, IContinueOffer
     {
         SceneObject.SetActive(true);
         Shown++;
-        var routine = StartRoutine(ContinueCheckExcuter(callBack));
+        answer = callBack;
+        offer ??= new RoutineBody(b => ContinueCheckExcuter(b));
+        routine = StartRoutine(offer.Next(), routine);
         // Off screen (its page hidden) the offer cannot run: it ends at once, declined, and leaves nothing on.
         if (!routine.IsRunning) SceneObject.SetActive(false);
         return routine;
     }
 
-    private IEnumerator ContinueCheckExcuter(Action<bool> callBack)
+    private IEnumerator ContinueCheckExcuter(RoutineBody run)
     {
-        TickDownView(5, false);
-        yield return Fade(0f, 1f);
-        countDown = countDownMaxDuation;
-        lastCount = countDownMaxDuation;
-        // An answer given while the page faded in does not count.
-        inputStatus = InputStatus.Pending;
-        while (countDown > 0f && inputStatus == InputStatus.Pending)
+        while (true)
         {
-            countDown -= Time.deltaTime;
-            int c = Math.Max((int)MathF.Floor(countDown), 0);
-            if (c != lastCount)
+            run.Begin();
+            var callBack = answer;
+            answer = null;
+            TickDownView(5, false);
+            yield return Fade(0f, 1f);
+            countDown = countDownMaxDuation;
+            lastCount = countDownMaxDuation;
+            // An answer given while the page faded in does not count.
+            inputStatus = InputStatus.Pending;
+            while (countDown > 0f && inputStatus == InputStatus.Pending)
             {
-                lastCount = c;
-                TickDownView(c, false);
+                countDown -= Time.deltaTime;
+                int c = Math.Max((int)MathF.Floor(countDown), 0);
+                if (c != lastCount)
+                {
+                    lastCount = c;
+                    TickDownView(c, false);
+                }
+                yield return null;
             }
-            yield return null;
+            callBack?.Invoke(inputStatus == InputStatus.Accepct);
+            yield return Fade(1f, 0f);
+            SceneObject.SetActive(false);
+            yield return run.End();
         }
-        callBack(inputStatus == InputStatus.Accepct);
-        yield return Fade(1f, 0f);
-        SceneObject.SetActive(false);
     }
 
     private IEnumerator Fade(float from, float to)
     {
-        var group = Require(panel, nameof(panel));
-        group.Alpha = from;
-        float p = 0f;
-        while (p < 1f)
+        fadeFrom = from;
+        fadeTo = to;
+        fade ??= new RoutineBody(b => Fading(b));
+        return fade.Next();
+    }
+
+    private IEnumerator Fading(RoutineBody run)
+    {
+        while (true)
         {
-            p += Time.deltaTime / duration;
-            group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, p);
-            yield return null;
+            run.Begin();
+            var group = Require(panel, nameof(panel));
+            float from = fadeFrom, to = fadeTo;
+            group.Alpha = from;
+            float p = 0f;
+            while (p < 1f)
+            {
+                p += Time.deltaTime / duration;
+                group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, p);
+                yield return null;
+            }
+            group.Alpha = to;
+            yield return run.End();
         }
-        group.Alpha = to;
     }
 
     /// <summary>Shows <paramref name="countDown"/>; unless instant, every node of the display pops in.</summary>

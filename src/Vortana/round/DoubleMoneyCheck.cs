@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Vortana.Platform;
 using Vortana.Screens;
@@ -45,6 +44,9 @@ public sealed class DoubleMoneyCheck : Component, IDoubleRewardOffer, IDoubleRew
     public bool IsPanelActive => SceneObject.ActiveSelf;
 
     private Routine? offer;
+    // The strip's last routine (kept after it ended, to serve the next offer) and the body of every offer.
+    private Routine? spent;
+    private DoubleOfferRun? run;
 
     protected internal override void Awake()
     {
@@ -82,53 +84,56 @@ public sealed class DoubleMoneyCheck : Component, IDoubleRewardOffer, IDoubleRew
     {
         StopRoutine(offer);
         SceneObject.SetActive(true);
-        if (lastMoneyText != null) lastMoneyText.Text = NumberText.Of(lastMoneyCount);
-        offer = StartRoutine(Offer(callBack));
+        lastMoneyText?.SetNumber(lastMoneyCount);
+        run ??= new DoubleOfferRun(this);
+        offer = StartRoutine(run.Restart(callBack), spent);
+        spent = offer;
         if (!offer.IsRunning) SceneObject.SetActive(false);
         return offer;
     }
 
-    private IEnumerator Offer(Action<bool> callBack)
+    /// <summary>The top of an offer: no answer yet.</summary>
+    internal void BeginOffer() => isClickButon = isWatchAds = isForceClose = false;
+
+    /// <summary>Pays the doubled coins once the button was pressed; true when the offer is over (paid or closed).</summary>
+    internal bool Answer(Action<bool>? callBack)
     {
-        isClickButon = isWatchAds = isForceClose = false;
-        yield return Fade(0f, 1f);
-        // A press while the strip opened does not count; a close request does.
-        isClickButon = false;
-        while (true)
+        if (isClickButon)
         {
-            if (isClickButon)
-            {
-                UILoadingBlock.ShowPanel();
-                isWatchAds = true;
-                UILoadingBlock.ClosePanel();
-                Paid++;
-                callBack(true);
-                break;
-            }
-            if (isForceClose) break;
-            yield return null;
+            UILoadingBlock.ShowPanel();
+            isWatchAds = true;
+            UILoadingBlock.ClosePanel();
+            Paid++;
+            callBack?.Invoke(true);
+            return true;
         }
-        yield return Fade(1f, 0f);
+        return isForceClose;
+    }
+
+    /// <summary>The strip has closed.</summary>
+    internal void EndOffer()
+    {
         offer = null;
         SceneObject.SetActive(false);
     }
 
-    private IEnumerator Fade(float from, float to)
+    /// <summary>Poses the strip at <paramref name="p"/> of a fade from <paramref name="from"/> to <paramref name="to"/>:
+    /// its group fades and its rectangle opens or closes vertically.</summary>
+    internal void PoseFade(float from, float to, float p)
     {
         var group = Require(panel, nameof(panel));
         var rect = Require(_rectTransform, nameof(_rectTransform)).Transform;
-        group.Alpha = from;
-        rect.LocalScale = new Vector3(1f, from, 1f);
-        float p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime / duration;
-            group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, p);
-            rect.LocalScale = new Vector3(1f, from + (to - from) * Easing.Evaluate(Ease.OutBack, p), 1f);
-            yield return null;
-        }
-        rect.LocalScale = new Vector3(1f, to, 1f);
-        group.Alpha = to;
+        group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, p);
+        rect.LocalScale = new Vector3(1f, from + (to - from) * Easing.Evaluate(Ease.OutBack, p), 1f);
+    }
+
+    /// <summary>The strip standing at <paramref name="at"/>, as a fade starts from it or ends on it.</summary>
+    internal void PoseAt(float at)
+    {
+        var group = Require(panel, nameof(panel));
+        var rect = Require(_rectTransform, nameof(_rectTransform)).Transform;
+        group.Alpha = at;
+        rect.LocalScale = new Vector3(1f, at, 1f);
     }
 
     /// <summary>The strip's button: take the doubled coins (ignored while the strip opens).</summary>

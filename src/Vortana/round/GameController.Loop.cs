@@ -46,7 +46,7 @@ public sealed partial class GameController
                 if (GameDataManager.Total_Play_Times >= 3 && !isContinue && score >= 10)
                 {
                     // Out of lives: the continue offer; then the continue decided, and the revive.
-                    yield return continueCheck.ShowPanel(OnReviveCheckEnd);
+                    yield return continueCheck.ShowPanel(reviveAnswer ??= OnReviveCheckEnd);
                     yield return null;
                     if (!isContinue) { isGaming = false; continue; }
                     UILoadingBlock.ShowPanel();
@@ -80,12 +80,15 @@ public sealed partial class GameController
 
             // Game over.
             OnGameOver();
-            yield return GameOverAnimation();
+            yield return (gameOver ??= new RoutineBody(b => GameOverAnimation(b))).Next();
             RateUsCheck();
-            if (score > 25) doubleMoneyCheck.ShowPanel(OnRewardEnd, score);
+            if (score > 25) doubleMoneyCheck.ShowPanel(rewardAnswer ??= OnRewardEnd, score);
             GameInit();
         }
     }
+
+    private RoutineBody? gameOver;
+    private Action<bool>? reviveAnswer, rewardAnswer;
 
     /// <summary>Applies a granted continue: three lives again, refilled on the life bar.</summary>
     public void OnContinueRewardEnd(RewardResult result)
@@ -118,39 +121,44 @@ public sealed partial class GameController
 
     /// <summary>Pulls the camera back to frame the whole tower, offers the share screen after a remarkable
     /// round, and counts the coins up.</summary>
-    private IEnumerator GameOverAnimation()
+    private IEnumerator GameOverAnimation(RoutineBody run)
     {
-        float H = totalHeight, A = cameraOriginalAngle * MathUtil.Deg2Rad, R = cylinderOriginalR, D = cameraOriginalDepth;
-        float zoom = (H * MathF.Cos(A) + R * MathF.Sin(A)) * 0.65f;
-        var target = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A), D);
-        var start = new Vector3(0f, CameraInitY + H, D);
-        var cam = mainCam!.Transform;
-        float p = 0f;
-        while (p < 1f)
+        while (true)
         {
-            p += Time.deltaTime;
-            float size = Eased(1.25f, zoom, p);
-            cam.Position = start + (target - start) * Math.Clamp(Eased(0f, 1f, p), 0f, 1f);
-            sceneZoomer!.SetSize(size);
-            yield return null;
-        }
+            run.Begin();
+            float H = totalHeight, A = cameraOriginalAngle * MathUtil.Deg2Rad, R = cylinderOriginalR, D = cameraOriginalDepth;
+            float zoom = (H * MathF.Cos(A) + R * MathF.Sin(A)) * 0.65f;
+            var target = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A), D);
+            var start = new Vector3(0f, CameraInitY + H, D);
+            var cam = mainCam!.Transform;
+            float p = 0f;
+            while (p < 1f)
+            {
+                p += Time.deltaTime;
+                float size = Eased(1.25f, zoom, p);
+                cam.Position = start + (target - start) * Math.Clamp(Eased(0f, 1f, p), 0f, 1f);
+                sceneZoomer!.SetSize(size);
+                yield return null;
+            }
 
-        bool top = AddLastGameScore(score);
-        if (top || isTopScore || Ar.isARMode)
-        {
-            Screens.SetLifeBarActive(false);
-            TakeScreenShot();
-            yield return halfSecond;
-            Screens.OnGameShare();
-            while (!sharePanelFinish) yield return null;
-            Screens.SetLifeBarActive(true);
-        }
+            bool top = AddLastGameScore(score);
+            if (top || isTopScore || Ar.isARMode)
+            {
+                Screens.SetLifeBarActive(false);
+                TakeScreenShot();
+                yield return halfSecond;
+                Screens.OnGameShare();
+                while (!sharePanelFinish) yield return null;
+                Screens.SetLifeBarActive(true);
+            }
 
-        Screens.OnGameOver();
-        Screens.AddCurrencyText(GameDataManager.Currency, score * 0.03f + 0.3f, 0.6f);
-        if (score > 5) Screens.GiftPopConeIn(Math.Min(100, score), 200f, 1f);
-        int waits = isTopScore || top ? 3 : 2;
-        for (int i = 0; i < waits; i++) yield return halfSecond;
+            Screens.OnGameOver();
+            Screens.AddCurrencyText(GameDataManager.Currency, score * 0.03f + 0.3f, 0.6f);
+            if (score > 5) Screens.GiftPopConeIn(Math.Min(100, score), 200f, 1f);
+            int waits = isTopScore || top ? 3 : 2;
+            for (int i = 0; i < waits; i++) yield return halfSecond;
+            yield return run.End();
+        }
     }
 
     private static float Eased(float a, float b, float p) => a + (b - a) * Easing.Evaluate(Ease.InOutSine, p);

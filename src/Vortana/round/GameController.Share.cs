@@ -29,6 +29,9 @@ public sealed partial class GameController
     /// <summary>Where the picture is kept: the temporary cache folder and <see cref="ScreenshotName"/>.</summary>
     public static string ScreenShotPath => Application.temporaryCachePath + "/" + ScreenshotName;
 
+    private ScreenShotRun? shot;
+    private string? shotPath;
+
     /// <summary>The score as the banner and the markers show it.</summary>
     public static string ScoreMarkup(int score) => ScoreSpriteMarkup + NumberText.Of(score);
 
@@ -37,16 +40,20 @@ public sealed partial class GameController
     {
         Screens.SwitchHammerBtn(false);
         for (int i = 0; i < HideInScreenShot.Length; i++) HideInScreenShot[i].SetActive(false);
-        string path = ScreenShotPath;
-        string text = ScoreMarkup(score);
-        for (int i = 0; i < HighScoreInGameText.Length; i++) HighScoreInGameText[i].Text = text;
-        StartRoutine(ScreenShotCoroutine(path, Screens.SetScreenShotTexture));
+        // The folder is the engine's for the whole run.
+        shotPath ??= ScreenShotPath;
+        for (int i = 0; i < HighScoreInGameText.Length; i++) ShowScore(HighScoreInGameText[i]);
+        shot ??= new ScreenShotRun(this);
+        RunRoutine(shot.Restart());
         for (int i = 0; i < HighScoreInGame.Length; i++)
         {
             var rect = HighScoreInGame[i].GetComponent<RectTransform>();
             if (rect != null) rect.AnchoredPosition = new System.Numerics.Vector2(1000f, rect.AnchoredPosition.Y);
         }
     }
+
+    // The score as ScoreMarkup writes it, without making its text.
+    private void ShowScore(Label label) => label.SetNumber(score, "", ScoreSpriteMarkup);
 
     /// <summary>The size of the picture for a screen and its offset up from the screen's centre: as wide as
     /// the screen on tall screens, else the width a 1.77 screen of that height would have; 1.45 times as high.
@@ -57,50 +64,38 @@ public sealed partial class GameController
         return (w, Math.Max(1, (int)(w * 1.45f)), (int)(height * 0.025f));
     }
 
-    private IEnumerator ScreenShotCoroutine(string screenShotPath, Action<Texture>? Callback)
+    /// <summary>The banner's labels on, showing the score, as the picture's banner starts to slide in.</summary>
+    internal void ShowShotBanner()
     {
-        float t = 0f;
         var banner = HighScoreBannerForScreenShot;
-        string text = ScoreMarkup(score);
-        if (banner != null)
+        if (banner == null) return;
+        bannerLabels.Clear();
+        banner.GetComponentsInChildren(bannerLabels, true);
+        for (int i = 0; i < bannerLabels.Count; i++)
         {
-            bannerLabels.Clear();
-            banner.GetComponentsInChildren(bannerLabels, true);
-            for (int i = 0; i < bannerLabels.Count; i++)
-            {
-                bannerLabels[i].SceneObject.SetActive(true);
-                bannerLabels[i].Text = text;
-            }
+            bannerLabels[i].SceneObject.SetActive(true);
+            ShowScore(bannerLabels[i]);
         }
-        while (t < 0.25f)
-        {
-            t += Time.deltaTime;
-            PoseBanner(t);
-            yield return null;
-        }
-        yield return WaitEndOfFrame.Instance;
+    }
 
+    /// <summary>Grabs the finished frame's picture, writes it to the file of this round's share, brings back
+    /// what was kept out of it and hands it to the share screen.</summary>
+    internal void TakePicture()
+    {
         int width = Screenshot.Width, height = Screenshot.Height;
         (resWidth, resHeight, screenShotYOffect) = PictureSize(width, height);
         int x = (int)MathF.Floor(width / 2f - resWidth / 2f);
         int y = (int)MathF.Floor(height / 2f - resHeight / 2f) + screenShotYOffect;
         screenShotTexture = Screenshot.Capture(x, y, resWidth, resHeight, screenShotTexture, "ScreenShot");
         ScreenShotCount++;
-        Save(screenShotPath, screenShotTexture);
+        Save(shotPath ?? ScreenShotPath, screenShotTexture);
         for (int i = 0; i < HideInScreenShot.Length; i++) HideInScreenShot[i].SetActive(true);
-        Callback?.Invoke(screenShotTexture);
-
-        yield return halfSecond;
-        yield return halfSecond;
-        while (t > 0f)
-        {
-            t -= Time.deltaTime;
-            PoseBanner(t);
-            yield return null;
-        }
+        Screens.SetScreenShotTexture(screenShotTexture);
     }
 
-    private void PoseBanner(float t)
+    internal WaitSeconds HalfSecond => halfSecond;
+
+    internal void PoseBanner(float t)
     {
         if (HighScoreBannerForScreenShot != null && HighScoreBannerForScreenShotAniClip != null)
             HighScoreBannerForScreenShotAniClip.Sample(HighScoreBannerForScreenShot, t);

@@ -128,7 +128,7 @@ public sealed class RoundBenchBot : IBenchBot
         if (targets == null) return;
         if (clickPhase == 1)
         {
-            if (targets.TryGetClickPoint(clickName!, out var p, out _) && p == clickAt)
+            if (targets.CanClick(clickName!, out var p) && p == clickAt)
             {
                 input.PointerPosition = clickAt;
                 input.PointerInside = true;
@@ -152,7 +152,7 @@ public sealed class RoundBenchBot : IBenchBot
         targets.GetActiveClickableNames(clickable);
         foreach (var name in WayOn)
         {
-            if (!clickable.Contains(name) || !targets.TryGetClickPoint(name, out var at, out _)) continue;
+            if (!clickable.Contains(name) || !targets.CanClick(name, out var at)) continue;
             clickName = name;
             clickAt = at;
             input.PointerPosition = at;

@@ -79,6 +79,14 @@ public abstract class Component
     /// destroyed or switched off.</summary>
     public Routine StartRoutine(IEnumerator body) => Engine.Scheduler.Start(body, SceneObject);
 
+    /// <summary>Starts a routine like <see cref="StartRoutine(IEnumerator)"/>, in <paramref name="reuse"/> when
+    /// that one has ended (a routine of this component's that nothing waits on any more).</summary>
+    public Routine StartRoutine(IEnumerator body, Routine? reuse) => Engine.Scheduler.Start(body, SceneObject, reuse);
+
+    /// <summary>Starts a routine like <see cref="StartRoutine(IEnumerator)"/> and keeps no hold on it: its
+    /// object serves later routines once it has ended.</summary>
+    public void RunRoutine(IEnumerator body) => Engine.Scheduler.Run(body, SceneObject);
+
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Part of the component's routine API beside StartRoutine; game code calls it on a component.")]
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

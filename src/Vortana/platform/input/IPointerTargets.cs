@@ -10,6 +10,10 @@ public interface IPointerTargets
     /// it (active, interactable, top-most at its centre); otherwise false and the reason.</summary>
     bool TryGetClickPoint(string name, out Vector2 point, out string reason);
 
+    /// <summary>The answer of <see cref="TryGetClickPoint"/> without the reason, for a host that asks every
+    /// frame: the screen's own targets make no text for it.</summary>
+    bool CanClick(string name, out Vector2 point) => TryGetClickPoint(name, out point, out _);
+
     /// <summary>A point of the play area that no control covers, or false when there is none.</summary>
     bool TryGetPlayAreaPoint(out Vector2 point);
 

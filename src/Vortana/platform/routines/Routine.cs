@@ -14,6 +14,8 @@ public sealed class Routine
     internal bool waitingEndOfFrame;
     // The frame count when the routine last ran; it runs at most once in a frame's pass.
     internal int steppedFrame = -1;
+    // In the scheduler's list (until the pass after it ended); started by Run, so nobody else holds it.
+    internal bool listed, pooled;
 
     /// <summary>True until the routine has run to its end or was stopped.</summary>
     public bool IsRunning { get; internal set; }

@@ -18,6 +18,10 @@ public sealed class Scheduler
     private const int MaxCachedWaits = 64;
     private readonly Dictionary<float, WaitSeconds> secondsCache = new();
     private readonly List<Routine> routines = new();
+    // Ended routines that nobody holds, kept to serve later fire-and-forget starts.
+    private const int MostSpare = 32;
+    private readonly Stack<Routine> spare = new();
+    private readonly Routine vacated = new();
     private readonly Engine engine;
     private int stepping = -1;
 
@@ -28,18 +32,50 @@ public sealed class Scheduler
     /// <summary>True while the routines waiting for the end of the frame run: the frame is drawn and not yet shown.</summary>
     public bool AtEndOfFrame { get; private set; }
 
-    public Routine Start(IEnumerator body, SceneObject? owner)
+    /// <summary>Starts <paramref name="body"/>, owned by <paramref name="owner"/>. <paramref name="reuse"/>, a
+    /// routine of the caller's that has ended and that nothing waits on any more, serves again instead of a
+    /// new one.</summary>
+    public Routine Start(IEnumerator body, SceneObject? owner, Routine? reuse = null)
     {
-        if (owner != null && !owner.ActiveInHierarchy)
-        {
-            engine.Log.Warning($"routine not started: '{owner.Name}' is inactive");
-            return new Routine();
-        }
-        var r = new Routine { owner = owner, scheduler = this, IsRunning = true };
+        if (!CanStart(owner)) return new Routine();
+        var r = reuse != null && !reuse.IsRunning && !reuse.pooled && reuse.scheduler == this ? reuse : new Routine();
+        Begin(r, body, owner);
+        return r;
+    }
+
+    /// <summary>Starts <paramref name="body"/> like <see cref="Start"/> for a caller that keeps no hold on the
+    /// routine, so its object serves a later start once it has ended.</summary>
+    public void Run(IEnumerator body, SceneObject? owner)
+    {
+        if (!CanStart(owner)) return;
+        var r = spare.Count > 0 ? spare.Pop() : new Routine { pooled = true };
+        Begin(r, body, owner);
+    }
+
+    private bool CanStart(SceneObject? owner)
+    {
+        if (owner == null || owner.ActiveInHierarchy) return true;
+        engine.Log.Warning($"routine not started: '{owner.Name}' is inactive");
+        return false;
+    }
+
+    private void Begin(Routine r, IEnumerator body, SceneObject? owner)
+    {
+        // A routine stopped in this frame still has its place in the list: it runs again from the end, as a
+        // new one would, and its old place is left to a stopped stand-in.
+        if (r.listed) routines[routines.IndexOf(r)] = vacated;
+        r.owner = owner;
+        r.scheduler = this;
+        r.wait = null;
+        r.waitUntil = 0;
+        r.waitingEndOfFrame = false;
+        r.steppedFrame = -1;
+        r.stack.Clear();
         r.stack.Push(body);
+        r.IsRunning = true;
+        r.listed = true;
         routines.Add(r);
         Advance(r);
-        return r;
     }
 
     /// <summary>A wait of <paramref name="seconds"/> of game time owned by this scheduler and shared by every
@@ -96,7 +132,13 @@ public sealed class Scheduler
     {
         int w = 0;
         for (int i = 0; i < routines.Count; i++)
-            if (routines[i].IsRunning) routines[w++] = routines[i];
+        {
+            var r = routines[i];
+            if (r.IsRunning) { routines[w++] = r; continue; }
+            r.listed = false;
+            r.owner = null;
+            if (r.pooled && spare.Count < MostSpare) spare.Push(r);
+        }
         if (w < routines.Count) routines.RemoveRange(w, routines.Count - w);
     }
 
@@ -132,7 +174,7 @@ public sealed class Scheduler
                 return;
             }
             if (!r.IsRunning) return;
-            if (!moved)
+            if (!moved || top.Current is EndOfRun)
             {
                 r.stack.Pop();
                 if (r.stack.Count == 0) { r.IsRunning = false; return; }

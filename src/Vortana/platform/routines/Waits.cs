@@ -35,3 +35,12 @@ public sealed class WaitEndOfFrame
     private WaitEndOfFrame() { }
     public static readonly WaitEndOfFrame Instance = new();
 }
+
+/// <summary>Yield <see cref="Instance"/> to end a run of the routine body here, as if it had run out, while the
+/// enumerator stays where it stands: a body that loops back to its top after this yield can be started again
+/// as it is, so a routine run often (an offer, a fade) does not make a new enumerator for every run.</summary>
+public sealed class EndOfRun
+{
+    private EndOfRun() { }
+    public static readonly EndOfRun Instance = new();
+}

@@ -14,6 +14,9 @@ public sealed class UILoadingBlock : Component
     /// <summary>The visuals, faded between 0 and 1; their object is switched on and off.</summary>
     public CanvasGroup? canvasGroup;
     private Routine? panelRoutine;
+    // The overlay's bodies serve every showing.
+    private RoutineBody? body, fade;
+    private float fadeFrom, fadeTo;
     /// <summary>Seconds of each fade.</summary>
     public const float fadeDuration = 0.5f;
 
@@ -45,7 +48,8 @@ public sealed class UILoadingBlock : Component
         o.isShowPanel = true;
         o.StopRoutine(o.panelRoutine);
         o.SceneObject.SetActive(true);
-        o.panelRoutine = o.StartRoutine(o.PanelExcuter());
+        o.body ??= new RoutineBody(b => o.PanelExcuter(b));
+        o.panelRoutine = o.StartRoutine(o.body.Next(), o.panelRoutine);
     }
 
     public static void ClosePanel()
@@ -53,26 +57,45 @@ public sealed class UILoadingBlock : Component
         if (Instance is { } o) o.isShowPanel = false;
     }
 
-    private IEnumerator PanelExcuter()
+    private IEnumerator PanelExcuter(RoutineBody run)
     {
-        canvasGroup!.SceneObject.SetActive(true);
-        yield return Fade(0f, 1f);
-        while (isShowPanel) yield return null;
-        yield return Fade(1f, 0f);
-        canvasGroup.SceneObject.SetActive(false);
+        while (true)
+        {
+            run.Begin();
+            canvasGroup!.SceneObject.SetActive(true);
+            yield return Fade(0f, 1f);
+            while (isShowPanel) yield return null;
+            yield return Fade(1f, 0f);
+            canvasGroup.SceneObject.SetActive(false);
+            yield return run.End();
+        }
     }
 
     private IEnumerator Fade(float from, float to)
     {
-        var group = canvasGroup!;
-        float progress = 0f;
-        group.Alpha = from;
-        while (progress < 1f)
+        fadeFrom = from;
+        fadeTo = to;
+        fade ??= new RoutineBody(b => Fading(b));
+        return fade.Next();
+    }
+
+    private IEnumerator Fading(RoutineBody run)
+    {
+        while (true)
         {
-            progress += Time.deltaTime / fadeDuration;
-            group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, progress);
-            yield return null;
+            run.Begin();
+            float from = fadeFrom, to = fadeTo;
+            var group = canvasGroup!;
+            float progress = 0f;
+            group.Alpha = from;
+            while (progress < 1f)
+            {
+                progress += Time.deltaTime / fadeDuration;
+                group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, progress);
+                yield return null;
+            }
+            group.Alpha = to;
+            yield return run.End();
         }
-        group.Alpha = to;
     }
 }

@@ -12,7 +12,7 @@ public sealed class LabelIcon : Component
     protected internal override void LateUpdate()
     {
         if (label == null || icon == null) return;
-        bool show = label.Text.Length > 0;
+        bool show = label.Chars.Length > 0;
         if (icon.ActiveSelf != show) icon.SetActive(show);
     }
 }

@@ -195,16 +195,23 @@ public sealed partial class UI_MainController : Component, IRoundScreens
         // The round loop refreshes the menu's scores only when it starts; without this the menu would
         // never show the round just played. The counts run on the menu's labels, so they wait for the page.
         StopRoutine(menuScoreRefresh);
-        menuScoreRefresh = StartRoutine(RefreshMenuScoreViewWhenShown());
+        menuRefreshBody ??= new RoutineBody(b => RefreshMenuScoreViewWhenShown(b));
+        menuScoreRefresh = StartRoutine(menuRefreshBody.Next(), menuScoreRefresh);
     }
 
     private Routine? menuScoreRefresh;
+    private RoutineBody? menuRefreshBody;
     private WaitUntil? menuShown;
 
-    private IEnumerator RefreshMenuScoreViewWhenShown()
+    private IEnumerator RefreshMenuScoreViewWhenShown(RoutineBody run)
     {
-        if (menuBigScore != null) yield return menuShown ??= new WaitUntil(() => menuBigScore.SceneObject.ActiveInHierarchy);
-        RefreshMenuScoreView();
+        while (true)
+        {
+            run.Begin();
+            if (menuBigScore != null) yield return menuShown ??= new WaitUntil(() => menuBigScore.SceneObject.ActiveInHierarchy);
+            RefreshMenuScoreView();
+            yield return run.End();
+        }
     }
 
     /// <summary>To the share screen, before the round waits on it.</summary>

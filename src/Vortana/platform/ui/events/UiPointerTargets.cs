@@ -38,14 +38,24 @@ internal sealed class UiPointerTargets : IPointerTargets
 
     public bool TryGetClickPoint(string name, out Vector2 point, out string reason)
     {
+        bool ok = Find(name, out point, explain: true, out var why);
+        reason = why ?? "";
+        return ok;
+    }
+
+    public bool CanClick(string name, out Vector2 point) => Find(name, out point, explain: false, out _);
+
+    // Reasons are made only when asked for, so a host that asks every frame allocates nothing.
+    private bool Find(string name, out Vector2 point, bool explain, out string? reason)
+    {
         point = default;
+        reason = null;
         Collect(name);
         if (found.Count == 0)
         {
-            reason = $"no active control named '{name}'";
+            if (explain) reason = $"no active control named '{name}'";
             return false;
         }
-        string? last = null;
         // The top-most copy of the name wins, as a finger would find it.
         for (int i = found.Count - 1; i >= 0; i--)
         {
@@ -53,24 +63,29 @@ internal sealed class UiPointerTargets : IPointerTargets
             var button = o.GetComponent<Button>();
             if (button != null && !button.IsInteractable())
             {
-                last ??= $"'{name}' is not interactable";
+                if (explain) reason ??= $"'{name}' is not interactable";
                 continue;
             }
             var rt = o.GetComponent<RectTransform>();
-            if (rt == null) { last ??= $"'{name}' has no screen rectangle"; continue; }
+            if (rt == null)
+            {
+                if (explain) reason ??= $"'{name}' has no screen rectangle";
+                continue;
+            }
             var c = rt.ScreenCenter;
             var hit = system.Raycast(c);
             if (hit != null && Reaches(hit.SceneObject, o))
             {
                 point = c;
-                reason = "";
+                reason = null;
                 return true;
             }
-            last ??= hit == null
-                ? $"nothing under the centre of '{name}' takes the pointer"
-                : $"'{name}' is covered by '{hit.SceneObject.Name}' at ({c.X:0}, {c.Y:0})";
+            if (explain)
+                reason ??= hit == null
+                    ? $"nothing under the centre of '{name}' takes the pointer"
+                    : $"'{name}' is covered by '{hit.SceneObject.Name}' at ({c.X:0}, {c.Y:0})";
         }
-        reason = last ?? $"'{name}' cannot be clicked";
+        if (explain) reason ??= $"'{name}' cannot be clicked";
         return false;
     }
 
