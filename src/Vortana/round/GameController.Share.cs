@@ -30,7 +30,7 @@ public sealed partial class GameController
     public static string ScreenShotPath => Application.temporaryCachePath + "/" + ScreenshotName;
 
     private ScreenShotRun? shot;
-    private string? shotPath;
+    private string? shotPath, shotFolder;
 
     /// <summary>The score as the banner and the markers show it.</summary>
     public static string ScoreMarkup(int score) => ScoreSpriteMarkup + NumberText.Of(score);
@@ -102,16 +102,14 @@ public sealed partial class GameController
     }
 
     // A picture that cannot be written is still shown; the share then waits for a file that never comes.
-    // Unbuffered: the writer hands over whole chunks, so a file buffer would only be another copy.
-    private static void Save(string path, Texture picture)
+    private void Save(string path, Texture picture)
     {
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            shotFolder ??= Path.GetDirectoryName(path) ?? "";
+            if (shotFolder.Length > 0 && !Directory.Exists(shotFolder)) Directory.CreateDirectory(shotFolder);
             if (File.Exists(path)) File.Delete(path);
-            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-            Screenshot.WritePng(picture, file);
+            Screenshot.SavePng(picture, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,9 +4,9 @@ using System.IO.Compression;
 namespace Vortana.Platform;
 
 /// <summary>
-/// Writes pictures as PNG (8 bits a channel, RGB or RGBA) straight to a stream, reusing its row and
-/// compression buffers from one picture to the next, so the round's share picture costs no new memory once
-/// warm beyond the compressor's own small state. The engine holds one (<see cref="Current"/>).
+/// Writes pictures as PNG (8 bits a channel, RGB or RGBA), reusing its row buffer and the buffer the file is
+/// made in from one picture to the next, so the round's share picture costs no new memory once warm beyond
+/// the compressor's own small state. The engine holds one (<see cref="Current"/>).
 /// </summary>
 public sealed class PngWriter : IDisposable
 {
@@ -14,20 +14,27 @@ public sealed class PngWriter : IDisposable
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     private byte[] raw = Array.Empty<byte>();
-    private readonly MemoryStream compressed = new();
+    private readonly MemoryStream png = new();
 
     /// <summary>The running engine's writer.</summary>
     public static PngWriter Current => Engine.Current!.Instances.GetOrAdd(static () => new PngWriter());
 
     /// <summary>The texture's pixels as a PNG; without <paramref name="keepAlpha"/> the alpha channel is left out.</summary>
-    public void Write(Stream output, Texture texture, bool keepAlpha = false)
-    {
-        var pixels = texture.Pixels ?? throw new ArgumentException($"texture '{texture.Name}' has no pixels to encode", nameof(texture));
-        Write(output, pixels, texture.Width, texture.Height, keepAlpha);
-    }
+    public void Write(Stream output, Texture texture, bool keepAlpha = false) => output.Write(Encode(texture, keepAlpha));
 
     /// <summary>RGBA pixels (top row first) as a PNG.</summary>
-    public void Write(Stream output, byte[] rgba, int width, int height, bool keepAlpha = false)
+    public void Write(Stream output, byte[] rgba, int width, int height, bool keepAlpha = false) =>
+        output.Write(Encode(rgba, width, height, keepAlpha));
+
+    /// <summary>The bytes of the texture's PNG, valid until the next picture is encoded.</summary>
+    public ReadOnlySpan<byte> Encode(Texture texture, bool keepAlpha = false)
+    {
+        var pixels = texture.Pixels ?? throw new ArgumentException($"texture '{texture.Name}' has no pixels to encode", nameof(texture));
+        return Encode(pixels, texture.Width, texture.Height, keepAlpha);
+    }
+
+    /// <summary>The bytes of the PNG of RGBA pixels (top row first), valid until the next picture is encoded.</summary>
+    public ReadOnlySpan<byte> Encode(byte[] rgba, int width, int height, bool keepAlpha = false)
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"a picture of {width} × {height} pixels holds nothing");
         if (rgba.Length != width * height * 4) throw new ArgumentException($"a picture of {width} × {height} needs {width * height * 4} bytes, got {rgba.Length}", nameof(rgba));
@@ -48,26 +55,37 @@ public sealed class PngWriter : IDisposable
                 raw[d++] = rgba[s + 2];
             }
         }
-        // The chunk needs its length before its data, so the compressed bytes wait here (capacity kept).
-        compressed.SetLength(0);
-        using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw, 0, size);
-
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.Slice(4), height);
         header[8] = 8;
         header[9] = (byte)(keepAlpha ? 6 : 2);
         header[10] = header[11] = header[12] = 0;
-        output.Write(Signature);
-        Chunk(output, "IHDR", header);
-        Chunk(output, "IDAT", compressed.GetBuffer().AsSpan(0, (int)compressed.Length));
-        Chunk(output, "IEND", ReadOnlySpan<byte>.Empty);
+        png.SetLength(0);
+        png.Write(Signature);
+        Chunk(png, "IHDR", header);
+        // The data chunk's length comes before its data: the compressor writes in place after a gap for the
+        // length and the name, filled in once it is done.
+        int at = (int)png.Position;
+        Span<byte> gap = stackalloc byte[8];
+        gap.Clear();
+        png.Write(gap);
+        using (var z = new ZLibStream(png, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw, 0, size);
+        int length = (int)png.Length - at - 8;
+        var buffer = png.GetBuffer();
+        BinaryPrimitives.WriteInt32BigEndian(buffer.AsSpan(at), length);
+        for (int i = 0; i < 4; i++) buffer[at + 4 + i] = (byte)"IDAT"[i];
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc(0xFFFFFFFFu, buffer.AsSpan(at + 4, length + 4)) ^ 0xFFFFFFFFu);
+        png.Write(word);
+        Chunk(png, "IEND", ReadOnlySpan<byte>.Empty);
+        return png.GetBuffer().AsSpan(0, (int)png.Length);
     }
 
     /// <summary>Lets the buffers go.</summary>
     public void Dispose()
     {
-        compressed.Dispose();
+        png.Dispose();
         raw = Array.Empty<byte>();
     }
 
