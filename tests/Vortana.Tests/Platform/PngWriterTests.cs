@@ -76,6 +76,27 @@ public class PngWriterTests
         AssertDecodesTo(png.ToArray(), rgba, w, h, false);
     }
 
+    [Fact]
+    public void A_picture_saved_over_a_longer_file_is_the_written_picture_and_nothing_more()
+    {
+        const int w = 400, h = 300;
+        var rgba = Picture(w, h, 5);
+        var texture = new Texture("shot", w, h, rgba);
+        string path = Path.Combine(Path.GetTempPath(), "vortana-png-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            File.WriteAllBytes(path, new byte[1_000_000]);
+            using var writer = new PngWriter();
+            writer.Save(texture, path);
+            var saved = File.ReadAllBytes(path);
+            // Random pixels do not compress: the data spans several chunks.
+            Assert.True(saved.Length > 3 * (1 << 16));
+            Assert.Equal(PngEncoder.Encode(rgba, w, h), saved);
+            AssertDecodesTo(saved, rgba, w, h, false);
+        }
+        finally { File.Delete(path); }
+    }
+
     private sealed class Grabber : Component
     {
         public Func<Texture>? Take;

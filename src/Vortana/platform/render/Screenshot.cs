@@ -62,13 +62,8 @@ public static class Screenshot
     /// engine's reused buffers.</summary>
     public static void WritePng(Texture texture, Stream output) => PngWriter.Current.Write(output, texture);
 
-    /// <summary>Writes the texture's PNG to <paramref name="path"/>, replacing the file there, in one write.</summary>
-    public static void SavePng(Texture texture, string path)
-    {
-        var bytes = PngWriter.Current.Encode(texture);
-        using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        RandomAccess.Write(file, bytes, 0);
-    }
+    /// <summary>Writes the texture's PNG to <paramref name="path"/>, replacing the file there.</summary>
+    public static void SavePng(Texture texture, string path) => PngWriter.Current.Save(texture, path);
 
     private static byte[] Read(out int width, out int height)
     {
