@@ -1,12 +1,12 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 
 namespace Vortana.Platform;
 
 /// <summary>
-/// Writes pictures as PNG (8 bits a channel, RGB or RGBA) row by row into data chunks of a fixed size, so
-/// neither the raw rows nor the compressed picture is ever held whole, and its buffers serve every picture:
-/// once warm, the round's share picture costs the compressor's own small state and nothing else. The engine
+/// Writes pictures as PNG (8 bits a channel, RGB or RGBA) row by row, through a compressor of our own, into
+/// data chunks of a fixed size, so neither the raw rows nor the compressed picture is ever held whole and its
+/// buffers serve every picture: once warm, a picture allocates nothing. Rows are filtered by the difference
+/// to the pixel on the left, which turns the flat and graded areas of a game picture into runs. The engine
 /// holds one (<see cref="Current"/>).
 /// </summary>
 public sealed class PngWriter : IDisposable
@@ -15,6 +15,7 @@ public sealed class PngWriter : IDisposable
 
     private byte[] row = Array.Empty<byte>();
     private readonly PngChunks chunks = new();
+    private readonly ZlibEncoder zlib = new();
 
     /// <summary>The running engine's writer.</summary>
     public static PngWriter Current => Engine.Current!.Instances.GetOrAdd(static () => new PngWriter());
@@ -65,28 +66,33 @@ public sealed class PngWriter : IDisposable
             header[10] = header[11] = header[12] = 0;
             chunks.Raw(Signature);
             chunks.Chunk("IHDR", header);
-            using (var z = new ZLibStream(chunks, CompressionLevel.Fastest, leaveOpen: true))
+            zlib.Output = chunks;
+            zlib.Begin();
+            for (int y = 0; y < height; y++)
             {
-                for (int y = 0; y < height; y++)
-                {
-                    // Each row starts with its filter byte; "none" keeps the encoder simple and exact.
-                    row[0] = 0;
-                    int s = y * width * 4;
-                    if (keepAlpha) Buffer.BlockCopy(rgba, s, row, 1, stride);
-                    else
-                        for (int x = 0, d = 1; x < width; x++, s += 4)
-                        {
-                            row[d++] = rgba[s];
-                            row[d++] = rgba[s + 1];
-                            row[d++] = rgba[s + 2];
-                        }
-                    z.Write(row, 0, stride + 1);
-                }
+                row[0] = 1;
+                int s = y * width * 4;
+                if (keepAlpha) Buffer.BlockCopy(rgba, s, row, 1, stride);
+                else
+                    for (int x = 0, d = 1; x < width; x++, s += 4)
+                    {
+                        row[d++] = rgba[s];
+                        row[d++] = rgba[s + 1];
+                        row[d++] = rgba[s + 2];
+                    }
+                // Right to left, so each byte still sees the raw byte on its left.
+                for (int i = stride; i > channels; i--) row[i] -= row[i - channels];
+                zlib.Write(row.AsSpan(0, stride + 1));
             }
+            zlib.End();
             chunks.EndData();
             chunks.Chunk("IEND", ReadOnlySpan<byte>.Empty);
         }
-        finally { chunks.Release(); }
+        finally
+        {
+            zlib.Output = null;
+            chunks.Release();
+        }
     }
 
     /// <summary>Lets the buffers go.</summary>
