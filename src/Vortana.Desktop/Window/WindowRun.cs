@@ -265,7 +265,7 @@ internal sealed class WindowRun : IDisposable
         {
             bool warm = meter.IsWarm;
             BenchFrame(frame, step, warm);
-            meter.FrameDone();
+            meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
             if (!warm && meter.IsWarm) renderer.CollectTicks = 0;
         }
         var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);

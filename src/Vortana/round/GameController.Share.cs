@@ -30,7 +30,8 @@ public sealed partial class GameController
     public static string ScreenShotPath => Application.temporaryCachePath + "/" + ScreenshotName;
 
     private ScreenShotRun? shot;
-    private string? shotPath, shotFolder;
+    private ShotFileRun? shotFile;
+    private string? shotPath;
 
     /// <summary>The score as the banner and the markers show it.</summary>
     public static string ScoreMarkup(int score) => ScoreSpriteMarkup + NumberText.Of(score);
@@ -88,7 +89,8 @@ public sealed partial class GameController
         int y = (int)MathF.Floor(height / 2f - resHeight / 2f) + screenShotYOffect;
         screenShotTexture = Screenshot.Capture(x, y, resWidth, resHeight, screenShotTexture, "ScreenShot");
         ScreenShotCount++;
-        Save(shotPath ?? ScreenShotPath, screenShotTexture);
+        shotFile ??= new ShotFileRun();
+        if (shotFile.Begin(screenShotTexture, shotPath ?? ScreenShotPath)) RunRoutine(shotFile);
         for (int i = 0; i < HideInScreenShot.Length; i++) HideInScreenShot[i].SetActive(true);
         Screens.SetScreenShotTexture(screenShotTexture);
     }
@@ -99,24 +101,6 @@ public sealed partial class GameController
     {
         if (HighScoreBannerForScreenShot != null && HighScoreBannerForScreenShotAniClip != null)
             HighScoreBannerForScreenShotAniClip.Sample(HighScoreBannerForScreenShot, t);
-    }
-
-    // A picture that cannot be written is still shown; the share then waits for a file that never comes.
-    private void Save(string path, Texture picture)
-    {
-        try
-        {
-            shotFolder ??= Path.GetDirectoryName(path) ?? "";
-            if (shotFolder.Length > 0 && !Directory.Exists(shotFolder)) Directory.CreateDirectory(shotFolder);
-            if (File.Exists(path)) File.Delete(path);
-            Screenshot.SavePng(picture, path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"the screenshot could not be written to '{path}': {e.Message}");
-            // A half-written picture would be shared as it stands.
-            try { File.Delete(path); } catch (Exception) { }
-        }
     }
 
     /// <summary>Hands the round's picture and <see cref="ShareText"/> to the share sheet, as soon as the file

@@ -97,6 +97,64 @@ public class PngWriterTests
         finally { File.Delete(path); }
     }
 
+    [Fact]
+    public void A_picture_written_a_slice_a_frame_appears_whole_and_only_once_done()
+    {
+        const int w = 64, h = 50;
+        var rgba = Picture(w, h, 6);
+        var texture = new Texture("shot", w, h, rgba);
+        string dir = Path.Combine(Path.GetTempPath(), "vortana-png-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, "shot.png");
+        try
+        {
+            File.WriteAllBytes(path, [1, 2, 3]);
+            using var writer = new PngWriter();
+            writer.Begin(texture, path);
+            // The old picture goes at once, so nothing shares it while the new one is written.
+            Assert.False(File.Exists(path));
+            int steps = 1;
+            while (writer.Step(16))
+            {
+                Assert.False(File.Exists(path));
+                steps++;
+            }
+            Assert.Equal(4, steps);
+            Assert.False(writer.Busy);
+            Assert.Equal(PngEncoder.Encode(rgba, w, h), File.ReadAllBytes(path));
+            Assert.Equal(["shot.png"], Directory.GetFiles(dir).Select(Path.GetFileName));
+
+            // A picture begun and then written elsewhere is finished first, whole.
+            writer.Begin(texture, path);
+            writer.Step(10);
+            using var other = new MemoryStream();
+            writer.Write(other, rgba, w, h);
+            Assert.Equal(PngEncoder.Encode(rgba, w, h), File.ReadAllBytes(path));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_picture_whose_file_cannot_be_made_leaves_no_file_and_the_writer_free()
+    {
+        var texture = new Texture("shot", 4, 4, Picture(4, 4, 7));
+        string dir = Path.Combine(Path.GetTempPath(), "vortana-png-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            using var writer = new PngWriter();
+            // The name is taken by a folder: the file cannot be made.
+            Directory.CreateDirectory(Path.Combine(dir, "shot.png.part"));
+            var e = Record.Exception(() => writer.Begin(texture, Path.Combine(dir, "shot.png")));
+            Assert.True(e is IOException or UnauthorizedAccessException, e?.ToString());
+            Assert.False(writer.Busy);
+            Assert.False(File.Exists(Path.Combine(dir, "shot.png")));
+            writer.Save(texture, Path.Combine(dir, "other.png"));
+            Assert.True(File.Exists(Path.Combine(dir, "other.png")));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     private sealed class Grabber : Component
     {
         public Func<Texture>? Take;

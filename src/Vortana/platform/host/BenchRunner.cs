@@ -45,11 +45,11 @@ public sealed class BenchRunner
             if (!LogToStderr) Console.Error.WriteLine($"the game cannot start: {e.Message}");
             return HostExitCodes.Failure;
         }
-        var meter = options.BenchWarmup != null ? options.BenchMeter() : new FrameMeter(WarmupFrames, WarmupSeconds);
+        var meter = options.BenchWarmup != null ? options.BenchMeter() : new FrameMeter(WarmupFrames, WarmupSeconds) { WaitsForRound = true };
         for (int frame = 0; meter.Measured < measured && !engine.QuitRequested; frame++)
         {
             Frame(engine, frame, step, meter.IsWarm);
-            meter.FrameDone();
+            meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
         }
         Result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         var bot = engine.GetService<IBenchBot>();

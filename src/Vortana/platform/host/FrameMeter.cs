@@ -5,8 +5,10 @@ namespace Vortana.Platform;
 /// <summary>
 /// Measures whole frames the same way in every host: the first frames are a warm-up (at least
 /// <see cref="WarmupFrames"/> frames and <see cref="WarmupSeconds"/> of wall-clock time, so the runtime has
-/// finished recompiling the hot code), then it counts the frames, their wall-clock time, the bytes this thread
-/// allocated and the garbage collections. Call <see cref="FrameDone"/> after every frame.
+/// finished recompiling the hot code, and with <see cref="WaitsForRound"/> until the bench bot has played a
+/// whole round, so every kind of frame has been seen and the game's pools have grown to what play needs),
+/// then it counts the frames, their wall-clock time, the bytes this thread allocated and the garbage
+/// collections. Call <see cref="FrameDone"/> after every frame.
 /// </summary>
 public sealed class FrameMeter
 {
@@ -29,17 +31,20 @@ public sealed class FrameMeter
     public int WarmupFrames { get; }
     /// <summary>The least wall-clock time the warm-up lasts.</summary>
     public double WarmupSeconds { get; }
+    /// <summary>The warm-up also lasts until the frame that reports a whole round played.</summary>
+    public bool WaitsForRound { get; init; }
     /// <summary>The warm-up is over and frames are being measured.</summary>
     public bool IsWarm { get; private set; }
     /// <summary>Frames measured since the warm-up ended.</summary>
     public int Measured { get; private set; }
 
-    /// <summary>Counts one finished frame.</summary>
-    public void FrameDone()
+    /// <summary>Counts one finished frame; <paramref name="roundPlayed"/> once the bot has played a whole round.</summary>
+    public void FrameDone(bool roundPlayed = true)
     {
         if (IsWarm) { Measured++; return; }
         warmupDone++;
         if (warmupDone < WarmupFrames || watch.Elapsed.TotalSeconds < WarmupSeconds) return;
+        if (WaitsForRound && !roundPlayed) return;
         IsWarm = true;
         gen0 = GC.CollectionCount(0);
         gen1 = GC.CollectionCount(1);

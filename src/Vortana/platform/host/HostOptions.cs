@@ -22,7 +22,8 @@ public sealed class HostOptions
     /// (then with no least time), for short benches such as the tests'.</summary>
     public int? BenchWarmup { get; set; }
     /// <summary>The frame meter of a bench, with its warm-up.</summary>
-    public FrameMeter BenchMeter() => BenchWarmup is int frames ? new FrameMeter(frames, 0) : new FrameMeter();
+    public FrameMeter BenchMeter() =>
+        BenchWarmup is int frames ? new FrameMeter(frames, 0) : new FrameMeter { WaitsForRound = true };
     /// <summary>With <see cref="Bench"/>: pieces the bot stacks at once at the start of every round.</summary>
     public int BenchTower { get; set; }
     /// <summary>With <see cref="Bench"/>: measure in a window instead of headless.</summary>

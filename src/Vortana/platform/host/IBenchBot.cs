@@ -7,6 +7,9 @@ public interface IBenchBot
     /// <paramref name="measured"/> once the warm-up is over, so the bot counts only the frames the bench times.</summary>
     void BeforeFrame(Engine e, int frame, bool measured);
 
+    /// <summary>The bot has played a whole round, its end and its pages: every kind of frame has been seen.</summary>
+    bool HasPlayedRound => true;
+
     /// <summary>What the bot did in the measured frames: rounds, tallest tower, frames of each kind.</summary>
     string Describe();
 }

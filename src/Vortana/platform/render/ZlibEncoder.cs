@@ -13,7 +13,9 @@ internal sealed class ZlibEncoder
     // Bytes kept ahead of the position being coded, so the longest match can be seen.
     private const int Lookahead = MaxMatch + MinMatch;
     private const int HashBits = 15;
-    private const int MaxChain = 16;
+    private const int MaxChain = 4;
+    // Positions inside a longer match are not hashed: runs are found from their start, and flat areas stay fast.
+    private const int MaxInsert = 8;
     private const int OutSize = 1 << 14;
 
     private static readonly ushort[] LengthBase =
@@ -36,7 +38,7 @@ internal sealed class ZlibEncoder
     private readonly byte[] data = new byte[2 * Window + Lookahead];
     private readonly int[] head = new int[1 << HashBits];
     private readonly int[] prev = new int[Window];
-    private readonly byte[] output = new byte[OutSize + 8];
+    private readonly byte[] output = new byte[OutSize + 16];
     // Filled: bytes in data; pos: the next byte to code.
     private int filled, pos, outCount;
     private ulong bits;
@@ -114,9 +116,9 @@ internal sealed class ZlibEncoder
         Code(filled);
         Put(LitCode[256], LitBits[256]);
         if (bitCount % 8 != 0) Put(0, 8 - bitCount % 8);
-        uint adler = (adlerB << 16) | adlerA;
-        for (int shift = 24; shift >= 0; shift -= 8) Put((adler >> shift) & 0xFF, 8);
         FlushBits();
+        uint adler = (adlerB << 16) | adlerA;
+        for (int shift = 24; shift >= 0; shift -= 8) output[outCount++] = (byte)(adler >> shift);
         Drain();
     }
 
@@ -132,12 +134,12 @@ internal sealed class ZlibEncoder
                 int h = Hash(pos);
                 int candidate = head[h];
                 int limit = Math.Min(MaxMatch, available);
+                var ahead = data.AsSpan(pos, limit);
                 for (int chain = 0; candidate >= 0 && pos - candidate <= Window && chain < MaxChain; chain++)
                 {
                     if (data[candidate + length] == data[pos + length])
                     {
-                        int l = 0;
-                        while (l < limit && data[candidate + l] == data[pos + l]) l++;
+                        int l = ahead.CommonPrefixLength(data.AsSpan(candidate, limit));
                         if (l > length)
                         {
                             length = l;
@@ -152,8 +154,9 @@ internal sealed class ZlibEncoder
             if (length >= MinMatch)
             {
                 Match(length, distance);
-                for (int i = 1; i < length; i++)
-                    if (pos + i + MinMatch <= filled) Insert(pos + i, Hash(pos + i));
+                if (length <= MaxInsert)
+                    for (int i = 1; i < length; i++)
+                        if (pos + i + MinMatch <= filled) Insert(pos + i, Hash(pos + i));
                 pos += length;
             }
             else
@@ -217,22 +220,23 @@ internal sealed class ZlibEncoder
     {
         bits |= (ulong)value << bitCount;
         bitCount += count;
-        while (bitCount >= 8)
-        {
-            output[outCount++] = (byte)bits;
-            bits >>= 8;
-            bitCount -= 8;
-        }
+        if (bitCount < 32) return;
+        // Four whole bytes at a time.
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(output.AsSpan(outCount), (uint)bits);
+        outCount += 4;
+        bits >>= 32;
+        bitCount -= 32;
         if (outCount >= OutSize) Drain();
     }
 
+    // Whole bytes only: called once the stream stands on a byte boundary.
     private void FlushBits()
     {
         while (bitCount > 0)
         {
             output[outCount++] = (byte)bits;
             bits >>= 8;
-            bitCount = Math.Max(0, bitCount - 8);
+            bitCount -= 8;
         }
     }
 
