@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Vortana.Platform;
@@ -163,6 +164,7 @@ public sealed class PngWriter : IDisposable
         zlib.Begin();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rows(int count)
     {
         var pixels = rgba!;
@@ -193,6 +195,7 @@ public sealed class PngWriter : IDisposable
 
     // Each row takes the filter that leaves the smallest differences (none, the pixel on the left, the
     // pixel above), the usual rule of thumb: flat and graded areas turn into runs the compressor finds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Filter(int stride, bool hasAbove)
     {
         int c = channels;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vortana.Platform;
 
 /// <summary>
@@ -122,7 +124,9 @@ internal sealed class ZlibEncoder
         Drain();
     }
 
-    // Codes every position before `until`, leaving the rest for when more input has come.
+    // Codes every position before `until`, leaving the rest for when more input has come. Compiled fully at
+    // once: a picture is compressed too rarely for the runtime to get round to optimising it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Code(int until)
     {
         while (pos < until)
@@ -186,6 +190,7 @@ internal sealed class ZlibEncoder
     }
 
     // Keeps the last window of input (and what is not coded yet) and moves every position back with it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Slide()
     {
         Buffer.BlockCopy(data, Window, data, 0, filled - Window);
@@ -195,6 +200,7 @@ internal sealed class ZlibEncoder
         for (int i = 0; i < prev.Length; i++) prev[i] = prev[i] >= Window ? prev[i] - Window : -1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Adler(ReadOnlySpan<byte> input)
     {
         const uint Mod = 65521;
