@@ -52,16 +52,8 @@ internal sealed class UiTextures
 
     private unsafe Texture2D Upload(byte[] rgba, int w, int h, bool mipmaps)
     {
-        if (staging.Length < rgba.Length) staging = new byte[rgba.Length];
-        var pre = staging;
-        for (int i = 0; i < w * h * 4; i += 4)
-        {
-            int a = rgba[i + 3];
-            pre[i] = (byte)((rgba[i] * a + 127) / 255);
-            pre[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            pre[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            pre[i + 3] = (byte)a;
-        }
+        // An opaque picture (the screenshots) is its own premultiplied copy: it goes up as it is.
+        var pre = Opaque(rgba, w * h * 4) ? rgba : Premultiplied(rgba, w * h * 4);
         Texture2D t;
         fixed (byte* p = pre)
         {
@@ -76,6 +68,28 @@ internal sealed class UiTextures
         else Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         return t;
+    }
+
+    private static bool Opaque(byte[] rgba, int length)
+    {
+        for (int i = 3; i < length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
+
+    private byte[] Premultiplied(byte[] rgba, int length)
+    {
+        if (staging.Length < length) staging = new byte[length];
+        var pre = staging;
+        for (int i = 0; i < length; i += 4)
+        {
+            int a = rgba[i + 3];
+            pre[i] = (byte)((rgba[i] * a + 127) / 255);
+            pre[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            pre[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            pre[i + 3] = (byte)a;
+        }
+        return pre;
     }
 
     public void Unload()
