@@ -8,7 +8,10 @@ namespace Vortana.Platform;
 /// </summary>
 public sealed class TweenManager : IFrameSystem
 {
-    private readonly List<Tween> tweens = new();
+    // Room for the busiest moments (a burst of a hundred coins flies on five tweens each) made up front, so
+    // the lists do not grow in play the first time such a moment meets another.
+    private const int Room = 1024, PoolRoom = 256;
+    private readonly List<Tween> tweens = new(Room);
     private readonly Dictionary<Type, Stack<Tween>> pools = new();
 
     private TweenManager(Engine engine) { Engine = engine; }
@@ -58,7 +61,7 @@ public sealed class TweenManager : IFrameSystem
     internal void Recycle(Tween t)
     {
         t.Release();
-        if (!pools.TryGetValue(t.GetType(), out var p)) pools[t.GetType()] = p = new Stack<Tween>();
+        if (!pools.TryGetValue(t.GetType(), out var p)) pools[t.GetType()] = p = new Stack<Tween>(PoolRoom);
         p.Push(t);
     }
 
