@@ -16,6 +16,8 @@ public sealed class AudioManager : Component
     // Sources held by a sound that has not ended yet, checked once per frame.
     private readonly List<AudioSource> playing = new();
     private int created;
+    // Sources made ahead that no sound has taken yet.
+    private readonly Stack<AudioSource> reserve = new();
 
     /// <summary>The one manager; made on first use when the scene has none.</summary>
     public static AudioManager instance
@@ -66,10 +68,28 @@ public sealed class AudioManager : Component
     private AudioSource GetAvailableSource()
     {
         if (sources.Count > 0) return sources.Dequeue();
+        // A source made ahead counts as made when a sound first takes it, as one made then would.
         created++;
+        if (reserve.Count > 0) return reserve.Pop();
         var s = SceneObject.AddComponent<AudioSource>();
         s.PlayOnAwake = false;
         return s;
+    }
+
+    /// <summary>Makes sources ahead, up to <paramref name="count"/> in all, with room to track them, so the
+    /// busiest moments of play find their sources ready instead of making them.</summary>
+    public void Reserve(int count)
+    {
+        sources.EnsureCapacity(count);
+        playing.Capacity = Math.Max(playing.Capacity, count);
+        reserve.EnsureCapacity(count);
+        while (created + reserve.Count < count)
+        {
+            var s = SceneObject.AddComponent<AudioSource>();
+            s.PlayOnAwake = false;
+            s.Enabled = false;
+            reserve.Push(s);
+        }
     }
 
     /// <summary>Plays <paramref name="clip"/> on a source of its own; the source goes back to the pool in the

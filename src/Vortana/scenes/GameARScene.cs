@@ -39,6 +39,8 @@ public static class GameARScene
         Vortana.Native.NativeSceneObjects.Build();
 
         var audio = new SceneObject("AudioManager").AddComponent<AudioManager>();
+        // More than a busy round overlaps (a perfect streak's sounds over the coins' pops).
+        audio.Reserve(16);
         audio.sfxMixerGroup = new AudioGroup("Sfx");
         audio.voiceMixerGroup = new AudioGroup("Voice");
 

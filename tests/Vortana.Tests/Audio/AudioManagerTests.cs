@@ -40,6 +40,32 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void Sources_made_ahead_serve_overlapping_sounds_without_making_more_and_count_once_taken()
+    {
+        using var test = new TestEngine();
+        var a = Tone("a", 0.5f);
+        var m = AudioManager.instance;
+        m.Reserve(4);
+        var held = new List<AudioSource>();
+        m.SceneObject.GetComponentsInChildren(held, true);
+        Assert.Equal(4, held.Count);
+        Assert.Equal((0, 0), (m.SourceCount, m.IdleSourceCount));
+        for (int i = 0; i < 4; i++) AudioManager.PlaySFX(a, AudioOutput.Sfx);
+        test.Step();
+        var sources = new List<AudioSource>();
+        m.SceneObject.GetComponentsInChildren(sources, true);
+        Assert.Equal(held.ToHashSet(), sources.ToHashSet());
+        Assert.All(sources, s => Assert.True(s.IsPlaying));
+        Assert.Equal((4, 0), (m.SourceCount, m.IdleSourceCount));
+        // Past what was made ahead, a sound makes its source as before.
+        AudioManager.PlaySFX(a, AudioOutput.Sfx);
+        Assert.Equal(5, m.SourceCount);
+        sources.Clear();
+        m.SceneObject.GetComponentsInChildren(sources, true);
+        Assert.Equal(5, sources.Count(s => s.IsPlaying));
+    }
+
+    [Fact]
     public void A_missing_clip_makes_neither_the_manager_nor_a_source()
     {
         using var test = new TestEngine();
