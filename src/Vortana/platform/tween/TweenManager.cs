@@ -14,7 +14,18 @@ public sealed class TweenManager : IFrameSystem
     private readonly List<Tween> tweens = new(Room);
     private readonly Dictionary<Type, Stack<Tween>> pools = new();
 
-    private TweenManager(Engine engine) { Engine = engine; }
+    private TweenManager(Engine engine)
+    {
+        Engine = engine;
+        foreach (var kind in Kinds) pools[kind] = new Stack<Tween>(PoolRoom);
+    }
+
+    // Every kind of tween, so no pool is made in play the first time a kind comes back.
+    private static readonly Type[] Kinds =
+    {
+        typeof(FloatTween), typeof(Vector2Tween), typeof(Vector3Tween), typeof(ColorTween),
+        typeof(TransformTween), typeof(PunchTween), typeof(CallbackTween), typeof(Sequence),
+    };
 
     public Engine Engine { get; }
     public int Order => 100;
