@@ -56,7 +56,12 @@ internal sealed class GameChild : IDisposable
         while (watch.Elapsed < timeout)
         {
             lock (errors) if (errorLines > 0) return true;
-            if (process.HasExited) return false;
+            if (process.HasExited)
+            {
+                // A child that ended at once may still have lines on their way: the wait reads them to the end.
+                process.WaitForExit();
+                lock (errors) return errorLines > 0;
+            }
             Thread.Sleep(5);
         }
         return false;
