@@ -40,6 +40,10 @@ public sealed class ObjectPool : Component
     private SceneObject Make()
     {
         CreatedCount++;
+        // Room for every copy to come back at once, made with the copy rather than when a burst returns.
+        m_pool.EnsureCapacity(CreatedCount);
+        if (poolRoot != null && poolRoot.Transform.ChildCapacity < CreatedCount)
+            poolRoot.Transform.ChildCapacity = Math.Max(CreatedCount, 2 * poolRoot.Transform.ChildCapacity);
         return SceneObject.Instantiate(Prefab);
     }
 

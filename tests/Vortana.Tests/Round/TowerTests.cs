@@ -19,6 +19,20 @@ public class TowerTests
     }
 
     [Fact]
+    public void A_burst_lent_beyond_the_pool_comes_back_at_once_without_growing_anything()
+    {
+        using var test = new TestEngine();
+        var pool = NewPool(test.Engine, 2);
+        var lent = new List<SceneObject>(64);
+        for (int i = 0; i < 40; i++) lent.Add(pool.ReUse(Vector3.Zero, System.Numerics.Quaternion.Identity));
+        Assert.Equal(40, pool.CreatedCount);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var o in lent) pool.Recovery(o);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((40, 40), (pool.IdleCount, pool.PoolRoot!.Transform.ChildCount));
+    }
+
+    [Fact]
     public void A_pool_fills_itself_under_its_root_and_lends_its_oldest_copy_first()
     {
         using var test = new TestEngine();
