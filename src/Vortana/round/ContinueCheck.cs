@@ -30,10 +30,10 @@ public sealed class ContinueCheck : Component, IContinueOffer
 
     private int lastCount;
     // One offer runs at a time; its body, its fade and its routine serve every offer.
-    private RoutineBody? offer, fade;
+    private RoutineBody? offer;
+    private readonly GroupFade fade = new();
     private Routine? routine;
     private Action<bool>? answer;
-    private float fadeFrom, fadeTo;
 
     /// <summary>Offers shown since the scene started.</summary>
     public int Shown { get; private set; }
@@ -95,33 +95,7 @@ public sealed class ContinueCheck : Component, IContinueOffer
         }
     }
 
-    private IEnumerator Fade(float from, float to)
-    {
-        fadeFrom = from;
-        fadeTo = to;
-        fade ??= new RoutineBody(b => Fading(b));
-        return fade.Next();
-    }
-
-    private IEnumerator Fading(RoutineBody run)
-    {
-        while (true)
-        {
-            run.Begin();
-            var group = Require(panel, nameof(panel));
-            float from = fadeFrom, to = fadeTo;
-            group.Alpha = from;
-            float p = 0f;
-            while (p < 1f)
-            {
-                p += Time.deltaTime / duration;
-                group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, p);
-                yield return null;
-            }
-            group.Alpha = to;
-            yield return run.End();
-        }
-    }
+    private GroupFade Fade(float from, float to) => fade.Restart(Require(panel, nameof(panel)), from, to, duration);
 
     /// <summary>Shows <paramref name="countDown"/>; unless instant, every node of the display pops in.</summary>
     public void TickDownView(int countDown, bool isInstant)

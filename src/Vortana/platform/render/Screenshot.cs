@@ -62,9 +62,6 @@ public static class Screenshot
     /// engine's reused buffers.</summary>
     public static void WritePng(Texture texture, Stream output) => PngWriter.Current.Write(output, texture);
 
-    /// <summary>Writes the texture's PNG to <paramref name="path"/>, replacing the file there.</summary>
-    public static void SavePng(Texture texture, string path) => PngWriter.Current.Save(texture, path);
-
     private static byte[] Read(out int width, out int height)
     {
         var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");

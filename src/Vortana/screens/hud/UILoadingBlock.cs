@@ -15,8 +15,8 @@ public sealed class UILoadingBlock : Component
     public CanvasGroup? canvasGroup;
     private Routine? panelRoutine;
     // The overlay's bodies serve every showing.
-    private RoutineBody? body, fade;
-    private float fadeFrom, fadeTo;
+    private RoutineBody? body;
+    private readonly GroupFade fade = new();
     /// <summary>Seconds of each fade.</summary>
     public const float fadeDuration = 0.5f;
 
@@ -71,31 +71,5 @@ public sealed class UILoadingBlock : Component
         }
     }
 
-    private IEnumerator Fade(float from, float to)
-    {
-        fadeFrom = from;
-        fadeTo = to;
-        fade ??= new RoutineBody(b => Fading(b));
-        return fade.Next();
-    }
-
-    private IEnumerator Fading(RoutineBody run)
-    {
-        while (true)
-        {
-            run.Begin();
-            float from = fadeFrom, to = fadeTo;
-            var group = canvasGroup!;
-            float progress = 0f;
-            group.Alpha = from;
-            while (progress < 1f)
-            {
-                progress += Time.deltaTime / fadeDuration;
-                group.Alpha = from + (to - from) * Easing.Evaluate(Ease.InOutSine, progress);
-                yield return null;
-            }
-            group.Alpha = to;
-            yield return run.End();
-        }
-    }
+    private GroupFade Fade(float from, float to) => fade.Restart(canvasGroup!, from, to, fadeDuration);
 }
