@@ -268,8 +268,9 @@ internal sealed class WindowRun : IDisposable
             meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
             if (!warm && meter.IsWarm) renderer.CollectTicks = 0;
         }
-        var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         var bot = engine.GetService<IBenchBot>();
+        bot?.Finish();
+        var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         Console.Out.WriteLine(result.Describe(bot != null) + " (window)");
         if (result.Frames > 0)
             Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,

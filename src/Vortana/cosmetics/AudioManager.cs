@@ -83,6 +83,8 @@ public sealed class AudioManager : Component
         sources.EnsureCapacity(count);
         playing.Capacity = Math.Max(playing.Capacity, count);
         reserve.EnsureCapacity(count);
+        // The scene's few sources of its own (tones, the shop's and the gift's sounds) play beside these.
+        AudioSystem.Of(Engine).Reserve(count + 8);
         while (created + reserve.Count < count)
         {
             var s = SceneObject.AddComponent<AudioSource>();

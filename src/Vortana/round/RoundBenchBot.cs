@@ -181,9 +181,11 @@ public sealed class RoundBenchBot : IBenchBot
         lastBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
+    public void Finish() => Close(FrameKind.None);
+
     public string Describe()
     {
-        // The last measured frame ends with the bench.
+        // The last measured frame ends with the bench, if the host did not say so.
         Close(FrameKind.None);
         var c = CultureInfo.InvariantCulture;
         return string.Create(c, $"bench bot: {MeasuredRounds} rounds started, tallest tower {MeasuredTallest}; ")

@@ -78,6 +78,7 @@ public static class GameARHud
         outline.Width = 6f;
         label.Bold = true;
         label.WordWrap = false;
+        label.LayoutRoom = text.Length;
         label.Fill();
         return o;
     }

@@ -66,6 +66,27 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void Sources_made_ahead_all_sound_at_once_without_allocating()
+    {
+        using var test = new TestEngine();
+        // The engine's own lists have room once a scene of some size has come and gone, as in the game.
+        var crowd = new List<SceneObject>();
+        for (int i = 0; i < 64; i++) crowd.Add(new SceneObject("c" + i).AddComponent<AudioSource>().SceneObject);
+        test.Step();
+        foreach (var o in crowd) o.Destroy();
+        test.Step();
+        var a = Tone("a", 0.5f);
+        var m = AudioManager.instance;
+        m.Reserve(16);
+        test.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 16; i++) AudioManager.PlaySFX(a, AudioOutput.Sfx);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(16, AudioSystem.Of(test.Engine).PlayingCount);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_missing_clip_makes_neither_the_manager_nor_a_source()
     {
         using var test = new TestEngine();

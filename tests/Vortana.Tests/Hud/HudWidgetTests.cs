@@ -114,6 +114,25 @@ public class HudWidgetTests
         Assert.Equal(7, label.Layout.Glyphs.Count);
     }
 
+    [Fact]
+    public void A_first_pop_and_a_first_count_allocate_nothing()
+    {
+        using var test = new TestEngine();
+        var j = Juicy("7", out var label);
+        j._sfxToPlay = null;
+        Action draw = () => _ = label.Layout;
+        test.Step(2, draw);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        j.PlayAnimation();
+        j.SetNumberAnimation(9, 0.2f, "", 0f);
+        test.Step(60, draw);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal("9", label.Text);
+        Assert.Equal(Vector3.One, label.Transform.LocalScale);
+    }
+
     private static LifeBarView LifeBar(int icons, out Image[] images)
     {
         var canvas = UiBuild.Canvas("c");

@@ -60,6 +60,9 @@ public sealed class AudioSystem : IFrameSystem
         appliedVolume = masterVolume;
     }
 
+    /// <summary>Makes room to track <paramref name="sources"/> playing at once without growing.</summary>
+    public void Reserve(int sources) => playing.EnsureCapacity(sources);
+
     internal void Track(AudioSource s)
     {
         if (s.systemIndex >= 0 && s.systemIndex < playing.Count && playing[s.systemIndex] == s) return;

@@ -51,8 +51,9 @@ public sealed class BenchRunner
             Frame(engine, frame, step, meter.IsWarm);
             meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
         }
-        Result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         var bot = engine.GetService<IBenchBot>();
+        bot?.Finish();
+        Result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         output.WriteLine(Result.Describe(bot != null));
         if (bot != null) output.WriteLine(bot.Describe());
         return HostExitCodes.Ok;

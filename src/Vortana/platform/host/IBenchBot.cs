@@ -10,6 +10,10 @@ public interface IBenchBot
     /// <summary>The bot has played a whole round, its end and its pages: every kind of frame has been seen.</summary>
     bool HasPlayedRound => true;
 
+    /// <summary>The bench has ended after the last measured frame; called before its figures are read, so the
+    /// bot's own count of that frame stops where the bench's does.</summary>
+    void Finish() { }
+
     /// <summary>What the bot did in the measured frames: rounds, tallest tower, frames of each kind.</summary>
     string Describe();
 }

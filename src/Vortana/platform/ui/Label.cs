@@ -18,8 +18,21 @@ public sealed class Label : Graphic
     private TextLayout layout = new();
     private bool valid;
     private TextLayout.Settings laid;
+    private int layoutRoom;
 
     public Label() { RaycastTarget = false; }
+
+    /// <summary>Characters the layout has room for before its first build; copies keep it, so a pooled label
+    /// shown for the first time mid-round allocates nothing.</summary>
+    public int LayoutRoom
+    {
+        get => layoutRoom;
+        set
+        {
+            layoutRoom = Math.Max(0, value);
+            layout.Reserve(layoutRoom);
+        }
+    }
 
     public string Text
     {
@@ -133,6 +146,7 @@ public sealed class Label : Graphic
     protected internal override void OnCloned()
     {
         layout = new TextLayout();
+        if (layoutRoom > 0) layout.Reserve(layoutRoom);
         valid = false;
         digits = (char[])digits.Clone();
     }

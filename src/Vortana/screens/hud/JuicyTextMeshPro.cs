@@ -20,8 +20,9 @@ public sealed class JuicyTextMeshPro : Component
     /// <summary>Seconds of a pop.</summary>
     public float animationDuration = 0.5f;
     public Ease animationEaseType = Ease.OutCubic;
-    private LabelAnimation? pop;
-    private LabelAnimation? count;
+    // Made with the label, so its first pop or count mid-round allocates nothing.
+    private LabelAnimation pop = new();
+    private LabelAnimation count = new();
     /// <summary>Played at the start of every pop, when set.</summary>
     public ParticleEffect? _particleToPlay;
     /// <summary>Played at the start of every pop, when set.</summary>
@@ -60,7 +61,7 @@ public sealed class JuicyTextMeshPro : Component
         BeginPop();
         textComponent.Text = text;
         ChangeTextAnimation();
-        return pop!;
+        return pop;
     }
 
     // Pops in a number of the count without making a string of it.
@@ -73,7 +74,6 @@ public sealed class JuicyTextMeshPro : Component
 
     private void BeginPop()
     {
-        pop ??= new LabelAnimation();
         pop.IsRunning = false;
         _particleToPlay?.Play();
         if (_sfxToPlay != null) AudioManager.PlaySFX(_sfxToPlay, AudioOutput.Sfx);
@@ -84,7 +84,7 @@ public sealed class JuicyTextMeshPro : Component
     {
         BeginPop();
         ChangeTextAnimation();
-        return pop!;
+        return pop;
     }
 
     /// <summary>Counts from the number shown to <paramref name="number"/> over <paramref name="numberDuration"/>
@@ -92,7 +92,6 @@ public sealed class JuicyTextMeshPro : Component
     /// The running count stops, the running pop goes on.</summary>
     public LabelAnimation SetNumberAnimation(int number, float numberDuration, string extraText, float delay)
     {
-        count ??= new LabelAnimation();
         ChangeNumberAnimation(number, numberDuration, extraText, delay);
         return count;
     }
@@ -106,7 +105,7 @@ public sealed class JuicyTextMeshPro : Component
         _transform.LocalScale = startScale;
         popProgress = 0f;
         popFrame = Time.frameCount;
-        pop!.IsRunning = true;
+        pop.IsRunning = true;
         PopStep();
     }
 
@@ -115,7 +114,7 @@ public sealed class JuicyTextMeshPro : Component
         if (popProgress >= animationDuration)
         {
             SetTextLerpView(1f);
-            pop!.IsRunning = false;
+            pop.IsRunning = false;
             return;
         }
         popProgress += Time.deltaTime;
@@ -137,7 +136,7 @@ public sealed class JuicyTextMeshPro : Component
         countExtra = extraText;
         countRate = 1f / numberDuration;
         countFrame = Time.frameCount;
-        count!.IsRunning = true;
+        count.IsRunning = true;
         countWaiting = delay != 0f;
         countDelayLeft = delay;
         if (!countWaiting) BeginCount();
@@ -164,7 +163,7 @@ public sealed class JuicyTextMeshPro : Component
     protected internal override void Update()
     {
         int frame = Time.frameCount;
-        if (count != null && count.IsRunning && countFrame != frame)
+        if (count.IsRunning && countFrame != frame)
         {
             if (countWaiting)
             {
@@ -179,19 +178,19 @@ public sealed class JuicyTextMeshPro : Component
             }
             else CountStep();
         }
-        if (pop != null && pop.IsRunning && popFrame != frame) PopStep();
+        if (pop.IsRunning && popFrame != frame) PopStep();
     }
 
     // Like routines on an object that is switched off, both stop where they stand.
     protected internal override void OnDisable()
     {
-        if (pop != null) pop.IsRunning = false;
-        if (count != null) count.IsRunning = false;
+        pop.IsRunning = false;
+        count.IsRunning = false;
     }
 
     protected internal override void OnCloned()
     {
-        pop = null;
-        count = null;
+        pop = new LabelAnimation();
+        count = new LabelAnimation();
     }
 }

@@ -52,6 +52,16 @@ public sealed class TextLayout
         public RectF Rect;
     }
 
+    /// <summary>Makes room for <paramref name="chars"/> characters on a line or two, so a first layout that
+    /// size allocates nothing.</summary>
+    public void Reserve(int chars)
+    {
+        runs.EnsureCapacity(4);
+        items.EnsureCapacity(chars);
+        glyphs.EnsureCapacity(chars);
+        lines.EnsureCapacity(4);
+    }
+
     public void Build(ReadOnlySpan<char> text, in Settings s)
     {
         if (s.RichText) RichText.Parse(text, runs);
