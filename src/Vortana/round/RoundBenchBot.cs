@@ -51,8 +51,9 @@ public sealed class RoundBenchBot : IBenchBot
     public int MeasuredRounds { get; private set; }
     public int MeasuredTallest { get; private set; }
 
-    /// <summary>A second round has started: the first one, its end and its pages are behind.</summary>
-    public bool HasPlayedRound => Rounds >= 2;
+    /// <summary>A third round has started: two whole rounds, their ends and their pages are behind (every
+    /// second round's end also shows the loading overlay).</summary>
+    public bool HasPlayedRound => Rounds >= 3;
 
     /// <summary>Measured frames in a round and on a page.</summary>
     public long RoundFrames => kindFrames[(int)FrameKind.Round];

@@ -253,6 +253,25 @@ public class HudWidgetTests
     }
 
     [Fact]
+    public void The_overlay_shown_again_allocates_nothing()
+    {
+        using var test = new TestEngine();
+        Listen(test.Engine);
+        var block = Overlay(out var group);
+        UILoadingBlock.ShowPanel();
+        UILoadingBlock.ClosePanel();
+        test.Step(90);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        UILoadingBlock.ShowPanel();
+        UILoadingBlock.ClosePanel();
+        test.Step(90);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.False(block.IsVisible);
+    }
+
+    [Fact]
     public void Closing_an_overlay_that_was_not_asked_for_shows_nothing()
     {
         using var test = new TestEngine();

@@ -5,8 +5,8 @@ namespace Vortana.Platform;
 /// <summary>
 /// Measures whole frames the same way in every host: the first frames are a warm-up (at least
 /// <see cref="WarmupFrames"/> frames and <see cref="WarmupSeconds"/> of wall-clock time, so the runtime has
-/// finished recompiling the hot code, and with <see cref="WaitsForRound"/> until the bench bot has played a
-/// whole round, so every kind of frame has been seen and the game's pools have grown to what play needs),
+/// finished recompiling the hot code, and with <see cref="WaitsForRound"/> until the bench bot has played
+/// its whole rounds, so every kind of frame has been seen and the game's pools have grown to what play needs),
 /// then it counts the frames, their wall-clock time, the bytes this thread allocated and the garbage
 /// collections. Call <see cref="FrameDone"/> after every frame.
 /// </summary>
@@ -31,7 +31,7 @@ public sealed class FrameMeter
     public int WarmupFrames { get; }
     /// <summary>The least wall-clock time the warm-up lasts.</summary>
     public double WarmupSeconds { get; }
-    /// <summary>The warm-up also lasts until the frame that reports a whole round played.</summary>
+    /// <summary>The warm-up also lasts until the frame that reports the bot's whole rounds played.</summary>
     public bool WaitsForRound { get; init; }
     /// <summary>The warm-up is over and frames are being measured.</summary>
     public bool IsWarm { get; private set; }

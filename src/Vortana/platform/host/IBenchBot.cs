@@ -7,7 +7,8 @@ public interface IBenchBot
     /// <paramref name="measured"/> once the warm-up is over, so the bot counts only the frames the bench times.</summary>
     void BeforeFrame(Engine e, int frame, bool measured);
 
-    /// <summary>The bot has played a whole round, its end and its pages: every kind of frame has been seen.</summary>
+    /// <summary>The bot has played enough whole rounds, their ends and their pages, that every kind of frame
+    /// has been seen.</summary>
     bool HasPlayedRound => true;
 
     /// <summary>The bench has ended after the last measured frame; called before its figures are read, so the

@@ -48,7 +48,7 @@ public sealed class UILoadingBlock : Component
         o.isShowPanel = true;
         o.StopRoutine(o.panelRoutine);
         o.SceneObject.SetActive(true);
-        o.body ??= new RoutineBody(b => o.PanelExcuter(b));
+        o.body ??= new RoutineBody(o.PanelExcuter);
         o.panelRoutine = o.StartRoutine(o.body.Next(), o.panelRoutine);
     }
 
