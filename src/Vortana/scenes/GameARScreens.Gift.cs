@@ -114,7 +114,8 @@ public static partial class GameARScreens
         var poolObject = new SceneObject("PopConePool");
         var pool = poolObject.AddComponent<ObjectPool>();
         pool.prefab = cone.SceneObject;
-        pool.initailSize = 48;
+        // A whole burst (a hundred coins and one) finds its cones made, so a round's end makes none.
+        pool.initailSize = 101;
         ui.popConePrefabPool = pool;
 
         var coinIcon = root.Find(TopBar + "/Coins/CoinIcon");
