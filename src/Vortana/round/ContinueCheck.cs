@@ -57,7 +57,7 @@ public sealed class ContinueCheck : Component, IContinueOffer
         SceneObject.SetActive(true);
         Shown++;
         answer = callBack;
-        offer ??= new RoutineBody(b => ContinueCheckExcuter(b));
+        offer ??= new RoutineBody(ContinueCheckExcuter);
         routine = StartRoutine(offer.Next(), routine);
         // Off screen (its page hidden) the offer cannot run: it ends at once, declined, and leaves nothing on.
         if (!routine.IsRunning) SceneObject.SetActive(false);

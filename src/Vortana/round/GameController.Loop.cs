@@ -80,7 +80,7 @@ public sealed partial class GameController
 
             // Game over.
             OnGameOver();
-            yield return (gameOver ??= new RoutineBody(b => GameOverAnimation(b))).Next();
+            yield return (gameOver ??= new RoutineBody(GameOverAnimation)).Next();
             RateUsCheck();
             if (score > 25) doubleMoneyCheck.ShowPanel(rewardAnswer ??= OnRewardEnd, score);
             GameInit();

@@ -38,7 +38,7 @@ public sealed class FrameMeter
     /// <summary>Frames measured since the warm-up ended.</summary>
     public int Measured { get; private set; }
 
-    /// <summary>Counts one finished frame; <paramref name="roundPlayed"/> once the bot has played a whole round.</summary>
+    /// <summary>Counts one finished frame; <paramref name="roundPlayed"/> once the bot reports its whole rounds played.</summary>
     public void FrameDone(bool roundPlayed = true)
     {
         if (IsWarm) { Measured++; return; }

@@ -7,9 +7,10 @@ namespace Vortana.Platform;
 /// <summary>
 /// Writes pictures as PNG (8 bits a channel, RGB or RGBA) row by row, through a compressor of our own, into
 /// data chunks of a fixed size, so neither the raw rows nor the compressed picture is ever held whole and its
-/// buffers serve every picture: once warm, a picture allocates nothing but its file's handle. A picture for a file can be written
-/// a few rows a frame (<see cref="Begin"/>, <see cref="Step"/>), so taking it costs no frame its smoothness;
-/// the file appears under its name only once it is whole. The engine holds one (<see cref="Current"/>).
+/// buffers serve every picture: once warm, a picture allocates nothing but its file's handle. A picture for a
+/// file can be written a few rows a frame (<see cref="Begin"/>, <see cref="Step"/>), so taking it costs no
+/// frame its smoothness; the file appears under its name only once it is whole. The engine holds one
+/// (<see cref="Current"/>).
 /// </summary>
 public sealed class PngWriter : IDisposable
 {

@@ -195,7 +195,7 @@ public sealed partial class UI_MainController : Component, IRoundScreens
         // The round loop refreshes the menu's scores only when it starts; without this the menu would
         // never show the round just played. The counts run on the menu's labels, so they wait for the page.
         StopRoutine(menuScoreRefresh);
-        menuRefreshBody ??= new RoutineBody(b => RefreshMenuScoreViewWhenShown(b));
+        menuRefreshBody ??= new RoutineBody(RefreshMenuScoreViewWhenShown);
         menuScoreRefresh = StartRoutine(menuRefreshBody.Next(), menuScoreRefresh);
     }
 
