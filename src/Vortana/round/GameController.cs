@@ -130,8 +130,9 @@ public sealed partial class GameController : Component
     /// <summary>Follows the growing piece.</summary>
     public ParticleEffect? growParticles;
     public const int lastGamesReferencesCount = 5;
+    // Room for the one added before the oldest is dropped, so a round's end never grows the list.
     /// <summary>Scores of the latest ended rounds, oldest first; kept in memory only.</summary>
-    public readonly List<int> lastGamesScores = new();
+    public readonly List<int> lastGamesScores = new(lastGamesReferencesCount + 1);
     public Camera? mainCam;
     public Camera? uiCam;
     public Camera? blurCam;
