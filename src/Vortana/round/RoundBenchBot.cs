@@ -51,9 +51,10 @@ public sealed class RoundBenchBot : IBenchBot
     public int MeasuredRounds { get; private set; }
     public int MeasuredTallest { get; private set; }
 
-    /// <summary>A third round has started: two whole rounds, their ends and their pages are behind (every
-    /// second round's end also shows the loading overlay).</summary>
-    public bool HasPlayedRound => Rounds >= 3;
+    /// <summary>A fifth round has started: four whole rounds, their ends and their pages are behind. The
+    /// continue offer first comes at the fourth round's end (after three rounds played), and every second
+    /// round's end shows the loading overlay.</summary>
+    public bool HasPlayedRound => Rounds >= 5;
 
     /// <summary>Measured frames in a round and on a page.</summary>
     public long RoundFrames => kindFrames[(int)FrameKind.Round];
