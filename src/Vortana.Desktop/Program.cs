@@ -1,5 +1,4 @@
 using Vortana.Desktop.Cli;
-using Vortana.Platform;
 
 namespace Vortana.Desktop;
 

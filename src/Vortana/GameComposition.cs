@@ -1,5 +1,4 @@
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Scenes;
 
 namespace Vortana;
@@ -16,7 +15,7 @@ public sealed class GameComposition : IGameBoot
 
     public string FirstScene => SplashScene.Name;
 
-    public void Boot(Engine engine, string scene)
+    public void Boot(GameEngine engine, string scene)
     {
         GameScenes.Register(engine);
         // A missing or broken shipped file stops the start here (an AssetException naming it), not mid-round.

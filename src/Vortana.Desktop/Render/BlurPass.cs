@@ -1,3 +1,4 @@
+using Color = Raylib_cs.Color;
 using System.Numerics;
 using Raylib_cs;
 

@@ -1,5 +1,6 @@
+using Color = Raylib_cs.Color;
 using Raylib_cs;
-using PTexture = Vortana.Platform.Texture;
+using PTexture = Vortana.Engine.Gui.Texture;
 
 namespace Vortana.Desktop.Render;
 

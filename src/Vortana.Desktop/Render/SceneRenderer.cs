@@ -1,8 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Vortana.Platform;
-using PColor = Vortana.Platform.Color;
-using Camera = Vortana.Platform.Camera;
+using PColor = Vortana.Engine.Maths.Color;
+using Camera = Vortana.Engine.Rendering.Camera;
 
 namespace Vortana.Desktop.Render;
 
@@ -54,7 +53,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws every camera into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Render(Engine engine, int width, int height)
+    public void Render(GameEngine engine, int width, int height)
     {
         DrawnMeshes = 0;
         DrawnParticles = 0;
@@ -88,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>A camera with a target texture: into the texture's picture (the window's size if the texture
     /// follows the screen), through the bloom and the blur as the camera asks.</summary>
-    private void DrawIntoTarget(Camera cam, Vortana.Platform.Texture texture, int windowWidth, int windowHeight, AmbientLight ambient)
+    private void DrawIntoTarget(Camera cam, Vortana.Engine.Gui.Texture texture, int windowWidth, int windowHeight, AmbientLight ambient)
     {
         int tw = texture.FollowsScreen ? windowWidth : texture.Width;
         int th = texture.FollowsScreen ? windowHeight : texture.Height;

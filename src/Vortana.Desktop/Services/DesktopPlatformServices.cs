@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Services;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Vortana.Desktop.Render;
-using Vortana.Platform;
-using Image = Vortana.Platform.Image;
+using Image = Vortana.Engine.Gui.Image;
 
 namespace Vortana.Desktop.Ui;
 
@@ -16,7 +15,7 @@ public sealed class CanvasDrawPass : IDrawPass
 {
     private readonly UiTextures textures = new();
     private UiFonts? fonts;
-    private Engine? engine;
+    private GameEngine? engine;
     private readonly Rectangle[] scissors = new Rectangle[16];
     private int scissorDepth;
     private readonly Dictionary<Sprite, (TextLayout layout, RectF rect, FontAsset font)> badges = new(ReferenceEqualityComparer.Instance);
@@ -35,7 +34,7 @@ public sealed class CanvasDrawPass : IDrawPass
         badges.Clear();
     }
 
-    public void Draw(Engine engine, int width, int height)
+    public void Draw(GameEngine engine, int width, int height)
     {
         var sys = engine.GetSystem<UiEventSystem>();
         if (sys == null) return;
@@ -55,7 +54,7 @@ public sealed class CanvasDrawPass : IDrawPass
         Raylib.EndBlendMode();
     }
 
-    private void DrawNode(Platform.Transform t, RectF parentRect, Matrix3x2 parentToScreen, float alpha, bool root)
+    private void DrawNode(Vortana.Engine.Core.Transform t, RectF parentRect, Matrix3x2 parentToScreen, float alpha, bool root)
     {
         var o = t.SceneObject;
         if (!o.ActiveSelf) return;
@@ -98,7 +97,7 @@ public sealed class CanvasDrawPass : IDrawPass
         if (masked) PopScissor();
     }
 
-    private void UseEngine(Engine engine)
+    private void UseEngine(GameEngine engine)
     {
         if (this.engine == engine) return;
         fonts?.Unload();
@@ -110,7 +109,7 @@ public sealed class CanvasDrawPass : IDrawPass
     /// <summary>Adds the window's share of a scene's background load: the current language's glyph atlases
     /// and the icons' textures, made before the scene shows instead of in its first frames. (Other languages'
     /// atlases are made when chosen, so they take no memory unless used.)</summary>
-    public void AddLoadSteps(Engine engine, string scene, List<LoadStep> into)
+    public void AddLoadSteps(GameEngine engine, string scene, List<LoadStep> into)
     {
         if (scene != Vortana.Scenes.GameARScene.Name) return;
         var terms = LocalizationManager.TryOf(engine);
@@ -181,7 +180,7 @@ public sealed class CanvasDrawPass : IDrawPass
     private static void Apply(Rectangle s) =>
         Raylib.BeginScissorMode((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
 
-    private void DrawGraphic(Graphic g, RectF rect, Matrix3x2 m, Platform.Color color, bool shadow)
+    private void DrawGraphic(Graphic g, RectF rect, Matrix3x2 m, Vortana.Engine.Maths.Color color, bool shadow)
     {
         switch (g)
         {
@@ -194,7 +193,7 @@ public sealed class CanvasDrawPass : IDrawPass
         }
     }
 
-    private void DrawImage(Image img, RectF r, Matrix3x2 m, Platform.Color color, bool shadow)
+    private void DrawImage(Image img, RectF r, Matrix3x2 m, Vortana.Engine.Maths.Color color, bool shadow)
     {
         var sprite = img.Sprite;
         var pic = sprite?.Picture;
@@ -232,7 +231,7 @@ public sealed class CanvasDrawPass : IDrawPass
         if (sprite?.BadgeText != null && !shadow) DrawBadge(sprite, r, m, color.a);
     }
 
-    private static void NineSlice(uint tex, Picture pic, Sprite sprite, RectF r, Matrix3x2 m, Platform.Color color)
+    private static void NineSlice(uint tex, Picture pic, Sprite sprite, RectF r, Matrix3x2 m, Vortana.Engine.Maths.Color color)
     {
         var b = sprite.Border;
         float ppu = Math.Max(1e-4f, sprite.PixelsPerUnit);
@@ -249,7 +248,7 @@ public sealed class CanvasDrawPass : IDrawPass
                 QuadWriter.Rect(tex, m, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j + 1], us[i + 1], vs[j], color);
     }
 
-    private void DrawRaw(RawImage raw, RectF r, Matrix3x2 m, Platform.Color color)
+    private void DrawRaw(RawImage raw, RectF r, Matrix3x2 m, Vortana.Engine.Maths.Color color)
     {
         var tex = raw.Texture;
         var uv = raw.UvRect;
@@ -264,7 +263,7 @@ public sealed class CanvasDrawPass : IDrawPass
         QuadWriter.Rect(id, m, r.X, r.Y, r.XMax, r.YMax, uv.X, vTop, uv.X + uv.Width, vBottom, color);
     }
 
-    private unsafe void DrawLabel(Label label, Matrix3x2 m, Platform.Color color, bool shadow)
+    private unsafe void DrawLabel(Label label, Matrix3x2 m, Vortana.Engine.Maths.Color color, bool shadow)
     {
         var layout = label.Layout;
         var glyphs = layout.Glyphs;
@@ -285,7 +284,7 @@ public sealed class CanvasDrawPass : IDrawPass
         }
     }
 
-    private unsafe void DrawGlyph(FontAsset face, int codepoint, float x, float baseline, float size, Matrix3x2 m, Platform.Color col)
+    private unsafe void DrawGlyph(FontAsset face, int codepoint, float x, float baseline, float size, Matrix3x2 m, Vortana.Engine.Maths.Color col)
     {
         var loaded = fonts!.Of(face);
         if (loaded == null || !loaded.Index.TryGetValue(codepoint, out int idx))

@@ -8,7 +8,7 @@ namespace Vortana.Desktop.Ui;
 internal static class QuadWriter
 {
     public static void Quad(uint texture, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight,
-        float u0, float v0, float u1, float v1, Vortana.Platform.Color color)
+        float u0, float v0, float u1, float v1, Vortana.Engine.Maths.Color color)
     {
         float a = Math.Clamp(color.a, 0, 1);
         if (a <= 0.001f) return;
@@ -31,7 +31,7 @@ internal static class QuadWriter
     /// <summary>A quad over the local rectangle [x0,x1]×[y0,y1] (y up) through <paramref name="toScreen"/>, with
     /// texture coordinates u0..u1 left to right and v0 at the top edge, v1 at the bottom.</summary>
     public static void Rect(uint texture, in Matrix3x2 toScreen, float x0, float y0, float x1, float y1,
-        float u0, float v0, float u1, float v1, Vortana.Platform.Color color)
+        float u0, float v0, float u1, float v1, Vortana.Engine.Maths.Color color)
     {
         if (x1 <= x0 || y1 <= y0) return;
         Quad(texture,

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Ui;
 
@@ -13,7 +12,7 @@ public static class UiShots
     /// The language is chosen as a player's earlier choice would be: the stored index, then the scene is built
     /// again, so the scene's language button shows it too.</summary>
     public static unsafe List<Shot> Capture(string folder, string prefix, int width, int height, string scene,
-        Action<Engine> register, IReadOnlyList<string> languages, int frames = 3)
+        Action<GameEngine> register, IReadOnlyList<string> languages, int frames = 3)
     {
         Directory.CreateDirectory(folder);
         var shots = new List<Shot>();
@@ -23,7 +22,7 @@ public static class UiShots
         var pass = new CanvasDrawPass();
         try
         {
-            using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+            using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
             engine.Input.ScreenWidth = Raylib.GetScreenWidth();
             engine.Input.ScreenHeight = Raylib.GetScreenHeight();
             register(engine);

@@ -4,7 +4,6 @@ using Raylib_cs;
 using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Window;
 
@@ -24,7 +23,7 @@ internal sealed class WindowRun : IDisposable
     private readonly IDrawPass[] passes = { new Vortana.Desktop.Ui.CanvasDrawPass() };
     private readonly InputReader input = new();
     private readonly Stopwatch pausedFor = new();
-    private Engine engine = null!;
+    private GameEngine engine = null!;
     private bool disposed;
     private RaylibAudioBackend? audio;
     private ScreenCapture screenshots = null!;
@@ -68,7 +67,7 @@ internal sealed class WindowRun : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
-        engine = new Engine(new EngineOptions
+        engine = new GameEngine(new EngineOptions
         {
             Headless = false,
             Seed = options.Seed ?? (bench ? 0 : null),

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Ads;
 
@@ -40,7 +39,7 @@ public sealed class AdFactory : Component
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var i = engine.Instances.Get<AdFactory>();
             if (i == null || i.IsDestroyed || i.SceneObject.IsDestroyed)
             {
@@ -182,5 +181,5 @@ public sealed class AdFactory : Component
         OnAdLoaded?.Invoke(IsRewardViedoAvaliableLoadedResult);
     }
 
-    protected internal override void OnApplicationPause(bool paused) => adManager?.OnApplicationPause(paused);
+    protected override void OnApplicationPause(bool paused) => adManager?.OnApplicationPause(paused);
 }

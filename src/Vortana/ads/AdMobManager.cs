@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Vortana.Native;
-using Vortana.Platform;
 
 namespace Vortana.Ads;
 
@@ -33,7 +32,7 @@ public sealed class AdMobManager : IAdManager
     }
 
     private static RunState State =>
-        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
+        (GameEngine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
 
     private readonly IMobileAdsSdk sdk;
     private readonly WaitRealSeconds interstitialFirstWait = new(1.0f);
@@ -42,7 +41,7 @@ public sealed class AdMobManager : IAdManager
     /// <param name="AppId">The network's application id ("ca-app-pub-…~…"); stored only.</param>
     public AdMobManager(string AppId, string DefaultRewaredPlacement, string DefaultIterstitialPlacement, string DefaultBannerPlacement)
     {
-        var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+        var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
         sdk = Services.MobileAds(engine);
         loadState_interstitialAds = AdsLoadState.Exception;
         var state = engine.Instances.GetOrAdd(static () => new RunState());
@@ -85,7 +84,7 @@ public sealed class AdMobManager : IAdManager
     /// <summary>32, 50 or 90 density-independent pixels by screen height, in pixels.</summary>
     public int GetBannerHeight()
     {
-        var input = Engine.Current!.Input;
+        var input = GameEngine.Current!.Input;
         int h = input.ScreenHeight;
         Log.Info(h.ToString(CultureInfo.InvariantCulture));
         int s = (int)Math.Round(input.Dpi / 160f, MidpointRounding.ToEven);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vortana.Native;
-using Vortana.Platform;
 
 namespace Vortana.Ads;
 
@@ -20,7 +19,7 @@ public sealed class ArAdManager : Component
     }
 
     private static RunState State =>
-        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
+        (GameEngine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
 
     /// <summary>The second network's game id (7 digits), from the configuration file.</summary>
     public static string gameId => ServiceConfig.Current.arAdGameId;
@@ -44,7 +43,7 @@ public sealed class ArAdManager : Component
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var i = engine.Instances.Get<ArAdManager>();
             if (i == null || i.IsDestroyed || i.SceneObject.IsDestroyed)
             {
@@ -57,7 +56,7 @@ public sealed class ArAdManager : Component
         }
     }
 
-    private static IPlacementAdSdk Sdk => Services.PlacementAds(Engine.Current ?? throw new InvalidOperationException("no engine is running"));
+    private static IPlacementAdSdk Sdk => Services.PlacementAds(GameEngine.Current ?? throw new InvalidOperationException("no engine is running"));
 
     /// <summary>Initialises the second network's SDK with <see cref="gameId"/>.</summary>
     public void Init() => Sdk.Initialize(gameId);

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
 
@@ -21,8 +20,8 @@ public sealed class ARManager : Component, IArEntry, IArState
 
     public static ARManager? Instance
     {
-        get => Engine.Current?.Instances.Get<ARManager>();
-        private set => Engine.Current?.Instances.Set(value);
+        get => GameEngine.Current?.Instances.Get<ARManager>();
+        private set => GameEngine.Current?.Instances.Set(value);
     }
 
     public bool isARMode;
@@ -68,7 +67,7 @@ public sealed class ARManager : Component, IArEntry, IArState
     bool IArState.isARMode => isARMode;
     float IArState.ARScaleFix => ARScaleFix;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         if (aRSession != null)
@@ -78,9 +77,9 @@ public sealed class ARManager : Component, IArEntry, IArState
         }
     }
 
-    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
+    protected override void OnDestroy() => GameEngine.Instances.Clear(this);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartRoutine(ARSupportCheck());
         if (palent != null)
@@ -155,7 +154,7 @@ public sealed class ARManager : Component, IArEntry, IArState
         UniVerse?.SetActive(false);
         ARBlock?.SetActive(true);
 
-        var hitCube = Engine.Scenes.FindAny("HitCube");
+        var hitCube = GameEngine.Scenes.FindAny("HitCube");
         if (palent != null && hitCube != null)
         {
             Tweens.Kill(palent);
@@ -260,10 +259,10 @@ public sealed class ARManager : Component, IArEntry, IArState
     }
 
     // Pinch to scale and tap to confirm, while a surface is sought.
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isARMode || !ARPlaceOnPlane.canFind) return;
-        var touches = TouchInput.Of(Engine);
+        var touches = TouchInput.Of(GameEngine);
         float dt = Time.deltaTime;
         if (touches.touchCount == 2)
         {
@@ -291,5 +290,5 @@ public sealed class ARManager : Component, IArEntry, IArState
         else triggerTime += dt;
     }
 
-    private static GameLog Log => Engine.Current!.Log;
+    private static GameLog Log => GameEngine.Current!.Log;
 }

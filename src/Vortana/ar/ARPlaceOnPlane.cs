@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.AR;
 
@@ -32,16 +31,16 @@ public sealed class ARPlaceOnPlane : Component
     /// <summary>The reused hit buffer.</summary>
     public static List<ARRaycastHit> s_Hits => ArShared.Current.s_Hits;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         backBtn?.SetActive(true);
         tipPlaceCone?.SetActive(false);
         tipFindPlane?.SetActive(true);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
-        var shared = ArShared.Of(Engine);
+        var shared = ArShared.Of(GameEngine);
         if (!shared.found && shared.canFind) Search(shared.s_Hits);
         Hints();
     }

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.AR;
 
@@ -13,8 +12,8 @@ internal sealed class ArShared
     public bool canFind = true;
     public readonly List<ARRaycastHit> s_Hits = new();
 
-    public static ArShared Of(Engine? engine) =>
+    public static ArShared Of(GameEngine? engine) =>
         (engine ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new ArShared());
 
-    public static ArShared Current => Of(Engine.Current);
+    public static ArShared Current => Of(GameEngine.Current);
 }

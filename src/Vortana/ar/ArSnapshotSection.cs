@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.AR;
 
@@ -11,7 +10,7 @@ public sealed class ArSnapshotSection : ISnapshotSection
 
     public void Write(Utf8JsonWriter writer)
     {
-        var engine = Engine.Current!;
+        var engine = GameEngine.Current!;
         var shared = ArShared.Of(engine);
         var m = ARManager.Instance;
         bool live = m != null && !m.IsDestroyed;

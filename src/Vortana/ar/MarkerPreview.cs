@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.AR;
 
@@ -8,9 +7,9 @@ public sealed class MarkerPreview : Component
     public SceneObject? marker;
     private MeshRenderer? ghost;
 
-    protected internal override void Awake() => ghost = SceneObject.GetComponent<MeshRenderer>();
+    protected override void Awake() => ghost = SceneObject.GetComponent<MeshRenderer>();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (ghost == null) return;
         bool on = marker != null && marker.ActiveInHierarchy;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Round;
 
 namespace Vortana.AR;
@@ -9,7 +8,7 @@ public sealed class PoolsInWorld : Component
 {
     public ObjectPool[] pools = Array.Empty<ObjectPool>();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         foreach (var p in pools)
             if (p.PoolRoot is { } root) root.Transform.SetParent(Transform, true);

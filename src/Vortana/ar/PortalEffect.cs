@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.AR;
 
@@ -17,14 +16,14 @@ public sealed class PortalEffect : Component
 
     private float age;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         age = 0f;
         if (ring != null) ring.LocalScale = Vector3.Zero;
         sparks?.Play();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         age += Time.deltaTime;
         if (ring == null) return;

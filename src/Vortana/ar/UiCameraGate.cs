@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.AR;
 
@@ -11,9 +10,9 @@ public sealed class UiCameraGate : Component
     private CanvasGroup? group;
     private bool shown = true;
 
-    protected internal override void Awake() => group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+    protected override void Awake() => group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (uiCamera == null || group == null) return;
         bool on = uiCamera.SceneObject.ActiveInHierarchy;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Cosmetics;
 
@@ -29,7 +28,7 @@ public sealed class AudioManager : Component
             {
                 i = Initiate();
                 // Initiate's Awake holds it, unless it was made inside a scene build that wakes it later.
-                Engine.Current!.Instances.Set(i);
+                GameEngine.Current!.Instances.Set(i);
             }
             return i;
         }
@@ -42,7 +41,7 @@ public sealed class AudioManager : Component
 
     /// <summary>The current manager without making one (null when there is none).</summary>
     internal static AudioManager? Existing =>
-        Engine.Current?.Instances.Get<AudioManager>() is { IsDestroyed: false } i ? i : null;
+        GameEngine.Current?.Instances.Get<AudioManager>() is { IsDestroyed: false } i ? i : null;
 
     public static AudioManager Initiate()
     {
@@ -51,9 +50,9 @@ public sealed class AudioManager : Component
         return go.AddComponent<AudioManager>();
     }
 
-    protected internal override void Awake() => Engine.Instances.Set(this);
+    protected override void Awake() => GameEngine.Instances.Set(this);
 
-    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
+    protected override void OnDestroy() => GameEngine.Instances.Clear(this);
 
     public static void PlaySFX(AudioClip? clip, AudioOutput output)
     {
@@ -84,7 +83,7 @@ public sealed class AudioManager : Component
         playing.Capacity = Math.Max(playing.Capacity, count);
         reserve.EnsureCapacity(count);
         // The scene's few sources of its own (tones, the shop's and the gift's sounds) play beside these.
-        AudioSystem.Of(Engine).Reserve(count + 8);
+        AudioSystem.Of(GameEngine).Reserve(count + 8);
         while (created + reserve.Count < count)
         {
             var s = SceneObject.AddComponent<AudioSource>();
@@ -107,7 +106,7 @@ public sealed class AudioManager : Component
         else GiveBack(source);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         // In starting order, so sounds that end together go back in the order they began.
         int kept = 0;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Native;
 
@@ -8,19 +7,19 @@ public sealed class FirebaseAnalticsController : Component
     /// <summary>The live holder, once its scene object exists.</summary>
     public static FirebaseAnalticsController? Instance
     {
-        get => Engine.Current?.Instances.Get<FirebaseAnalticsController>();
-        private set => Engine.Current?.Instances.Set(value);
+        get => GameEngine.Current?.Instances.Get<FirebaseAnalticsController>();
+        private set => GameEngine.Current?.Instances.Set(value);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         SceneObject.DontDestroyOnLoad();
     }
 
-    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
+    protected override void OnDestroy() => GameEngine.Instances.Clear(this);
 
-    protected internal override void Start() { }
+    protected override void Start() { }
 
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "The game's analytics start-up, kept under its name; no analytics is sent.")]
     private void InitializeFirebase() { }

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Records;
 
 namespace Vortana.Native;
@@ -10,11 +9,11 @@ namespace Vortana.Native;
 /// </summary>
 public sealed class GameServiceController : Component
 {
-    protected internal override void Awake() => SceneObject.DontDestroyOnLoad();
+    protected override void Awake() => SceneObject.DontDestroyOnLoad();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!GameDataManager.GAMESERVICE) return;
-        Services.GameService(Engine).SignIn(static ok => GameDataManager.GAMESERVICE = ok);
+        Services.GameService(GameEngine).SignIn(static ok => GameDataManager.GAMESERVICE = ok);
     }
 }

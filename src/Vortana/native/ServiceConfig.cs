@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Vortana.Platform;
 
 namespace Vortana.Native;
 
@@ -33,7 +32,7 @@ public sealed partial class ServiceConfig
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var c = engine.Instances.Get<ServiceConfig>();
             if (c != null) return c;
             c = engine.Assets.LoadJson<ServiceConfig>(AssetName);

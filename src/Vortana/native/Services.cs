@@ -1,5 +1,4 @@
 using Vortana.StandIns;
-using Vortana.Platform;
 
 namespace Vortana.Native;
 
@@ -12,7 +11,7 @@ namespace Vortana.Native;
 public static class Services
 {
     /// <summary>Installs what is missing; does nothing the second time for the same engine.</summary>
-    public static void Install(Engine engine, ServicesOptions? options = null)
+    public static void Install(GameEngine engine, ServicesOptions? options = null)
     {
         if (engine.GetService<InstalledServices>() != null) return;
         options ??= new ServicesOptions();
@@ -126,26 +125,26 @@ public static class Services
     }
 
     /// <summary>The engine's native plugin (recording every call).</summary>
-    public static RecordingNativePlugin Plugin(Engine engine)
+    public static RecordingNativePlugin Plugin(GameEngine engine)
     {
         Install(engine);
         return engine.RequireService<InstalledServices>().Plugin;
     }
 
     /// <summary>The engine's game service (recording every score report).</summary>
-    public static RecordingGameService GameService(Engine engine)
+    public static RecordingGameService GameService(GameEngine engine)
     {
         Install(engine);
         return engine.RequireService<InstalledServices>().GameService;
     }
 
-    public static IMobileAdsSdk MobileAds(Engine engine)
+    public static IMobileAdsSdk MobileAds(GameEngine engine)
     {
         Install(engine);
         return engine.RequireService<IMobileAdsSdk>();
     }
 
-    public static IPlacementAdSdk PlacementAds(Engine engine)
+    public static IPlacementAdSdk PlacementAds(GameEngine engine)
     {
         Install(engine);
         return engine.RequireService<IPlacementAdSdk>();

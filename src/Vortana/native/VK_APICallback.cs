@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Native;
 
@@ -19,7 +18,7 @@ public sealed class VK_APICallback : Component
     }
 
     private static RunState State =>
-        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
+        (GameEngine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new RunState());
 
     /// <summary>Set once the player chose never to be asked again (false at the start of each run).</summary>
     public static bool neverAsk
@@ -33,10 +32,10 @@ public sealed class VK_APICallback : Component
     public static event Action<string>? PermissionAnswered
     {
         add => State.permissionAnswered += value;
-        remove { if (Engine.Current?.Instances.Get<RunState>() is { } s) s.permissionAnswered -= value; }
+        remove { if (GameEngine.Current?.Instances.Get<RunState>() is { } s) s.permissionAnswered -= value; }
     }
 
-    private void Raise(string permission) => Engine.Instances.Get<RunState>()?.permissionAnswered?.Invoke(permission);
+    private void Raise(string permission) => GameEngine.Instances.Get<RunState>()?.permissionAnswered?.Invoke(permission);
 
     public void OnAllow(string permission) => Raise(permission);
 

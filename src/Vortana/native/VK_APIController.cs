@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Native;
 
@@ -30,7 +29,7 @@ public partial class VK_APIController : Component
         // The argument lists of the buzzes made so far, by length: a buzz in play allocates nothing.
         public readonly Dictionary<int, object?[]> buzzArgs = new();
 
-        public RunState(Engine engine)
+        public RunState(GameEngine engine)
         {
             plugin = Services.Plugin(engine);
             controller = plugin.Construct(NativeClassNames.Controller);
@@ -42,12 +41,12 @@ public partial class VK_APIController : Component
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             return engine.Instances.Get<RunState>() ?? Start(engine);
         }
     }
 
-    private static RunState Start(Engine engine)
+    private static RunState Start(GameEngine engine)
     {
         var s = new RunState(engine);
         engine.Instances.Set(s);

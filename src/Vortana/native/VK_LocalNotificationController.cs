@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Native;
 
@@ -15,7 +14,7 @@ public static partial class VK_LocalNotificationController
         public readonly NativeClass? pluginClass;
         public string smallIconName = "app_icon";
 
-        public RunState(Engine engine)
+        public RunState(GameEngine engine)
         {
             plugin = Services.Plugin(engine);
             pluginClass = plugin.FindClass(fullClassName);
@@ -29,7 +28,7 @@ public static partial class VK_LocalNotificationController
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var s = engine.Instances.Get<RunState>();
             if (s == null) { s = new RunState(engine); engine.Instances.Set(s); }
             return s;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vortana.Platform;
 
 namespace Vortana.Records;
 
@@ -61,7 +60,7 @@ public static class GameDataBridge
 
     private static bool TryGetText(string key, out string text)
     {
-        var store = Engine.Current?.Prefs ?? throw new InvalidOperationException("no engine is running");
+        var store = GameEngine.Current?.Prefs ?? throw new InvalidOperationException("no engine is running");
         if (store.TextEntries.TryGetValue(key, out var t)) { text = t; return true; }
         text = "";
         return false;

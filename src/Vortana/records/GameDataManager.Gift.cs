@@ -1,5 +1,4 @@
 using Vortana.Cosmetics;
-using Vortana.Platform;
 
 namespace Vortana.Records;
 
@@ -19,7 +18,7 @@ public static partial class GameDataManager
     }
 
     private static GiftWeights Weights =>
-        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new GiftWeights());
+        (GameEngine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new GiftWeights());
 
     /// <summary>When the gift was last opened; the earliest date while it never was.</summary>
     public static DateTime GiftLastOpenTime

@@ -1,5 +1,4 @@
 using Vortana.Cosmetics;
-using Vortana.Platform;
 
 namespace Vortana.Records;
 
@@ -21,7 +20,7 @@ public static partial class GameDataManager
     }
 
     private static SkinCache Cache =>
-        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new SkinCache());
+        (GameEngine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new SkinCache());
 
     public static int GetPriceByTier(int tier)
     {

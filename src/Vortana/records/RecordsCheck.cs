@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vortana.Platform;
 
 namespace Vortana.Records;
 
@@ -11,7 +10,7 @@ public static class RecordsCheck
     /// was is kept, with a warning, and the record is held at the end of the range. The moment of the first start
     /// is noted for the rate-us pause.
     /// </summary>
-    public static void Run(Engine engine)
+    public static void Run(GameEngine engine)
     {
         var store = engine.Prefs;
         List<(string Key, string Text, int Value)>? mended = null;

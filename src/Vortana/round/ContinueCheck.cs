@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Round;
@@ -42,10 +41,10 @@ public sealed class ContinueCheck : Component, IContinueOffer
     public bool IsActive => SceneObject.ActiveSelf;
 
     // The page is off between offers.
-    protected internal override void Awake() => SceneObject.SetActive(false);
+    protected override void Awake() => SceneObject.SetActive(false);
 
     // A page taken off screen under a running offer (its routine stops with it) is closed, not left on.
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (SceneObject.ActiveSelf) SceneObject.SetActive(false);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Native;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -53,9 +52,9 @@ public sealed class CylinderController : Component
     }
 
     // A piece taken back by its pool while still moving must not carry the motion into its next use.
-    protected internal override void OnDisable() => Engine.GetSystem<TweenManager>()?.Kill(Transform, false);
+    protected override void OnDisable() => GameEngine.GetSystem<TweenManager>()?.Kill(Transform, false);
 
-    protected internal override void OnCloned()
+    protected override void OnCloned()
     {
         width = 0;
         juice = default;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -9,7 +8,7 @@ public sealed class DecliningContinueOffer : IContinueOffer
     public Routine ShowPanel(Action<bool> callBack)
     {
         callBack(false);
-        return Engine.Current!.Scheduler.Start(Nothing(), null);
+        return GameEngine.Current!.Scheduler.Start(Nothing(), null);
     }
 
     private static IEnumerator Nothing() { yield break; }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -7,7 +6,7 @@ namespace Vortana.Round;
 public sealed class DecliningDoubleRewardOffer : IDoubleRewardOffer
 {
     public Routine ShowPanel(Action<bool> callBack, int lastMoneyCount) =>
-        Engine.Current!.Scheduler.Start(Nothing(), null);
+        GameEngine.Current!.Scheduler.Start(Nothing(), null);
 
     private static IEnumerator Nothing() { yield break; }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Round;
@@ -31,8 +30,8 @@ public sealed class DoubleMoneyCheck : Component, IDoubleRewardOffer, IDoubleRew
     /// <summary>The strip of the running engine's scene.</summary>
     public static DoubleMoneyCheck? instance
     {
-        get => Engine.Current?.Instances.Get<DoubleMoneyCheck>();
-        private set => Engine.Current?.Instances.Set(value);
+        get => GameEngine.Current?.Instances.Get<DoubleMoneyCheck>();
+        private set => GameEngine.Current?.Instances.Set(value);
     }
 
     /// <summary>Scale of the content for the screen's shape.</summary>
@@ -48,7 +47,7 @@ public sealed class DoubleMoneyCheck : Component, IDoubleRewardOffer, IDoubleRew
     private Routine? spent;
     private DoubleOfferRun? run;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         var (h, s) = SizeFor(Camera.ScreenSize);
@@ -60,9 +59,9 @@ public sealed class DoubleMoneyCheck : Component, IDoubleRewardOffer, IDoubleRew
         SceneObject.SetActive(false);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
-        Engine.Current?.Instances.Clear(this);
+        GameEngine.Current?.Instances.Clear(this);
     }
 
     /// <summary>Height and content scale of the strip for a screen: slimmer on screens taller than 2:1.</summary>
@@ -71,7 +70,7 @@ public sealed class DoubleMoneyCheck : Component, IDoubleRewardOffer, IDoubleRew
 
     // The strip belongs to the menu: when the menu goes away under it, it is closed for good, not left
     // half-faded to come back with the menu.
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (!SceneObject.ActiveSelf) return;
         offer = null;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -72,7 +71,7 @@ public sealed class FloatingTexts : Component
     public int PendingCount => pending.Count;
     public int RisingCount => rising.Count;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         for (int i = 0; i < Prepared; i++) free.Push(new Entry(this));
     }
@@ -96,7 +95,7 @@ public sealed class FloatingTexts : Component
     }
 
     // A label whose run was cut short (its pool or the scene went) leaves its entry; drop those.
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         for (int i = 0; i < pending.Count; i++) pending[i].Wait.Kill();
         pending.Clear();

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Records;
 
 namespace Vortana.Round;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vortana.Ads;
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Screens;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Round;

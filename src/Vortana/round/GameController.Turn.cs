@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Vortana.Native;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vortana.Ads;
 using Vortana.Cosmetics;
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Screens;
 
@@ -19,8 +18,8 @@ public sealed partial class GameController : Component
     /// <summary>The controller of the running engine's scene.</summary>
     public static GameController? Instance
     {
-        get => Engine.Current?.Instances.Get<GameController>();
-        private set => Engine.Current?.Instances.Set(value);
+        get => GameEngine.Current?.Instances.Get<GameController>();
+        private set => GameEngine.Current?.Instances.Set(value);
     }
 
     /// <summary>The main screen (the menu, the share screen and the round's labels).</summary>
@@ -188,7 +187,7 @@ public sealed partial class GameController : Component
     private IRoundScreens Screens => ui_mainController ?? throw new InvalidOperationException("the game scene has no main screen");
     private static IArState Ar => RoundSeams.Ar;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         VK_APIController.RequestIDFA(OnIDFAComplete);
         firstTransform = Require(firstCylinder, nameof(firstCylinder)).Transform;
@@ -199,14 +198,14 @@ public sealed partial class GameController : Component
 
     private static void OnIDFAComplete(VK_APIController.ATTrackingManagerAuthorizationStatus status) { }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         CameraInitY = Require(cameraRoot, nameof(cameraRoot)).Position.Y;
         baseObject = (SceneObject.Find("Base") ?? throw new InvalidOperationException("the game scene has no object named \"Base\"")).Transform;
         RoundLoop = StartRoutine(GameStateCoroutine());
     }
 
-    protected internal override void Update() => MoveCamera();
+    protected override void Update() => MoveCamera();
 
     private static T Require<T>(T? value, string name) where T : class =>
         value ?? throw new InvalidOperationException($"the game scene did not set {name}");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -27,13 +26,13 @@ public sealed class HammerSwing : Component
     /// <summary>Seconds since the effect appeared.</summary>
     public float Elapsed => time;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         time = 0f;
         Pose();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         time += Time.deltaTime;
         Pose();

@@ -18,7 +18,7 @@ public interface IRoundScreens
     /// <summary>A burst of <paramref name="amount"/> coin cones flying to the coin label.</summary>
     void GiftPopConeIn(int amount, float popRange, float popTime);
     /// <summary>The share screen shows the round's picture.</summary>
-    void SetScreenShotTexture(Vortana.Platform.Texture texture);
+    void SetScreenShotTexture(Vortana.Engine.Gui.Texture texture);
     /// <summary>The rate-us dialog; it also restarts the rate-us wait.</summary>
     void ShowRateUsPopUp();
 }

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -20,12 +19,12 @@ public sealed class Inputer : Component
         public bool isUp = true;
     }
 
-    private static PointerState? Existing => Engine.Current?.Instances.Get<PointerState>();
+    private static PointerState? Existing => GameEngine.Current?.Instances.Get<PointerState>();
 
-    private PointerState State => Engine.Instances.GetOrAdd(static () => new PointerState());
+    private PointerState State => GameEngine.Instances.GetOrAdd(static () => new PointerState());
 
     public static bool isHold =>
-        (Existing is { isEnter: true, isUp: false }) || (Engine.Current?.Input.GetKey(HoldKey) ?? false);
+        (Existing is { isEnter: true, isUp: false }) || (GameEngine.Current?.Input.GetKey(HoldKey) ?? false);
 
     public void SetInputDown() => State.isUp = false;
     public void SetInputUp() => State.isUp = true;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -25,7 +24,7 @@ public sealed class ObjectPool : Component
 
     private SceneObject Prefab => prefab ?? throw new InvalidOperationException($"the pool on '{Name}' has no template");
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         poolRoot = new SceneObject("Pool_" + Prefab.Name);
         for (int i = 0; i < initailSize; i++)

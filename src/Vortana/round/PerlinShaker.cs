@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -14,7 +13,7 @@ public sealed class PerlinShaker : Component
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var i = engine.Instances.Get<PerlinShaker>();
             if (i == null || i.IsDestroyed)
             {

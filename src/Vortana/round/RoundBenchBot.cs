@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -60,7 +59,7 @@ public sealed class RoundBenchBot : IBenchBot
     public long RoundFrames => kindFrames[(int)FrameKind.Round];
     public long PageFrames => kindFrames[(int)FrameKind.Page];
 
-    public void BeforeFrame(Engine e, int frame, bool measured)
+    public void BeforeFrame(GameEngine e, int frame, bool measured)
     {
         var g = GameController.Instance;
         if (g == null || g.IsDestroyed || g.RoundLoop == null)
@@ -102,7 +101,7 @@ public sealed class RoundBenchBot : IBenchBot
         Play(e, g);
     }
 
-    private void Play(Engine e, GameController g)
+    private void Play(GameEngine e, GameController g)
     {
         var piece = g.currentCylinder;
         var below = g.lastCylinder;
@@ -126,7 +125,7 @@ public sealed class RoundBenchBot : IBenchBot
     }
 
     // A click as a finger makes it: the pointer enters, goes down on the control, comes up over it.
-    private void Click(Engine e)
+    private void Click(GameEngine e)
     {
         var input = e.Input;
         var targets = e.GetService<IPointerTargets>();
@@ -204,7 +203,7 @@ public sealed class RoundBenchBot : IBenchBot
             $"{n} frames {what} ({us:0.0} µs per frame, {kindBytes[k] / (double)n:0.0} bytes allocated per frame)");
     }
 
-    private void Let(Engine e, bool go)
+    private void Let(GameEngine e, bool go)
     {
         if (go == holding) return;
         holding = go;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -10,5 +9,5 @@ public static class RoundSeams
 {
     private static readonly IArState noAr = new NoArState();
 
-    public static IArState Ar => Engine.Current?.GetService<IArState>() ?? Vortana.AR.ARManager.Instance ?? noAr;
+    public static IArState Ar => GameEngine.Current?.GetService<IArState>() ?? Vortana.AR.ARManager.Instance ?? noAr;
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -26,7 +25,7 @@ public sealed class ScreenshotSnapshotSection : ISnapshotSection
 
     private static string Shown(string path)
     {
-        string? prefs = Engine.Current?.Options.PrefsFile;
+        string? prefs = GameEngine.Current?.Options.PrefsFile;
         string? data = prefs == null ? null : Path.GetDirectoryName(Path.GetFullPath(prefs));
         string full = Path.GetFullPath(path);
         if (string.IsNullOrEmpty(data) || !full.StartsWith(data + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;

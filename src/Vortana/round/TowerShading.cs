@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Round;
 
@@ -48,9 +47,9 @@ public sealed class TowerShading : Component
     private int shaded;
     private Color shadedSky, shadedEquator, shadedColor;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
-        var ambient = Engine.GetService<AmbientLight>();
+        var ambient = GameEngine.GetService<AmbientLight>();
         if (ambient == null || firstPiece == null) return;
         float baseY = firstPiece.LocalPosition.Y;
         var children = Transform.Children;

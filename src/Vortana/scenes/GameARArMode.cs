@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.AR;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
 
@@ -29,7 +28,7 @@ public static class GameARArMode
         public required ObjectPool[] WorldPools { get; init; }
     }
 
-    public static ARManager Build(Engine engine, Parts parts)
+    public static ARManager Build(GameEngine engine, Parts parts)
     {
         var device = ARSession.Framework(engine) as SimulatedArDevice;
         var rig = new SceneObject("ARRig");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
 
@@ -22,7 +21,7 @@ public static class GameARHud
         public required SceneObject PlusLife { get; init; }
     }
 
-    public static Parts Build(Engine engine, Transform templates, Camera worldCamera)
+    public static Parts Build(GameEngine engine, Transform templates, Camera worldCamera)
     {
         // Under the screens' canvas, so their buttons take the touches they cover.
         var canvas = Ui.Canvas("HUD");

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
@@ -14,8 +13,8 @@ public static class GameARPreload
     public static void AddSteps(string scene, List<LoadStep> into)
     {
         if (scene != GameARScene.Name) return;
-        var engine = Engine.Current!;
-        var terms = Vortana.Platform.LocalizationManager.TryOf(engine);
+        var engine = GameEngine.Current!;
+        var terms = Vortana.Engine.Languages.LocalizationManager.TryOf(engine);
         if (terms != null)
             foreach (var language in terms.Languages)
                 into.Add(new LoadStep("font " + language, () => _ = terms.FontFor(language)));

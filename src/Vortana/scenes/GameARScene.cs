@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
 
@@ -28,7 +27,7 @@ public static class GameARScene
     /// <summary>A piece's own colour, which the light of the skin tints.</summary>
     public static readonly Color PieceColor = Color.FromHex("#FFF7F2");
 
-    public static void Build(Engine engine)
+    public static void Build(GameEngine engine)
     {
         var ambient = engine.GetService<AmbientLight>() ?? new AmbientLight();
         engine.SetService(ambient);

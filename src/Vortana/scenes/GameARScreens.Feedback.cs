@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;
@@ -44,7 +43,7 @@ public static partial class GameARScreens
     /// <summary>A dark outline round a label, so it reads on the light top of a piece.</summary>
     private static Label Outlined(Label label, float width)
     {
-        var o = label.SceneObject.AddComponent<Platform.Outline>();
+        var o = label.SceneObject.AddComponent<Vortana.Engine.Gui.Outline>();
         o.EffectColor = OutlineInk;
         o.Width = width;
         return label;

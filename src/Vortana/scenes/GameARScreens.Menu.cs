@@ -1,13 +1,12 @@
 using System.Numerics;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;
 
 public static partial class GameARScreens
 {
-    private static void BuildMenu(Engine engine, Transform root, UI_MainController ui)
+    private static void BuildMenu(GameEngine engine, Transform root, UI_MainController ui)
     {
         var page = Page(root, MenuPage);
         var top = new Vector2(0.5f, 1f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
 

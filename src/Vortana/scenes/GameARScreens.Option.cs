@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;
@@ -8,7 +7,7 @@ public static partial class GameARScreens
 {
     /// <summary>The option page: sound, language, quality, rate, leaderboard and the social page as tiles on
     /// a card over the dimmed game, the version beneath them and a button back to the menu.</summary>
-    private static void BuildOption(Engine engine, Transform root, UI_MainController ui)
+    private static void BuildOption(GameEngine engine, Transform root, UI_MainController ui)
     {
         var page = Page(root, OptionPage);
         var backdrop = Backdrop(page, "BlurBackdrop");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;

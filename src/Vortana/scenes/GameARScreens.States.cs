@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;

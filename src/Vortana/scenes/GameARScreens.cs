@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
 
@@ -51,7 +50,7 @@ public static partial class GameARScreens
     }
 
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
-    public static Parts Build(Engine engine, Camera mainCam, Camera blurCam)
+    public static Parts Build(GameEngine engine, Camera mainCam, Camera blurCam)
     {
         var canvas = Ui.Canvas(CanvasName, sortOrder: 10);
         var root = canvas.Transform;

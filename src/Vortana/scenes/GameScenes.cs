@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
@@ -6,7 +5,7 @@ namespace Vortana.Scenes;
 /// scene's load steps and the snapshot sections of the splash and AR mode.</summary>
 public static class GameScenes
 {
-    private static readonly (string Name, Action<Engine> Build)[] Builders =
+    private static readonly (string Name, Action<GameEngine> Build)[] Builders =
     {
         (TestScene.Name, TestScene.Build),
         (SplashScene.Name, SplashScene.Build),
@@ -18,7 +17,7 @@ public static class GameScenes
     /// <summary>The names of the scenes a run may open.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Builders, static b => b.Name);
 
-    public static void Register(Engine engine)
+    public static void Register(GameEngine engine)
     {
         foreach (var (name, build) in Builders) engine.Scenes.Register(name, build);
         engine.Scenes.AddPreloader(GameARPreload.AddSteps);

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
@@ -7,9 +6,9 @@ public sealed class PostProcessingKey : Component
 {
     public string Key { get; set; } = "P";
 
-    protected internal override void Update()
+    protected override void Update()
     {
-        if (!Engine.Input.GetKeyDown(Key)) return;
+        if (!GameEngine.Input.GetKeyDown(Key)) return;
         var cam = GetComponent<Camera>();
         if (cam != null) cam.PostProcessing = !cam.PostProcessing;
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
@@ -13,7 +12,7 @@ public sealed class RenderTargetProbe : Component
     public Camera still = null!;
     public MeshRenderer top = null!;
 
-    protected internal override void Start() => StartRoutine(Run());
+    protected override void Start() => StartRoutine(Run());
 
     private IEnumerator Run()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
@@ -29,7 +28,7 @@ public static class RenderTargetScene
     public static readonly Color BottomRight = Color.FromHex("#FFFFFF");
     public static readonly Color WindowBackground = Color.FromHex("#404040");
 
-    public static void Build(Engine engine)
+    public static void Build(GameEngine engine)
     {
         // The window's own camera sees none of the blocks: everything of them on screen came through a texture.
         var main = new SceneObject("Main Camera").AddComponent<Camera>();

@@ -1,5 +1,4 @@
 using Vortana.Native;
-using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
@@ -10,7 +9,7 @@ public static class ShippedAssets
     /// <summary>Loads and checks the service configuration, the translation table, the skin catalogue and the
     /// gift's settings.</summary>
     /// <exception cref="AssetException">An asset is missing or malformed; the message names it and the fault.</exception>
-    public static void Check(Engine engine)
+    public static void Check(GameEngine engine)
     {
         _ = ServiceConfig.Current;
         LocalizationManager.Of(engine);

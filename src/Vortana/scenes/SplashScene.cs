@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;
@@ -12,7 +11,7 @@ public static class SplashScene
 {
     public const string Name = "Splash";
 
-    public static void Build(Engine engine)
+    public static void Build(GameEngine engine)
     {
         var canvas = Ui.Canvas("SplashCanvas");
         var root = canvas.Transform;
@@ -75,7 +74,7 @@ public static class SplashScene
     }
 
     /// <summary>The blocking overlay of the splash: the sky, the bar filling with the load and its percentage.</summary>
-    private static void Overlay(Engine engine, SplashController controller)
+    private static void Overlay(GameEngine engine, SplashController controller)
     {
         var overlayCanvas = Ui.Canvas("LoadingCanvas", sortOrder: 100);
         var overlay = Ui.Node(overlayCanvas.Transform, "LoadingBlock");

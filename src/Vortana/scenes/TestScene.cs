@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Scenes;
 
@@ -14,7 +13,7 @@ public static class TestScene
     private static readonly float[] Widths = { 1f, 0.96f, 0.9f, 0.93f, 0.85f, 0.8f, 0.82f, 0.74f, 0.7f, 0.72f, 0.64f, 0.6f };
     public const float DiscHeight = 0.2f;
 
-    public static void Build(Engine engine)
+    public static void Build(GameEngine engine)
     {
         var ambient = engine.GetService<AmbientLight>() ?? new AmbientLight();
         engine.SetService(ambient);

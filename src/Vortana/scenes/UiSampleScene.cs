@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Screens;
 
 namespace Vortana.Scenes;
@@ -13,7 +12,7 @@ public static class UiSampleScene
     private static readonly Color Panel = new(0.1f, 0.09f, 0.2f, 0.82f);
     private static readonly Color Accent = Color.FromHex("#FFC629");
 
-    public static void Build(Engine engine)
+    public static void Build(GameEngine engine)
     {
         var camObj = new SceneObject("Main Camera");
         camObj.Transform.Position = new Vector3(0, 2, -10);

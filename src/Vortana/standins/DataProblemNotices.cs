@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;
@@ -9,11 +8,11 @@ public sealed class DataProblemNotices : IFrameSystem
 {
     public const float Seconds = 8f;
 
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly IDesktopOverlays overlays;
     private float wait;
 
-    public DataProblemNotices(Engine engine, IDesktopOverlays overlays)
+    public DataProblemNotices(GameEngine engine, IDesktopOverlays overlays)
     {
         this.engine = engine;
         this.overlays = overlays;
@@ -30,7 +29,7 @@ public sealed class DataProblemNotices : IFrameSystem
     }
 
     /// <summary>The notice of a problem in the current language.</summary>
-    public static string Text(Engine engine, DataProblem p)
+    public static string Text(GameEngine engine, DataProblem p)
     {
         string term = p.Kind == DataProblemKind.NotSaved ? DesktopTexts.DataNotSaved : DesktopTexts.DataNotRead;
         // The reason goes in last, so nothing in it is read as a placeholder.

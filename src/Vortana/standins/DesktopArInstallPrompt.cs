@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;
@@ -11,10 +10,10 @@ public sealed class DesktopArInstallPrompt : IArInstallPrompt
     public const string RefuseName = "ARInstallRefuse";
     private static readonly string[] Names = [AcceptName, RefuseName];
 
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly IDesktopOverlays overlays;
 
-    public DesktopArInstallPrompt(Engine engine, IDesktopOverlays overlays)
+    public DesktopArInstallPrompt(GameEngine engine, IDesktopOverlays overlays)
     {
         this.engine = engine;
         this.overlays = overlays;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vortana.Platform;
 using static Vortana.Native.VK_APIController;
 using Vortana.Native;
 
@@ -20,11 +19,11 @@ public sealed class DesktopNativePlugin : INativePlugin
     // "Class.method" of the calls made so far, for their messages: a repeated call allocates nothing.
     private readonly Dictionary<(string, string), string> callNames = new();
     private readonly HashSet<string> achievements = new(StringComparer.Ordinal);
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly DesktopNativeParts parts;
     private int nextId = 1;
 
-    public DesktopNativePlugin(Engine engine, DesktopNativeParts parts)
+    public DesktopNativePlugin(GameEngine engine, DesktopNativeParts parts)
     {
         this.engine = engine;
         this.parts = parts;

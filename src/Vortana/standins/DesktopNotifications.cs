@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;
@@ -14,13 +13,13 @@ namespace Vortana.StandIns;
 public sealed class DesktopNotifications : IFrameSystem
 {
     private readonly List<ScheduledNotification> pending = new();
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly JsonDataFile file;
     private readonly IDesktopOverlays overlays;
     private readonly IDesktopNotifier? notifier;
     private readonly NativeMessenger messenger;
 
-    public DesktopNotifications(Engine engine, JsonDataFile file, IDesktopOverlays overlays, IDesktopNotifier? notifier, NativeMessenger messenger)
+    public DesktopNotifications(GameEngine engine, JsonDataFile file, IDesktopOverlays overlays, IDesktopNotifier? notifier, NativeMessenger messenger)
     {
         this.engine = engine;
         this.file = file;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;
@@ -53,7 +52,7 @@ public sealed class DesktopOverlayView : Component
     /// <summary>Whether the overlay canvas is on (something is shown).</summary>
     public bool IsShowing => root != null && root.ActiveSelf;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var m = Model;
         if (m == null) return;
@@ -85,7 +84,7 @@ public sealed class DesktopOverlayView : Component
         if (ReferenceEquals(d, shownDialog) && (picker == null || picker.Date == shownDate)) return;
         // A new picker shows the step buttons in the language of the moment.
         if (picker != null && !ReferenceEquals(d, shownDialog))
-            foreach (var (label, sign, term) in dateSteps) label.Text = sign + DesktopTexts.Get(Engine, term);
+            foreach (var (label, sign, term) in dateSteps) label.Text = sign + DesktopTexts.Get(GameEngine, term);
         shownDialog = d;
         dialogPanel.SetActive(true);
         dialogTitle.Text = d.Title;
@@ -163,11 +162,11 @@ public sealed class DesktopOverlayView : Component
         shownBoard = view;
         boardPanel.SetActive(view != null);
         if (view == null) return;
-        boardHeader.Text = DesktopTexts.Get(Engine, DesktopTexts.Leaderboards);
+        boardHeader.Text = DesktopTexts.Get(GameEngine, DesktopTexts.Leaderboards);
         // The system's full name of the user, else "You"; shown as it is, never read as markup.
-        boardUser.Text = view.UserName.Length > 0 ? view.UserName : DesktopTexts.Get(Engine, "You");
-        boardClose.Text = DesktopTexts.Get(Engine, DesktopTexts.Close);
-        string noScores = DesktopTexts.Get(Engine, DesktopTexts.NoScoresYet).Replace("<", "< ");
+        boardUser.Text = view.UserName.Length > 0 ? view.UserName : DesktopTexts.Get(GameEngine, "You");
+        boardClose.Text = DesktopTexts.Get(GameEngine, DesktopTexts.Close);
+        string noScores = DesktopTexts.Get(GameEngine, DesktopTexts.NoScoresYet).Replace("<", "< ");
         int n = Math.Min(MaxBoards, view.Boards.Count);
         // The cards stack under the header, each as tall as its rows; the panel grows to hold them.
         float y = -BoardHeaderHeight;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;
@@ -14,11 +13,11 @@ public sealed class DesktopOverlays : IDesktopOverlays, IFrameSystem
     public const float SnackBarSeconds = 4f;
     public const float NotificationSeconds = 6f;
 
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly List<OverlayDialog> dialogs = new();
     private readonly List<OverlayNotification> notifications = new();
 
-    public DesktopOverlays(Engine engine) { this.engine = engine; }
+    public DesktopOverlays(GameEngine engine) { this.engine = engine; }
 
     /// <summary>Makes the view that draws this state; called once, when something is first shown.</summary>
     public Action<DesktopOverlays>? ViewFactory { get; set; }

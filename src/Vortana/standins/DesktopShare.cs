@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;
@@ -11,12 +10,12 @@ namespace Vortana.StandIns;
 /// </summary>
 public sealed class DesktopShare
 {
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly IDesktopOverlays overlays;
     private readonly Func<IPlatformServices?> platform;
 
     /// <param name="picturesFolder">Where pictures are saved (the user's Pictures folder's "Vortana").</param>
-    public DesktopShare(Engine engine, IDesktopOverlays overlays, Func<IPlatformServices?> platform, string picturesFolder)
+    public DesktopShare(GameEngine engine, IDesktopOverlays overlays, Func<IPlatformServices?> platform, string picturesFolder)
     {
         this.engine = engine;
         this.overlays = overlays;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;
@@ -53,16 +52,16 @@ public static class DesktopTexts
     };
 
     /// <summary>The term's text in the current language; the key itself when there is no translation table.</summary>
-    public static string Get(Engine engine, string term) => LocalizationManager.TryOf(engine)?.Get(term) ?? term;
+    public static string Get(GameEngine engine, string term) => LocalizationManager.TryOf(engine)?.Get(term) ?? term;
 
     /// <summary>The term's text with the product name and <paramref name="value"/> put in; the value is put in
     /// last, so nothing in it is read as a placeholder.</summary>
-    public static string Format(Engine engine, string term, string placeholder, string value) =>
+    public static string Format(GameEngine engine, string term, string placeholder, string value) =>
         Get(engine, term).Replace("{Game Title}", Application.productName).Replace(placeholder, value);
 
     /// <summary>A name that is a term of the table in its current language, any other name as it is (a
     /// leaderboard's configured title, which may be a plain text).</summary>
-    public static string TermOrText(Engine engine, string name)
+    public static string TermOrText(GameEngine engine, string name)
     {
         var m = LocalizationManager.TryOf(engine);
         return m != null && m.Table.HasTerm(name) ? m.Get(name) : name;

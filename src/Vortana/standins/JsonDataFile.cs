@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;

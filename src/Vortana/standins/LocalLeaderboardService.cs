@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;
@@ -9,14 +8,14 @@ namespace Vortana.StandIns;
 /// </summary>
 public sealed class LocalLeaderboardService : IGameService
 {
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly IDesktopOverlays overlays;
     private readonly Func<IReadOnlyDictionary<string, string>> titles;
     private readonly Func<IReadOnlyList<string>> knownBoards;
 
     /// <param name="titles">Names of the leaderboards by id: terms of the translation table, or texts shown as they are.</param>
     /// <param name="knownBoards">The game's leaderboards, shown even while empty.</param>
-    public LocalLeaderboardService(Engine engine, LocalLeaderboard board, IDesktopOverlays overlays,
+    public LocalLeaderboardService(GameEngine engine, LocalLeaderboard board, IDesktopOverlays overlays,
         Func<IReadOnlyDictionary<string, string>> titles, Func<IReadOnlyList<string>> knownBoards, string userName)
     {
         this.engine = engine;

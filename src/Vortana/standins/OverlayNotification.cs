@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Native;
 
 namespace Vortana.StandIns;

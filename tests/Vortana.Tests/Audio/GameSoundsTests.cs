@@ -1,5 +1,4 @@
 using Vortana.Cosmetics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Audio;
 

@@ -1,7 +1,8 @@
+using Image = Raylib_cs.Image;
 using Raylib_cs;
 using Vortana.Scenes;
 using Vortana.Tests.Host;
-using PColor = Vortana.Platform.Color;
+using PColor = Vortana.Engine.Maths.Color;
 
 namespace Vortana.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using Vortana.Desktop.Window;
 using Vortana.StandIns;
-using Vortana.Platform;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.Desktop;

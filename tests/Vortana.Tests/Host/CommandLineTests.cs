@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Vortana.Desktop.Cli;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 

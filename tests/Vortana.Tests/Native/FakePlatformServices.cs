@@ -1,5 +1,4 @@
 using Vortana.StandIns;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Native;
 

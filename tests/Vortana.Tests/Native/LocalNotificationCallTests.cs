@@ -1,5 +1,4 @@
 using Vortana.Native;
-using Vortana.Platform;
 using Action = Vortana.Native.VK_LocalNotificationController.Action;
 
 namespace Vortana.Tests.Native;

@@ -1,5 +1,4 @@
 using Vortana.Native;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Native;
 

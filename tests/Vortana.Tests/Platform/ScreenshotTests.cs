@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Raylib_cs;
-using Vortana.Platform;
-using Camera = Vortana.Platform.Camera;
-using Color = Vortana.Platform.Color;
+using Camera = Vortana.Engine.Rendering.Camera;
+using Color = Vortana.Engine.Maths.Color;
 
 namespace Vortana.Tests.Platform;
 
@@ -50,7 +49,7 @@ public class ScreenshotTests
     public void Without_a_window_the_picture_is_the_window_cameras_backgrounds_over_their_viewports_in_depth_order()
     {
         using var test = new TestEngine(width: 40, height: 20);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         // Made out of depth order, drawn in it.
         Cam("corner", 1, "#A0B0C0", new RectF(0.5f, 0, 0.5f, 0.5f));
         Cam("veil", 5, "#FFFFFF80", new RectF(0, 0.5f, 0.5f, 0.5f));
@@ -77,7 +76,7 @@ public class ScreenshotTests
     public void The_screen_is_read_only_at_the_end_of_a_frame()
     {
         using var test = new TestEngine(width: 40, height: 20);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         Cam("back", 0, "#102030");
         test.Step();
         var e = Assert.Throws<InvalidOperationException>(() => Screenshot.Capture());
@@ -88,7 +87,7 @@ public class ScreenshotTests
     public void An_area_capture_fills_the_given_texture_which_takes_its_size()
     {
         using var test = new TestEngine(width: 40, height: 20);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         Cam("back", 0, "#102030");
         Cam("corner", 1, "#A0B0C0", new RectF(0.5f, 0, 0.5f, 0.5f));
         var into = Texture.ScreenSized("shot");
@@ -165,7 +164,7 @@ public class ScreenshotTests
     public void A_screen_sized_texture_follows_the_screen_and_a_camera_drawing_into_a_texture_frames_it_by_the_texture()
     {
         using var test = new TestEngine(width: 300, height: 500);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var screenSized = Texture.ScreenSized("backdrop");
         Assert.Equal((300, 500), (screenSized.Width, screenSized.Height));
         engine.Input.ScreenWidth = 640;

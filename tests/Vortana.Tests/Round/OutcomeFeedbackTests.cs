@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Scenes;
 using Vortana.Screens;

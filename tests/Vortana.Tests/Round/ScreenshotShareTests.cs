@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Screens;
 using Vortana.Tests.Host;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Round;
 
 namespace Vortana.Tests.Round;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Scenes;
 using Vortana.Screens;
 
@@ -9,7 +8,7 @@ public class BackdropTests
     [Fact]
     public void The_blurred_backdrops_of_the_pages_show_the_blur_camera_s_picture_of_their_own_scene()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         GameScenes.Register(engine);
         engine.Scenes.LoadScene(GameARScene.Name);
         engine.Step(1f / 60);

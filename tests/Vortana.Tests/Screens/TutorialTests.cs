@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Screens;
 
@@ -13,7 +12,7 @@ public class TutorialTests
 
         public void Build()
         {
-            using (Engine.BeginBuild())
+            using (GameEngine.BeginBuild())
             {
                 Root = new SceneObject("Menu");
                 Skin = new SceneObject("SkinButton", Root.Transform);
@@ -61,7 +60,7 @@ public class TutorialTests
         m.Build();
         Assert.Equal(Vector3.One, m.Skin.Transform.LocalScale);
         Assert.Equal(Vector3.Zero, m.Gift.Transform.LocalScale);
-        Assert.Equal("True", m.Engine.Prefs.GetString(Tutorial.PP_IS_EVER_BOUGHT_SKIN, ""));
+        Assert.Equal("True", m.GameEngine.Prefs.GetString(Tutorial.PP_IS_EVER_BOUGHT_SKIN, ""));
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text;
 using Vortana.StandIns;
-using Vortana.Platform;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.Store;

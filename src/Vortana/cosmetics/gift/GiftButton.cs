@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Records;
 
 namespace Vortana.Cosmetics;
@@ -26,7 +25,7 @@ public sealed class GiftButton : Component
 
     private bool broken;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         selfButton = GetComponent<Button>();
         if (GiftSetting.TryInstance() == null)
@@ -43,12 +42,12 @@ public sealed class GiftButton : Component
         RefreshLeftTime();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!broken) RefreshLeftTime();
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (!paused && !broken) RefreshLeftTime();
     }
@@ -75,7 +74,7 @@ public sealed class GiftButton : Component
         t.TweenScale(1f, 1.5f).SetEase(Ease.OutElastic);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         totalLeftSecond -= Time.deltaTime;
         UpdateText();

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Cosmetics;
 
@@ -26,7 +25,7 @@ public sealed class GiftSetting
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var s = engine.Instances.Get<GiftSetting>();
             if (s != null) return s;
             string file = "resources/" + resourceName + ".json";

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Screens;
 
@@ -23,7 +22,7 @@ public sealed class GiftSnapshotSection : ISnapshotSection
         w.WriteStartObject();
         w.WriteBoolean("available", GameDataManager.IsGiftAvailable);
         w.WriteNumber("remainSeconds", Math.Round(GameDataManager.GiftRemainTime.TotalSeconds, 3));
-        var button = Engine.Current?.Scenes.FindAny("GiftButton")?.GetComponent<GiftButton>();
+        var button = GameEngine.Current?.Scenes.FindAny("GiftButton")?.GetComponent<GiftButton>();
         w.WriteString("countdownText", button?.countDownText?.Text ?? "");
         w.WriteBoolean("buttonInteractable", button?.selfButton?.IsInteractable() ?? false);
         var ui = UI_MainController.Instance;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Records;
 
 namespace Vortana.Cosmetics;
@@ -84,7 +83,7 @@ public sealed class SkinButton : Component
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isShaking || imageLock == null) return;
         // Divided by 2π, as the wobble was tuned: a slow sway of about 11.8 s a cycle.

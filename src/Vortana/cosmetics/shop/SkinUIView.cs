@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Round;
 using Vortana.Screens;
@@ -22,8 +21,8 @@ public sealed class SkinUIView : Component, ISkinPage
     /// <summary>The shop of the running scene.</summary>
     public static SkinUIView? instance
     {
-        get => Engine.Current?.Instances.Get<SkinUIView>();
-        private set => Engine.Current?.Instances.Set(value);
+        get => GameEngine.Current?.Instances.Get<SkinUIView>();
+        private set => GameEngine.Current?.Instances.Set(value);
     }
 
     public UI_MainController? ui_MainController;
@@ -81,7 +80,7 @@ public sealed class SkinUIView : Component, ISkinPage
     private readonly List<int> candidates = new();
     private WaitUntil? menuReached;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         if (SkinLibrary.TryInstance() == null)
@@ -95,9 +94,9 @@ public sealed class SkinUIView : Component, ISkinPage
         ready = true;
     }
 
-    protected internal override void OnDestroy() => Engine.Current?.Instances.Clear(this);
+    protected override void OnDestroy() => GameEngine.Current?.Instances.Clear(this);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!ready) return;
         SetFocus(GameDataManager.GetLastAvailableSkinID(), false);
@@ -107,7 +106,7 @@ public sealed class SkinUIView : Component, ISkinPage
         RefreshSkinButtonLockStatus();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (focusHint == null) return;
         SkinButton? target = null;

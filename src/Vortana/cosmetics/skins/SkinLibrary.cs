@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Cosmetics;
 
@@ -16,7 +15,7 @@ public sealed class SkinLibrary
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+            var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var lib = engine.Instances.Get<SkinLibrary>();
             if (lib != null) return lib;
             lib = GetInstance();
@@ -29,7 +28,7 @@ public sealed class SkinLibrary
     /// a damaged or invalid one with a message naming the file and the broken rule.</summary>
     public static SkinLibrary GetInstance()
     {
-        var engine = Engine.Current ?? throw new InvalidOperationException("no engine is running");
+        var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
         string file = SkinCatalogueReader.FileOf(assetName);
         if (!engine.Assets.Exists(file))
         {

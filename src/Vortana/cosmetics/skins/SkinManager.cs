@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Records;
 
 namespace Vortana.Cosmetics;
@@ -17,7 +16,7 @@ public sealed class SkinManager : Component
         public int? appliedID;
     }
 
-    private static SkinState? State => Engine.Current?.Instances.GetOrAdd(static () => new SkinState());
+    private static SkinState? State => GameEngine.Current?.Instances.GetOrAdd(static () => new SkinState());
 
     /// <summary>The id of the skin whose colours the scene shows, or null while none was applied.</summary>
     public static int? AppliedSkinID => State?.appliedID;
@@ -27,7 +26,7 @@ public sealed class SkinManager : Component
     {
         get
         {
-            var engine = Engine.Current;
+            var engine = GameEngine.Current;
             var r = State;
             if (engine == null || r == null) return null;
             if (r.cam == null || r.cam.IsDestroyed)
@@ -39,7 +38,7 @@ public sealed class SkinManager : Component
     /// <summary>The catalogue skin recorded as the last one applied.</summary>
     public static Skin? CurrentSkin => SkinLibrary.GetSkinByID(GameDataManager.GetLastSkinID());
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (SkinLibrary.TryInstance() == null) return;
         Init();

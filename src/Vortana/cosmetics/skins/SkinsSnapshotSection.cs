@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 using Vortana.Records;
 
 namespace Vortana.Cosmetics;

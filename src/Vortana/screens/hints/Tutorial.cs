@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Records;
 
 namespace Vortana.Screens;
@@ -39,7 +38,7 @@ public sealed class Tutorial : Component
 
     public static void RegistOpenGift() => IS_EVER_OPEN_GIFT = true;
 
-    protected internal override void OnEnable() => OnTutorialCheck();
+    protected override void OnEnable() => OnTutorialCheck();
 
     /// <summary>Shows, pops in or hides the two buttons by what the player has done so far.</summary>
     public void OnTutorialCheck()

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -12,7 +11,7 @@ public sealed class GivesWayTo : Component
     public Func<bool>? whileTrue;
     private Label? label;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         label ??= GetComponent<Label>();
         if (label == null) return;

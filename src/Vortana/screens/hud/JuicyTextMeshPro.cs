@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -45,7 +44,7 @@ public sealed class JuicyTextMeshPro : Component
 
     public bool isHasShadow => shadow != null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         shadow = GetComponent<Shadow>();
         if (shadow != null) initShadowColor = shadow.EffectColor;
@@ -160,7 +159,7 @@ public sealed class JuicyTextMeshPro : Component
         SetNumberText(v);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         int frame = Time.frameCount;
         if (count.IsRunning && countFrame != frame)
@@ -182,13 +181,13 @@ public sealed class JuicyTextMeshPro : Component
     }
 
     // Like routines on an object that is switched off, both stop where they stand.
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         pop.IsRunning = false;
         count.IsRunning = false;
     }
 
-    protected internal override void OnCloned()
+    protected override void OnCloned()
     {
         pop = new LabelAnimation();
         count = new LabelAnimation();

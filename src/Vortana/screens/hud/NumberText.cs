@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -24,7 +23,7 @@ public static class NumberText
     public static string Of(int v, string suffix = "")
     {
         if (suffix.Length == 0 && v >= 0 && v < Prefilled) return plain[v];
-        var cache = Engine.Current?.Instances.GetOrAdd(static () => new Cache());
+        var cache = GameEngine.Current?.Instances.GetOrAdd(static () => new Cache());
         if (cache == null) return Make(v, suffix);
         Dictionary<int, string> table;
         if (suffix.Length == 0) table = cache.large;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Round;
 
 namespace Vortana.Screens;
@@ -33,7 +32,7 @@ public sealed class OutcomeFeedback : Component, IOutcomeFeedback
     public bool FlashShown => flashTime >= 0f;
     public bool CueShown => cueTime >= 0f;
 
-    protected internal override void Awake() => HideAll();
+    protected override void Awake() => HideAll();
 
     public void RoundStart()
     {
@@ -79,7 +78,7 @@ public sealed class OutcomeFeedback : Component, IOutcomeFeedback
         Pose();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         int frame = Time.frameCount;
         float dt = Time.deltaTime;

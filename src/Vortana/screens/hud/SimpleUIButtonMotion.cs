@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Cosmetics;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -24,7 +23,7 @@ public sealed class SimpleUIButtonMotion : Component
 
     public Button? button => _button ??= GetComponent<Button>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         eventTrigger = GetComponent<PointerEvents>() ?? SceneObject.AddComponent<PointerEvents>();
         if (registered) return;

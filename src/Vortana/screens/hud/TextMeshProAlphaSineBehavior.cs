@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -22,7 +21,7 @@ public sealed class TextMeshProAlphaSineBehavior : Component
     public void Play() => isPlaying = true;
     public void Stop() => isPlaying = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // A stopped pulse holds the alpha where it is.
         if (!isPlaying) return;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -23,8 +22,8 @@ public sealed class UILoadingBlock : Component
     /// <summary>The overlay of the current scene, or null.</summary>
     public static UILoadingBlock? Instance
     {
-        get => Engine.Current?.Instances.Get<UILoadingBlock>();
-        private set => Engine.Current?.Instances.Set(value);
+        get => GameEngine.Current?.Instances.Get<UILoadingBlock>();
+        private set => GameEngine.Current?.Instances.Set(value);
     }
 
     public static bool IsShowPanel => Instance?.isShowPanel ?? false;
@@ -33,13 +32,13 @@ public sealed class UILoadingBlock : Component
     /// <summary>Some caller wants this overlay shown.</summary>
     public bool IsShowing => isShowPanel;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         isShowPanel = false;
     }
 
-    protected internal override void OnDestroy() => Engine.Instances.Clear(this);
+    protected override void OnDestroy() => GameEngine.Instances.Clear(this);
 
     public static void ShowPanel()
     {

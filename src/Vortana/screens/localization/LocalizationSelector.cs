@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -36,11 +35,11 @@ public sealed class LocalizationSelector : Component
         set => Prefs.SetString(PP_CURRENT_LANGUAGE, value.ToString(CultureInfo.InvariantCulture));
     }
 
-    private LocalizationManager Package => LocalizationManager.Of(Engine);
+    private LocalizationManager Package => LocalizationManager.Of(GameEngine);
 
     private int PackageIndex() => Array.IndexOf(languagesTypesArray, Package.CurrentLanguage);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         int stored = CURRENT_LANGUAGE;
         if (stored != -1 && (stored < 0 || stored >= languagesTypesArray.Length))
@@ -54,7 +53,7 @@ public sealed class LocalizationSelector : Component
         RefreshLanguageBtnIcon();
     }
 
-    protected internal override void Start() => StartRoutine(RefreshSoon());
+    protected override void Start() => StartRoutine(RefreshSoon());
 
     private IEnumerator RefreshSoon()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -12,7 +11,7 @@ public sealed class BreatheMotion : Component
     public float amount = 0.08f;
     private float phase;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         phase = (phase + Time.deltaTime / period) % 1f;
         float s = 1f + amount * 0.5f * (1f - MathF.Cos(2f * MathF.PI * phase));

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -14,12 +13,12 @@ public sealed class CameraBackgroundTint : Component
     private Image? image;
     private float shown = 1f;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (source == null) return;
         image ??= GetComponent<Image>();
         if (image == null) return;
-        var arEntry = Engine.GetService<IArEntry>() ?? Vortana.AR.ARManager.Instance;
+        var arEntry = GameEngine.GetService<IArEntry>() ?? Vortana.AR.ARManager.Instance;
         bool ar = arEntry is { isARMode: true };
         shown = Math.Clamp(shown + (ar ? -4f : 4f) * Time.unscaledDeltaTime, 0f, 1f);
         var c = source.BackgroundColor;

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -9,7 +8,7 @@ public sealed class LabelIcon : Component
     public Label? label;
     public SceneObject? icon;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (label == null || icon == null) return;
         bool show = label.Chars.Length > 0;

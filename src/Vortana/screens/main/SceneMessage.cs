@@ -1,5 +1,4 @@
 using System.Reflection;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 

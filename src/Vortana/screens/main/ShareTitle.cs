@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Round;
 
 namespace Vortana.Screens;
@@ -12,7 +11,7 @@ public sealed class ShareTitle : Component
     public const string BestOfLatest = "BestOfLatest";
     public const string ARRound = "ARRound";
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var game = GameController.Instance;
         var label = SceneObject.GetComponent<LocalizedLabel>();

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Round;
 
 namespace Vortana.Screens;
@@ -9,9 +8,9 @@ public sealed class StartButtonGate : Component
 {
     private Button? button;
 
-    protected internal override void Awake() => button = SceneObject.GetComponent<Button>();
+    protected override void Awake() => button = SceneObject.GetComponent<Button>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (button == null) return;
         var game = GameController.Instance;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vortana.Native;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Round;
 
@@ -22,8 +21,8 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     /// <summary>The controller of the running engine's scene.</summary>
     public static UI_MainController? Instance
     {
-        get => Engine.Current?.Instances.Get<UI_MainController>();
-        private set => Engine.Current?.Instances.Set(value);
+        get => GameEngine.Current?.Instances.Get<UI_MainController>();
+        private set => GameEngine.Current?.Instances.Set(value);
     }
 
     /// <summary>The screen animator; its integer "UIState" is the screen state.</summary>
@@ -111,9 +110,9 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     private bool sceneReady;
 
     /// <summary>AR mode as far as the screens see it.</summary>
-    private static IArEntry ARManager => Engine.Current?.GetService<IArEntry>() ?? Vortana.AR.ARManager.Instance ?? (IArEntry)NoArEntry.Instance;
+    private static IArEntry ARManager => GameEngine.Current?.GetService<IArEntry>() ?? Vortana.AR.ARManager.Instance ?? (IArEntry)NoArEntry.Instance;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         SetUIState(UIState.Opening);
@@ -133,27 +132,27 @@ public sealed partial class UI_MainController : Component, IRoundScreens
         Log.Info("Device model: " + DeviceModel());
     }
 
-    protected internal override void OnEnable() => VK_APICallback.PermissionAnswered += OnPermissionAnswered;
+    protected override void OnEnable() => VK_APICallback.PermissionAnswered += OnPermissionAnswered;
 
-    protected internal override void OnDisable() => VK_APICallback.PermissionAnswered -= OnPermissionAnswered;
+    protected override void OnDisable() => VK_APICallback.PermissionAnswered -= OnPermissionAnswered;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         sceneReady = true;
         StartQuality();
         if (versionText != null) versionText.Text = Application.platform + "-" + Application.version;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (popConeCenter != null)
             popConeCenter.LocalRotation *= MathUtil.Euler(popConeCenterRotateVector * Time.deltaTime);
-        if (Engine.Input.BackPressed) OnBackKey();
+        if (GameEngine.Input.BackPressed) OnBackKey();
     }
 
     private static string DeviceModel() =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -26,7 +25,7 @@ public sealed class WideLayout : Component
     /// <summary>True while the page is laid out wide.</summary>
     public bool IsWide => applied == 1;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var rt = SceneObject.GetComponent<RectTransform>();
         if (rt == null) return;

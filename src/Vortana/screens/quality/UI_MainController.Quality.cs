@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 using Vortana.Records;
 
 namespace Vortana.Screens;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -41,19 +40,19 @@ public sealed class SplashController : Component
 
     public static SplashController? Instance
     {
-        get => Engine.Current?.Instances.Get<SplashController>();
-        private set => Engine.Current?.Instances.Set(value);
+        get => GameEngine.Current?.Instances.Get<SplashController>();
+        private set => GameEngine.Current?.Instances.Set(value);
     }
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
-        Engine.Instances.Clear(this);
-        Engine.Instances.Set(new SplashResult(currentPercent, newPercent, AllowSceneActivation));
+        GameEngine.Instances.Clear(this);
+        GameEngine.Instances.Set(new SplashResult(currentPercent, newPercent, AllowSceneActivation));
     }
 
-    protected internal override void Start() => StartRoutine(Splash());
+    protected override void Start() => StartRoutine(Splash());
 
     public void SplashEnd() => AllowSceneActivation = true;
 
@@ -65,7 +64,7 @@ public sealed class SplashController : Component
         progressTick = StartRoutine(ProgressTick());
         currentPercent = 0f;
         newPercent = 0f;
-        async = Engine.Scenes.LoadSceneAsync(GameSceneName);
+        async = GameEngine.Scenes.LoadSceneAsync(GameSceneName);
         async.AllowSceneActivation = false;
         while (!Loaded()) yield return null;
         logoObject?.SetActive(true);
@@ -115,7 +114,7 @@ public sealed class SplashController : Component
     }
 
     // The overlay follows the percentage; the label only changes when the whole number does.
-    protected internal override void Update()
+    protected override void Update()
     {
         if (progressBar != null) progressBar.FillAmount = Math.Clamp(currentPercent / 100f, 0f, 1f);
         int whole = (int)Math.Clamp(MathF.Floor(currentPercent), 0f, 100f);

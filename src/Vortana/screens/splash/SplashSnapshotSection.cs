@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Screens;
 
@@ -13,7 +12,7 @@ public sealed class SplashSnapshotSection : ISnapshotSection
     {
         var s = SplashController.Instance;
         bool active = s != null && !s.IsDestroyed;
-        var ended = Engine.Current?.Instances.Get<SplashResult>();
+        var ended = GameEngine.Current?.Instances.Get<SplashResult>();
         float current = active ? s!.currentPercent : ended?.currentPercent ?? 0f;
         float target = active ? s!.newPercent : ended?.newPercent ?? 0f;
         bool allow = active ? s!.AllowSceneActivation : ended?.allowSceneActivation ?? false;
