@@ -8,7 +8,7 @@ namespace Vortana.Engine.AR;
 /// right, a floor lamp, a pouffe and a window in the back wall. Made of boxes in code; the floor, the table,
 /// the bookshelf and the sideboard offer their tops as surfaces to detect.
 /// </summary>
-public static class SimulatedRoom
+internal static class SimulatedRoom
 {
     public const float HalfWidth = 2.5f;
     public const float Height = 2.6f;

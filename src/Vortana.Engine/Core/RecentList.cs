@@ -4,7 +4,7 @@ namespace Vortana.Engine.Core;
 
 /// <summary>A list that keeps everything added, or, with a capacity, only the latest items (the oldest go
 /// first), so a long session's in-memory record stays bounded.</summary>
-public sealed class RecentList<T> : IReadOnlyList<T>
+internal sealed class RecentList<T> : IReadOnlyList<T>
 {
     private readonly List<T> items = new();
     private readonly int? capacity;

@@ -9,7 +9,7 @@ namespace Vortana.Engine.Host;
 /// Writes the snapshot of a run: the host's own fields, then each section the game registered, in
 /// registration order. It holds no wall-clock value, so identical runs give identical bytes.
 /// </summary>
-public static class SnapshotWriter
+internal static class SnapshotWriter
 {
     /// <summary>The top-level names the host writes itself; no section may take them.</summary>
     public static readonly IReadOnlyList<string> HostNames = ["frame", "time", "now", "quit", "prefs", "log", "active"];

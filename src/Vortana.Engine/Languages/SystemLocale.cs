@@ -1,7 +1,7 @@
 namespace Vortana.Engine.Languages;
 
 /// <summary>The language of the system, from the locale variables of the environment.</summary>
-public static class SystemLocale
+internal static class SystemLocale
 {
     /// <summary>The first set of LC_ALL, LC_MESSAGES and LANG, as the C library reads them.</summary>
     public static string? Locale(Func<string, string?> environment)

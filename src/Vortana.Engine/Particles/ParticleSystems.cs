@@ -2,7 +2,7 @@ namespace Vortana.Engine.Particles;
 
 /// <summary>Advances every enabled particle effect once per frame, after the tweens. Added to the engine
 /// when the first effect is enabled; the renderer can walk <see cref="Count"/> and the indexer.</summary>
-public sealed class ParticleSystems : IFrameSystem
+internal sealed class ParticleSystems : IFrameSystem
 {
     private readonly List<ParticleEffect> effects = new();
 

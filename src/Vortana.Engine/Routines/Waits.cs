@@ -23,7 +23,7 @@ public sealed class WaitUntil
 }
 
 /// <summary>Yield this to resume once the condition is false; checked at once, then once per frame.</summary>
-public sealed class WaitWhile
+internal sealed class WaitWhile
 {
     public WaitWhile(Func<bool> condition) { Condition = condition; }
     public Func<bool> Condition { get; }

@@ -1,7 +1,7 @@
 namespace Vortana.Engine.Gui.Events;
 
 /// <summary>The pointer moved while dragging this control.</summary>
-public interface IDragHandler
+internal interface IDragHandler
 {
     void OnDrag(PointerEventData data);
 }

@@ -1,7 +1,7 @@
 namespace Vortana.Engine.Gui.Events;
 
 /// <summary>The pointer moved over the control or one of its children.</summary>
-public interface IPointerEnterHandler
+internal interface IPointerEnterHandler
 {
     void OnPointerEnter(PointerEventData data);
 }

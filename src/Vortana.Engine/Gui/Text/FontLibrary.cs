@@ -2,7 +2,7 @@ namespace Vortana.Engine.Gui.Text;
 
 /// <summary>Font faces from the assets folder ("fonts/NAME.otf" or "fonts/NAME.ttf"), read once per engine. A
 /// face named "…-Regular" gets the "…-Bold" face beside it as its bold face.</summary>
-public static class FontLibrary
+internal static class FontLibrary
 {
     // The faces read so far, by file path; held by the running engine.
     private sealed class Cache
