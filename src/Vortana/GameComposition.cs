@@ -1,6 +1,7 @@
-using Vortana.Native;
-using Vortana.Scenes;
 
+using Vortana.Native;
+using Vortana.Records;
+using Vortana.Scenes;
 namespace Vortana;
 
 /// <summary>

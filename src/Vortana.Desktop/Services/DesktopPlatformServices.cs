@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using Vortana.Native;
 
 namespace Vortana.Desktop.Services;
 

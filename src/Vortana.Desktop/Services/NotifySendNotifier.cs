@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vortana.Native;
 using Vortana.StandIns;
 
 namespace Vortana.Desktop.Services;

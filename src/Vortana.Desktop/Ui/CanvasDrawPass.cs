@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Vortana.Desktop.Render;
 using Image = Vortana.Engine.Gui.Image;
+using Vortana.Scenes;
 
 namespace Vortana.Desktop.Ui;
 

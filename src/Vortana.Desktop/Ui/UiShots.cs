@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Vortana.Languages;
 
 namespace Vortana.Desktop.Ui;
 
@@ -29,8 +30,8 @@ public static class UiShots
             pass.Load();
             foreach (var lang in languages)
             {
-                int index = Array.IndexOf(Vortana.Screens.LanguageOrder.Names, lang);
-                engine.Prefs.SetString(Vortana.Screens.LocalizationSelector.PP_CURRENT_LANGUAGE, index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                int index = Array.IndexOf(Vortana.Languages.LanguageOrder.Names, lang);
+                engine.Prefs.SetString(Vortana.Languages.LocalizationSelector.PP_CURRENT_LANGUAGE, index.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 engine.Scenes.LoadScene(scene);
                 Localization.CurrentLanguage = lang;
                 for (int i = 0; i < frames; i++) engine.Step(1f / 60);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortana.AR;
-using Vortana.Native;
+using Vortana.Menu;
+using Vortana.Round;
 
 namespace Vortana.Tests.AR;
 
@@ -228,7 +229,7 @@ public class ArModeTests
         // Only wider pieces: no point, no best score; the share screen shows because the round was in AR.
         while (g.life > 0 && g.isGaming) s.Place(g.lastCylinder!.width + 0.2f);
         Assert.Equal(0, g.score);
-        s.StepUntil(() => s.Ui.CurrentUIState == Vortana.Screens.UIState.Share, 30f);
+        s.StepUntil(() => s.Ui.CurrentUIState == Vortana.Menu.UIState.Share, 30f);
     }
 
     [Fact]
@@ -237,12 +238,12 @@ public class ArModeTests
         using var ar = new ArScene();
         var s = ar.Screens;
         s.PastOpening();
-        Assert.Equal(Vortana.Screens.UIState.Opening, s.Ui.CurrentUIState);
+        Assert.Equal(Vortana.Menu.UIState.Opening, s.Ui.CurrentUIState);
         ar.SearchOnTable();
         s.Back();
         Assert.False(ar.Manager.isARMode);
         Assert.True(s.Logged("ESC AR"));
-        Assert.Equal(Vortana.Screens.UIState.Opening, s.Ui.CurrentUIState);
+        Assert.Equal(Vortana.Menu.UIState.Opening, s.Ui.CurrentUIState);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vortana.AR;
 using Vortana.Tests.Screens;
+using Vortana.AR;
 
 namespace Vortana.Tests.AR;
 

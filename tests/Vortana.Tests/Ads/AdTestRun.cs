@@ -1,5 +1,5 @@
-using Vortana.Native;
 using Vortana.Tests.Native;
+using Vortana.Native;
 
 namespace Vortana.Tests.Ads;
 

@@ -1,6 +1,6 @@
-using Vortana.Cosmetics;
-using Vortana.Records;
 
+using Vortana.Records;
+using Vortana.Sounds;
 namespace Vortana.Tests.Audio;
 
 public class AudioManagerTests

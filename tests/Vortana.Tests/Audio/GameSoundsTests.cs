@@ -1,5 +1,5 @@
-using Vortana.Cosmetics;
 
+using Vortana.Sounds;
 namespace Vortana.Tests.Audio;
 
 public class GameSoundsTests

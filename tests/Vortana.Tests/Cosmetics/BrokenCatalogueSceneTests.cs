@@ -1,8 +1,9 @@
-using Vortana.Native;
-using Vortana.Scenes;
-using Vortana.Screens;
 using Vortana.Tests.Host;
 using Vortana.Tests.Native;
+using Vortana.Menu;
+using Vortana.Native;
+using Vortana.Records;
+using Vortana.Scenes;
 
 namespace Vortana.Tests.Cosmetics;
 

@@ -1,7 +1,9 @@
-using Vortana.Cosmetics;
-using Vortana.Records;
-using Vortana.Screens;
 using Vortana.Tests.Host;
+using Vortana.Gift;
+using Vortana.Hud;
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Round;
 
 namespace Vortana.Tests.Cosmetics;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Vortana.Cosmetics;
-using Vortana.Records;
-using Vortana.Screens;
 using Vortana.Tests.Screens;
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Cosmetics;
 

@@ -1,5 +1,5 @@
-using Vortana.Cosmetics;
 using Vortana.Tests.Host;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Cosmetics;
 

@@ -1,6 +1,6 @@
-using Vortana.Cosmetics;
-using Vortana.Records;
 
+using Vortana.Records;
+using Vortana.Skins;
 namespace Vortana.Tests.Cosmetics;
 
 /// <summary>Ownership, purchases and the choice of skin, on the shipped catalogue (ids 0 and 1 free, 2 to 6 at

@@ -1,7 +1,9 @@
-using Vortana.Cosmetics;
-using Vortana.Records;
-using Vortana.Screens;
 using Vortana.Tests.Host;
+using Vortana.Hud;
+using Vortana.Languages;
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Cosmetics;
 

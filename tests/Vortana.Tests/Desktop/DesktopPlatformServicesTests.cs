@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vortana.Desktop.Services;
 using Vortana.Tests.Host;
+using Vortana.Native;
 
 namespace Vortana.Tests.Desktop;
 

@@ -1,8 +1,8 @@
 using Image = Raylib_cs.Image;
 using Raylib_cs;
-using Vortana.Scenes;
 using Vortana.Tests.Host;
 using PColor = Vortana.Engine.Maths.Color;
+using Vortana.Scenes;
 
 namespace Vortana.Tests.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vortana.Desktop.Cli;
+using Vortana.Scenes;
 
 namespace Vortana.Tests.Host;
 

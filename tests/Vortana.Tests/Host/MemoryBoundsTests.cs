@@ -1,4 +1,5 @@
 
+using Vortana.Native;
 namespace Vortana.Tests.Host;
 
 public class MemoryBoundsTests

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Vortana.Screens;
 using Vortana.Tests.Audio;
 using UiBuild = Vortana.Engine.Gui.Ui;
+using Vortana.Hud;
 
 namespace Vortana.Tests.Hud;
 

@@ -1,5 +1,5 @@
-using Vortana.Screens;
 
+using Vortana.Hud;
 namespace Vortana.Tests.Hud;
 
 public class NumberTextTests

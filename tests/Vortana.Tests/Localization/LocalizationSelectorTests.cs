@@ -1,5 +1,5 @@
-using Vortana.Screens;
 
+using Vortana.Languages;
 namespace Vortana.Tests.Localization;
 
 public class LocalizationSelectorTests

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Vortana.Languages;
 using Vortana.StandIns;
-using Vortana.Screens;
 
 namespace Vortana.Tests.Localization;
 

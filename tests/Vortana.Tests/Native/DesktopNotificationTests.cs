@@ -1,5 +1,5 @@
-using Vortana.Native;
 using Action = Vortana.Native.VK_LocalNotificationController.Action;
+using Vortana.Native;
 
 namespace Vortana.Tests.Native;
 

@@ -1,6 +1,6 @@
+using static Vortana.Native.VK_APIController;
 using Vortana.Native;
 using Vortana.StandIns;
-using static Vortana.Native.VK_APIController;
 
 namespace Vortana.Tests.Native;
 

@@ -1,6 +1,6 @@
+
 using Vortana.Native;
 using Vortana.StandIns;
-
 namespace Vortana.Tests.Native;
 
 /// <summary>An engine with the desktop's stand-ins over a data folder of its own, a fake operating system,

@@ -1,5 +1,5 @@
-using Vortana.Native;
 
+using Vortana.Native;
 namespace Vortana.Tests.Native;
 
 public sealed class GameServiceTests : IDisposable

@@ -1,5 +1,5 @@
-using Vortana.Native;
 using static Vortana.Native.VK_APIController;
+using Vortana.Native;
 
 namespace Vortana.Tests.Native;
 

@@ -1,5 +1,5 @@
-using Vortana.Native;
 
+using Vortana.Native;
 namespace Vortana.Tests.Native;
 
 /// <summary>An engine with the scripted plugin installed before the services.</summary>

@@ -1,12 +1,12 @@
 using Raylib_cs;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Ui;
-using Vortana.Native;
-using Vortana.StandIns;
-using Vortana.Scenes;
 using Vortana.Tests.Desktop;
 using Vortana.Tests.Ui;
 using static Vortana.Native.VK_APIController;
+using Vortana.Native;
+using Vortana.Scenes;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Native;
 

@@ -1,10 +1,12 @@
 using System.Runtime.ExceptionServices;
 using Vortana.Ads;
-using Vortana.Cosmetics;
+using Vortana.Common;
+using Vortana.Hud;
+using Vortana.Menu;
 using Vortana.Native;
 using Vortana.Round;
 using Vortana.Scenes;
-using Vortana.Screens;
+using Vortana.Sounds;
 
 namespace Vortana.Tests.Platform;
 

@@ -1,5 +1,5 @@
-using Vortana.Records;
 
+using Vortana.Records;
 namespace Vortana.Tests.Records;
 
 public class PlayerRecordTests

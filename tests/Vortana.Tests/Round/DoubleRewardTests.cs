@@ -1,6 +1,6 @@
-using Vortana.Records;
-using Vortana.Round;
 using Vortana.Tests.Screens;
+using Vortana.Offers;
+using Vortana.Records;
 
 namespace Vortana.Tests.Round;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Hammer;
 using Vortana.Records;
 using Vortana.Round;
 

@@ -1,7 +1,6 @@
-using Vortana.Round;
-using Vortana.Scenes;
-using Vortana.Screens;
 
+using Vortana.Hud;
+using Vortana.Languages;
 namespace Vortana.Tests.Round;
 
 public class OutcomeFeedbackTests

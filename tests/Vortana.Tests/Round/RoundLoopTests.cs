@@ -1,7 +1,8 @@
 using System.Numerics;
+using Vortana.Hud;
 using Vortana.Native;
 using Vortana.Records;
-using Vortana.Screens;
+using Vortana.Round;
 
 namespace Vortana.Tests.Round;
 

@@ -1,7 +1,7 @@
+
+using Vortana.Menu;
 using Vortana.Round;
 using Vortana.Scenes;
-using Vortana.Screens;
-
 namespace Vortana.Tests.Round;
 
 /// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven by the Space key.</summary>

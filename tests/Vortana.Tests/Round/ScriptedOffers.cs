@@ -1,5 +1,5 @@
 using System.Collections;
-using Vortana.Round;
+using Vortana.Offers;
 
 namespace Vortana.Tests.Round;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Common;
 using Vortana.Round;
 
 namespace Vortana.Tests.Round;

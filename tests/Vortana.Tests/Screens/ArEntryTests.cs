@@ -1,6 +1,6 @@
-using Vortana.Native;
-using Vortana.Screens;
 
+using Vortana.Menu;
+using Vortana.Native;
 namespace Vortana.Tests.Screens;
 
 public class ArEntryTests

@@ -1,6 +1,7 @@
-using Vortana.Records;
-using Vortana.Screens;
 
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Skins;
 namespace Vortana.Tests.Screens;
 
 public class BackKeyTests

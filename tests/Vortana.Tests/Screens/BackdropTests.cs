@@ -1,6 +1,6 @@
-using Vortana.Scenes;
-using Vortana.Screens;
 
+using Vortana.Menu;
+using Vortana.Scenes;
 namespace Vortana.Tests.Screens;
 
 public class BackdropTests

@@ -1,6 +1,6 @@
-using Vortana.Records;
-using Vortana.Screens;
 
+using Vortana.Menu;
+using Vortana.Records;
 namespace Vortana.Tests.Screens;
 
 public class MainScreenFlowTests

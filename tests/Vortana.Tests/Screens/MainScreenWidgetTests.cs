@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Records;
-using Vortana.Screens;
 
 namespace Vortana.Tests.Screens;
 

@@ -1,6 +1,6 @@
-using Vortana.Scenes;
-using Vortana.Screens;
 using Vortana.Tests.Host;
+using Vortana.Scenes;
+using Vortana.Sharing;
 
 namespace Vortana.Tests.Screens;
 

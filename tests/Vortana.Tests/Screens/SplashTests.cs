@@ -1,6 +1,7 @@
-using Vortana.Scenes;
-using Vortana.Screens;
 
+using Vortana.Hud;
+using Vortana.Scenes;
+using Vortana.Splash;
 namespace Vortana.Tests.Screens;
 
 public class SplashTests

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Vortana.Hud;
 using Vortana.Records;
-using Vortana.Screens;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Screens;
 

@@ -1,6 +1,6 @@
 using Vortana.Desktop.Ui;
-using Vortana.Scenes;
 using Vortana.Tests.Desktop;
+using Vortana.Scenes;
 
 namespace Vortana.Tests.Ui;
 
