@@ -1,7 +1,7 @@
 
-using Vortana.Native;
 using Vortana.Records;
 using Vortana.Scenes;
+using Vortana.StandIns;
 namespace Vortana;
 
 /// <summary>
@@ -22,7 +22,7 @@ public sealed class GameComposition : IGameBoot
         // A missing or broken shipped file stops the start here (an AssetException naming it), not mid-round.
         ShippedAssets.Check(engine);
         Records.RecordsCheck.Run(engine);
-        Native.Services.Install(engine, Services);
+        StandIns.Services.Install(engine, Services);
         engine.Scenes.LoadScene(scene);
     }
 }

@@ -4,7 +4,6 @@ using Raylib_cs;
 using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
-using Vortana.Native;
 using Vortana.StandIns;
 
 namespace Vortana.Desktop.Window;

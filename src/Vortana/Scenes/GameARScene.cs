@@ -1,9 +1,7 @@
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Hammer;
-using Vortana.Hud;
 using Vortana.Native;
-using Vortana.Offers;
 using Vortana.Round;
 using Vortana.Sharing;
 using Vortana.Sounds;

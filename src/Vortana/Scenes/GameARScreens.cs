@@ -4,6 +4,7 @@ using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Native;
 using Vortana.Offers;
+using Vortana.Round;
 using Vortana.Skins;
 
 namespace Vortana.Scenes;

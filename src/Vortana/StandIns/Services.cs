@@ -1,6 +1,6 @@
 
-using Vortana.StandIns;
-namespace Vortana.Native;
+using Vortana.Native;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// Sets up the phone's services for a run of the engine: the native plugin, the game service and the two ad

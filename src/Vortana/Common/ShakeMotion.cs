@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Vortana.Common;
 
-namespace Vortana.Round;
+namespace Vortana.Common;
 
 /// <summary>One shake of a node as a reusable routine body: each step takes back the offset of the step before
 /// and adds a new one from smooth noise, fading out over the shake's length. It goes back to its shaker's

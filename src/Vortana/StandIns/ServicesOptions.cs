@@ -1,6 +1,5 @@
 
-using Vortana.StandIns;
-namespace Vortana.Native;
+namespace Vortana.StandIns;
 
 /// <summary>How <see cref="Services.Install"/> sets up the desktop's stand-ins.</summary>
 public sealed class ServicesOptions

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Vortana.Round;
 
-namespace Vortana.Hud;
+namespace Vortana.Round;
 
 /// <summary>
 /// The round's answers to each released piece: the word for a perfect match with the count of perfect pieces

@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Vortana.Round;
+using Vortana.Offers;
 
-namespace Vortana.Offers;
+namespace Vortana.Round;
 
 /// <summary>The continue offer and the double-reward strip in the headless snapshot, under "offers".</summary>
 public sealed class OffersSnapshotSection : ISnapshotSection

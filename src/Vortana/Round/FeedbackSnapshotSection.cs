@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Vortana.Round;
 
-namespace Vortana.Hud;
+namespace Vortana.Round;
 
 /// <summary>The round's answers to released pieces in the headless snapshot, under "feedback": the streak of
 /// perfect pieces and whether the perfect word, the failure flash and the hold cue are showing.</summary>
