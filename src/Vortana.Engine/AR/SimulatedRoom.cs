@@ -38,7 +38,8 @@ internal static class SimulatedRoom
     public const float StartYaw = -42f;
     public const float StartPitch = -14f;
 
-    public static readonly RoomBox[] Boxes = MakeBoxes();
+    private static readonly RoomBox[] boxes = MakeBoxes();
+    public static ReadOnlySpan<RoomBox> Boxes => boxes;
 
     private static RoomBox[] MakeBoxes()
     {

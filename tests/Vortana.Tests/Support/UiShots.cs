@@ -1,7 +1,8 @@
 using Raylib_cs;
 using Vortana.Languages;
 
-namespace Vortana.Desktop.Ui;
+using Vortana.Desktop.Ui;
+namespace Vortana.Tests.Support;
 
 /// <summary>Opens a window, builds a scene and saves what the canvas pass draws of it in each of the given
 /// languages as PNG files: the check that every glyph shows, crisp, at a phone's size.</summary>
@@ -30,10 +31,10 @@ public static class UiShots
             pass.Load();
             foreach (var lang in languages)
             {
-                int index = Array.IndexOf(Vortana.Languages.LanguageOrder.Names, lang);
+                int index = IndexOf(Vortana.Languages.LanguageOrder.Names, lang);
                 engine.Prefs.SetString(Vortana.Languages.LocalizationSelector.PP_CURRENT_LANGUAGE, index.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 engine.Scenes.LoadScene(scene);
-                Localization.CurrentLanguage = lang;
+                Vortana.Engine.Languages.Localization.CurrentLanguage = lang;
                 for (int i = 0; i < frames; i++) engine.Step(1f / 60);
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Raylib_cs.Color(20, 18, 34, 255));
@@ -56,5 +57,11 @@ public static class UiShots
             Raylib.CloseWindow();
         }
         return shots;
+    }
+
+    private static int IndexOf(IReadOnlyList<string> names, string name)
+    {
+        for (int i = 0; i < names.Count; i++) if (names[i] == name) return i;
+        return -1;
     }
 }
