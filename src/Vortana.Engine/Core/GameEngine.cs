@@ -66,6 +66,11 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>A service the hosts provide (native plugin, game service, audio backend …), by type.</summary>
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+    /// <summary>Takes <paramref name="service"/> away again, if it is still the one installed for <typeparamref name="T"/>.</summary>
+    public void RemoveService<T>(T service) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var s) && ReferenceEquals(s, service)) services.Remove(typeof(T));
+    }
     public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
     public T RequireService<T>() where T : class =>
         GetService<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} is installed");

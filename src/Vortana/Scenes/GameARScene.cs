@@ -3,7 +3,6 @@ using Vortana.Common;
 using Vortana.Hammer;
 using Vortana.Native;
 using Vortana.Round;
-using Vortana.Sharing;
 using Vortana.Sounds;
 
 namespace Vortana.Scenes;

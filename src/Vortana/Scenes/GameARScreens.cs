@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vortana.Gift;
+using Vortana.Common;
 using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Native;

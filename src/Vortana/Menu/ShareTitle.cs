@@ -1,7 +1,7 @@
 
 using Vortana.Records;
 using Vortana.Round;
-namespace Vortana.Sharing;
+namespace Vortana.Menu;
 
 /// <summary>The share screen's title says what the round did: a new best, the best matched, the best of the
 /// latest rounds, or a round in AR mode.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortana.Sounds;
 
-namespace Vortana.Hud;
+namespace Vortana.Common;
 
 /// <summary>A button's scale bounce: it grows while pressed, shrinks back on release and springs from a
 /// larger size on a click, with an optional sound and effect on press and release. Runs on real time.</summary>

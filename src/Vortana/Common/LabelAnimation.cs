@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vortana.Hud;
+namespace Vortana.Common;
 
 /// <summary>A label's running pop or count, as its caller sees it: whether it still runs. Yield it from a
 /// routine to wait until it ends. Each label keeps one per kind and reuses it.</summary>

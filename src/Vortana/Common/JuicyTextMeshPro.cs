@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vortana.Sounds;
 
-namespace Vortana.Hud;
+namespace Vortana.Common;
 
 /// <summary>
 /// A label that pops in new text (from twice its size, fading in) and counts numbers up or down, popping

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vortana.Hud;
+namespace Vortana.Common;
 
 /// <summary>The decimal text of numbers the labels show, made once per number and suffix and kept by the
 /// running engine, so a count or a score change allocates nothing once the numbers have been seen.</summary>

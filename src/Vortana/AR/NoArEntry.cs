@@ -1,4 +1,4 @@
-namespace Vortana.Menu;
+namespace Vortana.AR;
 
 /// <summary>A device without AR: never on, never supported; the switches do nothing.</summary>
 public sealed class NoArEntry : IArEntry

@@ -1,4 +1,4 @@
-namespace Vortana.Menu;
+namespace Vortana.AR;
 
 /// <summary>What the main screen asks of AR mode: whether it is on or can be, and the switches its buttons
 /// and the back key pull. Installed on the engine as a service by the AR mode; without one there is no AR.</summary>

@@ -1,5 +1,5 @@
 
-namespace Vortana.Hud;
+namespace Vortana.Common;
 
 /// <summary>Pulses a label's alpha on a sine wave while it is active and playing.</summary>
 public sealed class TextMeshProAlphaSineBehavior : Component

@@ -1,8 +1,8 @@
 using System.Text.Json;
-using Vortana.Menu;
+using Vortana.Gift;
 using Vortana.Records;
 
-namespace Vortana.Gift;
+namespace Vortana.Menu;
 
 /// <summary>The timed gift in the headless snapshot, under "gift": whether it is due and in how long, the
 /// menu button's countdown and whether it takes taps, the gift page's counters, the cones out and the coin

@@ -1,5 +1,5 @@
 
-namespace Vortana.Hud;
+namespace Vortana.Common;
 
 /// <summary>Hides its label while another label shows at all, so two hints in one place never show together.
 /// Runs after the label's own animation of the frame (a pulse), overriding the alpha it set.</summary>

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Vortana.Round;
 
-namespace Vortana.Sharing;
+namespace Vortana.Round;
 
 /// <summary>The round's picture in the headless snapshot, under "screenshot": where it is kept (relative to the
 /// data folder when it lies in it, so runs in different folders dump alike), whether the file is there, and
