@@ -6,6 +6,8 @@ using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
 using Vortana.StandIns;
 
+#pragma warning disable RS0030 // a host: the terminal and the real time of the first frame
+
 namespace Vortana.Desktop.Window;
 
 /// <summary>

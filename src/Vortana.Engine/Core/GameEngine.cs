@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // an engine's clock starts from the real time unless the run gives one
+
 namespace Vortana.Engine.Core;
 
 /// <summary>

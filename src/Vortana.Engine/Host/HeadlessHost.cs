@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // a host: the real start time, and the terminal
+
 namespace Vortana.Engine.Host;
 
 /// <summary>

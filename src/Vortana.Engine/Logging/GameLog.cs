@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // the log writes to the terminal and stamps lines with the wall time
+
 namespace Vortana.Engine.Logging;
 
 /// <summary>The platform log: lines are kept in memory (tests and the snapshot read them; a window session

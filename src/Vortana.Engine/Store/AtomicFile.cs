@@ -1,5 +1,7 @@
 using System.Globalization;
 
+#pragma warning disable RS0030 // a kept-aside copy is named by the wall time the player sees
+
 namespace Vortana.Engine.Store;
 
 /// <summary>
