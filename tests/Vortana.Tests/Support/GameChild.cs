@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Vortana.Tests.Host;
+namespace Vortana.Tests.Support;
 
-/// <summary>The built game program running as a child process, for tests that signal, kill or confine it.</summary>
+/// <summary>The built game program running as a child process: every test that starts the game as a program uses
+/// this, to run it to its end (<see cref="Run"/>) or to signal, kill or confine it.</summary>
 internal sealed class GameChild : IDisposable
 {
     private readonly Process process;
@@ -11,10 +12,26 @@ internal sealed class GameChild : IDisposable
     private readonly StringBuilder output = new();
     private int errorLines;
 
+    /// <summary>A run that has not ended by then is taken as hung and killed.</summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromMinutes(3);
+
+    public sealed record Result(int Code, string Output, string Errors);
+
     public static string Program => Path.Combine(AppContext.BaseDirectory, "Vortana.Desktop.dll");
 
+    /// <summary>Runs the game to its end. The child keeps this process's display unless
+    /// <paramref name="environment"/> changes it.</summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    {
+        using var child = new GameChild(args, environment: environment, keepDisplay: true);
+        var code = child.WaitForExit(Hang) ?? throw new TimeoutException($"the game did not end; its errors so far:\n{child.Errors}");
+        return new Result(code, child.Output, child.Errors);
+    }
+
     /// <param name="wrapper">A program and its arguments that run the game (such as one that changes the user).</param>
-    public GameChild(IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, Action<IDictionary<string, string?>>? environment = null)
+    /// <param name="keepDisplay">Whether the child may open a window on this process's display (by default it has none).</param>
+    public GameChild(IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, Action<IDictionary<string, string?>>? environment = null,
+        bool keepDisplay = false)
     {
         var psi = new ProcessStartInfo(wrapper is { Count: > 0 } ? wrapper[0] : DotnetHost())
         {
@@ -30,8 +47,11 @@ internal sealed class GameChild : IDisposable
         }
         psi.ArgumentList.Add(Program);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment.Remove("DISPLAY");
-        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (!keepDisplay)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         environment?.Invoke(psi.Environment);
         process = new Process { StartInfo = psi };
         process.ErrorDataReceived += (_, e) =>
@@ -48,6 +68,8 @@ internal sealed class GameChild : IDisposable
     public int Id => process.Id;
 
     public string Errors { get { lock (errors) return errors.ToString(); } }
+
+    public string Output { get { lock (output) return output.ToString(); } }
 
     /// <summary>Waits until the game has written a line on standard error (its log is running).</summary>
     public bool WaitForErrorLine(TimeSpan timeout)
