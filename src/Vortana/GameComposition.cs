@@ -16,6 +16,11 @@ public sealed class GameComposition : IGameBoot
 
     public string FirstScene => SplashScene.Name;
 
+    public void InstallDevices(GameEngine engine, HostOptions options)
+    {
+        if (engine.GetService<IArFramework>() == null) SimulatedArDevice.Install(engine, options.Ar);
+    }
+
     public void Boot(GameEngine engine, string scene)
     {
         GameScenes.Register(engine);

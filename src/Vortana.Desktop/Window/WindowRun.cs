@@ -170,7 +170,6 @@ internal sealed class WindowRun : IDisposable
         // The scene is laid out for the window's size from its first frame.
         engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
-        SimulatedArDevice.Install(engine, options.Ar);
         foreach (var pass in passes)
             if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
                 engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));

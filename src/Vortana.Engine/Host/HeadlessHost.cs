@@ -85,7 +85,6 @@ public sealed class HeadlessHost
         }
         engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
         engine.Input.ScreenHeight = Math.Max(1, options.ScreenHeight);
-        SimulatedArDevice.Install(engine, options.Ar);
         // A broken shipped file is a fault of the installation, not of the program: no stack trace.
         try { options.Boot(engine); }
         catch (AssetException e) { return Report(engine, HostExitCodes.Failure, $"the game cannot start: {e.Message}"); }

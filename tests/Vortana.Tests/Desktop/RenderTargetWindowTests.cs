@@ -2,9 +2,9 @@ using Image = Raylib_cs.Image;
 using Raylib_cs;
 using Vortana.Tests.Host;
 using PColor = Vortana.Engine.Maths.Color;
-using Vortana.Scenes;
 
 using Vortana.Tests.Support;
+using Vortana.Scenes;
 namespace Vortana.Tests.Desktop;
 
 [Collection(Vortana.Tests.Desktop.WindowCollection.Name)]

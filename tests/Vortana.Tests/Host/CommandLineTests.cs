@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Vortana.Desktop.Cli;
-using Vortana.Scenes;
 
 using Vortana.Tests.Support;
+using Vortana.Scenes;
 namespace Vortana.Tests.Host;
 
 public class CommandLineTests

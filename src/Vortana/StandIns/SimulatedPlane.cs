@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Engine.AR;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// One surface of the simulated room as the device learns it: the cells of its top that the camera has

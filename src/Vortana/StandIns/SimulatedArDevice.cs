@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Engine.AR;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// The AR framework on the desktop: a phone in a simulated room. Its camera is the scene's AR camera, placed

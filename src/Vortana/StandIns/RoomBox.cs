@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Engine.AR;
+namespace Vortana.StandIns;
 
 /// <summary>A solid box of the simulated room (room space, metres, floor at y 0). A box with a
 /// <see cref="PlaneName"/> offers its top as a surface to detect, inset by <see cref="PlaneInset"/>; a box that is

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Engine.AR;
+namespace Vortana.StandIns;
 
 /// <summary>
 /// The room the simulated AR device's camera sees: a sunlit living room of about 5 × 5 m with a wooden

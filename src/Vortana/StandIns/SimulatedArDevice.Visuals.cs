@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Engine.AR;
+namespace Vortana.StandIns;
 
 public sealed partial class SimulatedArDevice
 {
