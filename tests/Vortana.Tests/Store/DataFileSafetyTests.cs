@@ -27,7 +27,7 @@ public class DataFileSafetyTests
         { "prefs.json", "folder" }, { "prefs.json", "pipe" },
         { "leaderboard.json", "folder" }, { "leaderboard.json", "pipe" },
         { "permissions.json", "folder" }, { "notifications.json", "pipe" },
-        { "vortana.log", "pipe" }, { "vortana.lock", "pipe" },
+        { "vortana.log", "pipe" },
     };
 
     // A round is played and the records change, but the file that could not be read is left as it was, and the
@@ -58,7 +58,7 @@ public class DataFileSafetyTests
         Assert.DoesNotContain(log, l => l.Contains("not saved"));
         if (file.StartsWith("vortana.", StringComparison.Ordinal))
         {
-            // The log and the lock are the program's own: it goes on without them.
+            // The log is the program's own: it goes on without it.
             Assert.DoesNotContain(log, l => l.StartsWith("toast: ", StringComparison.Ordinal));
             return;
         }
@@ -179,7 +179,8 @@ public class DataFileSafetyTests
             var second = HeadlessRun.Play(dir, Scripts.FirstRound, dumpName: "second.json");
             Assert.Equal(1, second.Code);
             Assert.Contains($"another Vortana is already running on the data folder '{data}'", second.Errors);
-            Assert.False(File.Exists(dir.File("second.json")));
+            // Its snapshot, from memory alone, says why.
+            Assert.Contains("another Vortana is already running", File.ReadAllText(dir.File("second.json")));
             Assert.Equal(before, File.ReadAllBytes(prefs));
             Assert.Equal(logBefore, File.ReadAllText(Path.Combine(data, "vortana.log")));
         }

@@ -27,7 +27,7 @@ public sealed class Engine : IDisposable
         Clock = new FrameClock { Now = options.Now ?? DateTime.Now };
         Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines, DataProblems);
         Random = new RandomSource(options.Seed);
-        Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems);
+        Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems, options.FolderLock);
         Assets = new AssetStore(options.AssetsDir, Log);
         Input = new InputState();
         Scheduler = new Scheduler(this);
@@ -50,6 +50,8 @@ public sealed class Engine : IDisposable
     public GameLog Log { get; }
     public RandomSource Random { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The data folder's lock the host took, for the data files the game adds; null where none is asked.</summary>
+    public DataFolderLock? FolderLock => Options.FolderLock;
     /// <summary>Data files whose contents will not be kept, for telling the player.</summary>
     public DataProblems DataProblems { get; } = new();
     public AssetStore Assets { get; }

@@ -23,14 +23,18 @@ public sealed class AtomicFile
 {
     private readonly GameLog log;
     private readonly DataProblems? problems;
+    private readonly DataFolderLock? folderLock;
 
     /// <param name="what">What the file holds, for messages ("records", "leaderboard").</param>
-    public AtomicFile(string path, string what, GameLog log, DataProblems? problems = null)
+    /// <param name="problems">Where problems the player should hear of are reported.</param>
+    /// <param name="folderLock">The data folder's lock (<see cref="Engine.FolderLock"/>), asked before each write.</param>
+    public AtomicFile(string path, string what, GameLog log, DataProblems? problems = null, DataFolderLock? folderLock = null)
     {
         Path = path;
         What = what;
         this.log = log;
         this.problems = problems;
+        this.folderLock = folderLock;
     }
 
     public string Path { get; }
@@ -139,6 +143,13 @@ public sealed class AtomicFile
     public bool Write(byte[] bytes)
     {
         if (LeftAloneReason != null) return false;
+        if (folderLock != null && !folderLock.MayWrite())
+        {
+            LeftAloneReason = "another game took the data folder while this one could not write it";
+            log.Error($"{What} not saved to '{Path}': {LeftAloneReason}; nothing is saved to it in this run");
+            problems?.Report(new DataProblem(FileName, DataProblemKind.NotSaved, LeftAloneReason));
+            return false;
+        }
         string? tmp = null;
         try
         {

@@ -24,11 +24,12 @@ public sealed class PreferenceStore
     private double lastNow;
 
     /// <param name="problems">Where problems the player should hear of are reported.</param>
-    public PreferenceStore(string? path, GameLog log, DataProblems? problems = null)
+    /// <param name="folderLock">The data folder's lock, asked before each write.</param>
+    public PreferenceStore(string? path, GameLog log, DataProblems? problems = null, DataFolderLock? folderLock = null)
     {
         this.path = path;
         if (path == null) return;
-        file = new AtomicFile(path, "records", log, problems);
+        file = new AtomicFile(path, "records", log, problems, folderLock);
         Load();
     }
 
