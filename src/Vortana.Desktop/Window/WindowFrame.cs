@@ -17,9 +17,10 @@ internal sealed class WindowFrame
     private bool hasPosition;
 
     /// <param name="path">The placement file; null for a run that leaves no trace (a bench).</param>
-    public WindowFrame(string? path, GameLog log)
+    /// <param name="folderLock">The data folder's lock, asked before the placement is written.</param>
+    public WindowFrame(string? path, GameLog log, DataFolderLock? folderLock = null)
     {
-        file = path == null ? null : new JsonDataFile(path, "window placement", log);
+        file = path == null ? null : new JsonDataFile(path, "window placement", log, null, folderLock);
         start = file == null ? WindowPlacement.Default : WindowPlacement.Load(file);
         (x, y, width, height, hasPosition) = (start.X, start.Y, start.Width, start.Height, start.HasPosition);
     }

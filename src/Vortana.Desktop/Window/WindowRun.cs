@@ -57,11 +57,13 @@ internal sealed class WindowRun : IDisposable
         if (!bench)
         {
             try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
-            catch (DataFolderInUseException e)
+            catch (Exception e) when (e is DataFolderInUseException or DataFolderLockException)
             {
-                Console.Error.WriteLine(e.Message);
+                // Nothing of the folder is touched; the snapshot, from memory alone, says why.
+                engine = new GameEngine(new EngineOptions { Headless = false, Seed = options.Seed, Now = options.Now });
+                engine.Log.Error(e.Message);
                 MessageScreen.Show(Application.productName, e.Message, options.Frames);
-                return HostExitCodes.Failure;
+                return RunEnding.Finish(engine, options, HostExitCodes.Failure, m => engine.Log.Error(m));
             }
         }
         using var held = folderLock;
@@ -73,6 +75,8 @@ internal sealed class WindowRun : IDisposable
         engine = new GameEngine(new EngineOptions
         {
             Headless = false,
+            FolderLock = folderLock,
+            Now = options.Now,
             Seed = options.Seed ?? (bench ? 0 : null),
             // A bench keeps records in memory, so it never touches the player's own.
             PrefsFile = bench ? null : paths.PrefsFile,
@@ -81,7 +85,7 @@ internal sealed class WindowRun : IDisposable
             PicturesDir = paths.PicturesDir,
         });
         // A bench's window leaves no trace, as its records do.
-        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log);
+        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log, folderLock);
         int code;
         try
         {

@@ -27,9 +27,9 @@ public sealed class GameEngine : IDisposable
         options ??= new EngineOptions();
         Options = options;
         Clock = new FrameClock { Now = options.Now ?? DateTime.Now };
-        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines);
+        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines, DataProblems);
         Random = new RandomSource(options.Seed);
-        Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems);
+        Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems, options.FolderLock);
         Assets = new AssetStore(options.AssetsDir, Log);
         Input = new InputState();
         Scheduler = new Scheduler(this);
@@ -52,6 +52,8 @@ public sealed class GameEngine : IDisposable
     public GameLog Log { get; }
     public RandomSource Random { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The data folder's lock the host took, for the data files the game adds; null where none is asked.</summary>
+    public DataFolderLock? FolderLock => Options.FolderLock;
     /// <summary>Data files whose contents will not be kept, for telling the player.</summary>
     public DataProblems DataProblems { get; } = new();
     public AssetStore Assets { get; }

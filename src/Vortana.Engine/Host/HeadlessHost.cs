@@ -62,11 +62,17 @@ public sealed class HeadlessHost
     private int Play(ref GameEngine? engine)
     {
         var paths = DataPaths.Resolve(options.DataDir, Environment);
-        // A second game on the same folder would write over the first one's records: it changes nothing.
+        // A second game on the same folder would write over the first one's records: it changes nothing, and
+        // its snapshot (written from memory alone) says why.
         try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
-        catch (DataFolderInUseException e) { return Report(null, HostExitCodes.Failure, e.Message); }
+        catch (Exception e) when (e is DataFolderInUseException or DataFolderLockException)
+        {
+            engine = new GameEngine(new EngineOptions { Seed = options.Seed ?? 0, Now = options.Now ?? DateTime.Now, AssetsDir = AssetsDir, LogToStderr = LogToStderr, Headless = true });
+            return Report(engine, HostExitCodes.Failure, e.Message);
+        }
         engine = new GameEngine(new EngineOptions
         {
+            FolderLock = folderLock,
             Seed = options.Seed ?? 0,
             Now = options.Now ?? DateTime.Now,
             PrefsFile = paths.PrefsFile,

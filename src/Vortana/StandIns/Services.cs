@@ -65,7 +65,7 @@ public static class Services
         LocalLeaderboardService? local = null;
         if (gameService == null)
         {
-            var board = new LocalLeaderboard(new JsonDataFile(DataFile("leaderboard.json"), "leaderboard", engine.Log, engine.DataProblems));
+            var board = new LocalLeaderboard(new JsonDataFile(DataFile("leaderboard.json"), "leaderboard", engine.Log, engine.DataProblems, engine.FolderLock));
             local = new LocalLeaderboardService(engine, board, overlays,
                 static () => ServiceConfig.Current.leaderboardTitles,
                 static () => [GPGSIds.leaderboard_high_score, GPGSIds.leaderboard_high_score_ar],
@@ -80,7 +80,7 @@ public static class Services
         if (plugin == null)
         {
             var notifications = new DesktopNotifications(engine,
-                new JsonDataFile(DataFile("notifications.json"), "notifications", engine.Log, engine.DataProblems), overlays,
+                new JsonDataFile(DataFile("notifications.json"), "notifications", engine.Log, engine.DataProblems, engine.FolderLock), overlays,
                 options.Notifier ?? engine.GetService<IDesktopNotifier>(), messenger);
             engine.SetService(notifications);
             engine.AddSystem(notifications);
@@ -92,7 +92,7 @@ public static class Services
                 Messenger = messenger,
                 Overlays = overlays,
                 Shake = shake,
-                Permissions = new DesktopPermissions(new JsonDataFile(DataFile("permissions.json"), "permissions", engine.Log, engine.DataProblems)),
+                Permissions = new DesktopPermissions(new JsonDataFile(DataFile("permissions.json"), "permissions", engine.Log, engine.DataProblems, engine.FolderLock)),
                 Notifications = notifications,
                 Share = new DesktopShare(engine, overlays, () => engine.GetService<IPlatformServices>(), pictures),
                 GameService = scores,

@@ -37,6 +37,6 @@ public class WindowEndingTests
             environment: env => env["DISPLAY"] = display.Name);
         Assert.Equal(1, second.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains("another Vortana is already running on the data folder", second.Errors);
-        Assert.False(File.Exists(dir.File("second.json")));
+        Assert.Contains("another Vortana is already running", File.ReadAllText(dir.File("second.json")));
     }
 }
