@@ -15,12 +15,11 @@ namespace Vortana.Desktop.Window;
 /// input, step the engine, which calls back to draw; end-of-frame work may read the finished picture; save any
 /// requested screenshot; show the frame.
 /// </summary>
-internal sealed class WindowRun : IDisposable
+internal sealed class WindowRun : HostRun, IDisposable
 {
     /// <summary>Frames a bench in a window measures unless told otherwise (drawing makes them slow).</summary>
     public const int BenchFrames = 1200;
 
-    private readonly HostOptions options;
     private readonly SceneRenderer renderer = new();
     // Drawn after the 3D view, in this order.
     private readonly IDrawPass[] passes = { new Vortana.Desktop.Ui.CanvasDrawPass() };
@@ -31,84 +30,34 @@ internal sealed class WindowRun : IDisposable
     private RaylibAudioBackend? audio;
     private ScreenCapture screenshots = null!;
     private readonly WindowScreenCapture frameCapture = new();
-    private ScriptRunner? script;
     private WindowFrame frame = null!;
     private bool windowOpen;
     private bool drawing;
     private int appliedFps = int.MinValue;
     private bool everFocused;
+    private DataPaths paths = null!;
 
-    public WindowRun(HostOptions options) { this.options = options; }
+    public WindowRun(HostOptions options) : base(options) { }
 
-    private volatile bool stopRequested;
+    protected override string RunName => "window run";
+
+    // A bench keeps records in memory, so it never touches the player's own.
+    protected override bool KeepsRecords => !Options.Bench;
 
     private void Stop(PosixSignalContext context)
     {
         context.Cancel = true;
-        stopRequested = true;
+        RequestStop();
     }
 
     public int Execute()
     {
-        var paths = DataPaths.Resolve(options.DataDir);
-        bool bench = options.Bench;
-        // A second game on the same folder would write over the first one's records: it changes nothing.
-        DataFolderLock? folderLock = null;
-        if (!bench)
-        {
-            try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
-            catch (Exception e) when (e is DataFolderInUseException or DataFolderLockException)
-            {
-                // Nothing of the folder is touched; the snapshot, from memory alone, says why.
-                engine = new GameEngine(new EngineOptions { Headless = false, Seed = options.Seed, Now = options.Now });
-                engine.Log.Error(e.Message);
-                MessageScreen.Show(Application.productName, e.Message, options.Frames);
-                return RunEnding.Finish(engine, options, HostExitCodes.Failure, m => engine.Log.Error(m));
-            }
-        }
-        using var held = folderLock;
         // A termination, hang-up or quit signal ends the run between two frames, as closing the window does,
         // so the records are written and the snapshot too.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
-        engine = new GameEngine(new EngineOptions
-        {
-            Headless = false,
-            FolderLock = folderLock,
-            Now = options.Now,
-            Seed = options.Seed ?? (bench ? 0 : null),
-            // A bench keeps records in memory, so it never touches the player's own.
-            PrefsFile = bench ? null : paths.PrefsFile,
-            LogFile = bench ? null : paths.LogFile,
-            CacheDir = paths.CacheDir,
-            PicturesDir = paths.PicturesDir,
-        });
-        // A bench's window leaves no trace, as its records do.
-        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log, folderLock);
-        int code;
-        try
-        {
-            code = Open(bench);
-        }
-        catch (AssetException e)
-        {
-            // A broken shipped file is a fault of the installation: the player is told, without a stack trace.
-            engine.Log.Error($"the game cannot start: {e.Message}");
-            MessageScreen.Show(Application.productName, $"The game cannot start: {e.Message}", options.Frames);
-            code = HostExitCodes.Failure;
-        }
-        catch (Exception e)
-        {
-            engine.Log.Error($"the window run failed: {e}");
-            code = HostExitCodes.Failure;
-        }
-        finally
-        {
-            Close();
-        }
-        code = RunEnding.Finish(engine, options, code, m => engine.Log.Error(m));
-        return code;
+        return Run();
     }
 
     /// <summary>Closes the window if it is still open and ends the engine (its last records are written).</summary>
@@ -116,20 +65,48 @@ internal sealed class WindowRun : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (engine == null) return;
         Close();
-        engine.Dispose();
     }
 
-
-    private int Open(bool bench)
+    protected override EngineOptions MakeEngineOptions(DataPaths paths)
     {
-        if (options.ScriptFile != null)
+        this.paths = paths;
+        bool bench = Options.Bench;
+        return new EngineOptions
         {
-            try { script = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
-            catch (ScriptException e) { return RunEnding.ScriptFailed(options, e, m => engine.Log.Error(m)); }
-            script.ScreenshotRequested += SaveScreenshotNow;
-        }
+            Headless = false,
+            Now = Options.Now,
+            Seed = Options.Seed ?? (bench ? 0 : null),
+            PrefsFile = bench ? null : paths.PrefsFile,
+            LogFile = bench ? null : paths.LogFile,
+            CacheDir = paths.CacheDir,
+            PicturesDir = paths.PicturesDir,
+        };
+    }
+
+    protected override int Refused(GameEngine engine, string message)
+    {
+        // Nothing of the folder is touched; the snapshot, from memory alone, says why.
+        engine.Log.Error(message);
+        MessageScreen.Show(Application.productName, message, Options.Frames);
+        return HostExitCodes.Failure;
+    }
+
+    protected override int CannotStart(GameEngine engine, AssetException e)
+    {
+        // A broken shipped file is a fault of the installation: the player is told, without a stack trace.
+        engine.Log.Error($"the game cannot start: {e.Message}");
+        MessageScreen.Show(Application.productName, $"The game cannot start: {e.Message}", Options.Frames);
+        return HostExitCodes.Failure;
+    }
+
+    protected override int? Open()
+    {
+        engine = RunEngine!;
+        bool bench = Options.Bench;
+        // A bench's window leaves no trace, as its records do.
+        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log, engine.Options.FolderLock);
+        if (Script != null) Script.ScreenshotRequested += SaveScreenshotNow;
 
         // The icons are painted on another core while the window opens and the scene is built.
         _ = Task.Run(static () =>
@@ -140,7 +117,7 @@ internal sealed class WindowRun : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        if (options.ScreenSizeGiven) frame.UseSize(options.ScreenWidth, options.ScreenHeight);
+        if (Options.ScreenSizeGiven) frame.UseSize(Options.ScreenWidth, Options.ScreenHeight);
         Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
@@ -170,19 +147,25 @@ internal sealed class WindowRun : IDisposable
 
         renderer.Load();
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
+        return null;
+    }
 
+    protected override void BeforeBoot(GameEngine engine)
+    {
         // The scene is laid out for the window's size from its first frame.
         engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         foreach (var pass in passes)
             if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
                 engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));
-        if (bench) engine.SetService(new BenchSettings { Tower = options.BenchTower });
-        options.Boot(engine);
+        if (Options.Bench) engine.SetService(new BenchSettings { Tower = Options.BenchTower });
+    }
+
+    protected override int Loop(GameEngine engine)
+    {
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
-
-        return bench ? Bench() : Loop();
+        return Options.Bench ? Bench() : Play();
     }
 
     /// <summary>A script's screenshot shows the game as it stood when its line was reached: the state is drawn
@@ -195,11 +178,11 @@ internal sealed class WindowRun : IDisposable
         screenshots.SavePending();
     }
 
-    private void Close()
+    protected override void Close()
     {
-        engine.RenderHook = null;
+        if (engine != null) engine.RenderHook = null;
         if (!windowOpen) return;
-        frame.Save();
+        frame?.Save();
         for (int i = 0; i < passes.Length; i++) passes[i].Unload();
         renderer.Dispose();
         audio?.Dispose();
@@ -207,7 +190,7 @@ internal sealed class WindowRun : IDisposable
         windowOpen = false;
     }
 
-    private int Loop()
+    private int Play()
     {
         var clock = Stopwatch.StartNew();
         var meter = new FrameMeter();
@@ -216,13 +199,13 @@ internal sealed class WindowRun : IDisposable
         int code = HostExitCodes.Ok;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
-            if (stopRequested)
+            if (StopRequested)
             {
                 engine.Log.Error("the window run was interrupted");
                 code = HostExitCodes.Interrupted;
                 break;
             }
-            if (options.Frames is int limit && frames >= limit) break;
+            if (Options.Frames is int limit && frames >= limit) break;
             frame.Track();
             ApplyTargetFrameRate();
             bool paused = UpdatePause();
@@ -238,15 +221,15 @@ internal sealed class WindowRun : IDisposable
                 continue;
             }
             input.Read(engine.Input);
-            if (script != null && !script.BeforeFrame(dt))
+            if (ScriptBeforeFrame(dt) is int end)
             {
-                if (script.Failure is { } f) code = RunEnding.ScriptFailed(options, f, m => engine.Log.Error(m));
+                code = end;
                 break;
             }
             // F11 from the keyboard or from a script.
             if (engine.Input.GetKeyDown("F11")) frame.Toggle();
             engine.Step(dt);
-            script?.AfterFrame();
+            Script?.AfterFrame();
             FinishFrame();
             frames++;
             meter.FrameDone();
@@ -263,9 +246,9 @@ internal sealed class WindowRun : IDisposable
     private int Bench()
     {
         Raylib.SetTargetFPS(0);
-        float step = 1f / (options.Fps > 0 ? options.Fps : 60);
-        int measured = options.Frames ?? BenchFrames;
-        var meter = options.BenchMeter();
+        float step = 1f / (Options.Fps > 0 ? Options.Fps : 60);
+        int measured = Options.Frames ?? BenchFrames;
+        var meter = Options.BenchMeter();
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
             bool warm = meter.IsWarm;
@@ -284,7 +267,7 @@ internal sealed class WindowRun : IDisposable
         return HostExitCodes.Ok;
     }
 
-    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || stopRequested;
+    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || StopRequested;
 
     private void BenchFrame(int frame, float step, bool measured)
     {
