@@ -50,6 +50,12 @@ internal sealed class WindowRun : IDisposable
     {
         var paths = DataPaths.Resolve(options.DataDir);
         bool bench = options.Bench;
+        // A snapshot onto the records would replace them; one onto a device would replace the node.
+        if (options.DumpFile != null && OutputPaths.Problem(options.DumpFile, paths) is string refused)
+        {
+            Console.Error.WriteLine($"--dump: '{options.DumpFile}' {refused}: give another file");
+            return HostExitCodes.BadInput;
+        }
         // A second game on the same folder would write over the first one's records: it changes nothing.
         DataFolderLock? folderLock = null;
         if (!bench)
@@ -124,7 +130,12 @@ internal sealed class WindowRun : IDisposable
     {
         if (options.ScriptFile != null)
         {
-            try { script = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
+            try
+            {
+                var commands = ScriptParser.ParseFile(options.ScriptFile);
+                if (OutputPaths.CheckScript(commands, DataPaths.Resolve(options.DataDir)) is { } refused) throw refused;
+                script = new ScriptRunner(engine, commands);
+            }
             catch (ScriptException e) { return RunEnding.ScriptFailed(options, e, m => engine.Log.Error(m)); }
             script.ScreenshotRequested += SaveScreenshotNow;
         }

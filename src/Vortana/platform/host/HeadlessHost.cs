@@ -60,6 +60,12 @@ public sealed class HeadlessHost
     private int Play(ref Engine? engine)
     {
         var paths = DataPaths.Resolve(options.DataDir, Environment);
+        // A snapshot onto the records would replace them; one onto a device would replace the node.
+        if (options.DumpFile != null && OutputPaths.Problem(options.DumpFile, paths) is string refused)
+        {
+            // No engine yet: nothing is written, the snapshot included.
+            return Report(null, HostExitCodes.BadInput, $"--dump: '{options.DumpFile}' {refused}: give another file");
+        }
         // A second game on the same folder would write over the first one's records: it changes nothing, and
         // its snapshot (written from memory alone) says why.
         try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
@@ -84,7 +90,12 @@ public sealed class HeadlessHost
         ScriptRunner? runner = null;
         if (options.ScriptFile != null)
         {
-            try { runner = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
+            try
+            {
+                var commands = ScriptParser.ParseFile(options.ScriptFile);
+                if (OutputPaths.CheckScript(commands, paths) is { } badLine) throw badLine;
+                runner = new ScriptRunner(engine, commands);
+            }
             catch (ScriptException e) { var run = engine; return RunEnding.ScriptFailed(options, e, m => Report(run, HostExitCodes.BadInput, m)); }
         }
         engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
