@@ -39,12 +39,8 @@ internal sealed class WindowRun : IDisposable
     public WindowRun(HostOptions options) { this.options = options; }
 
     private volatile bool stopRequested;
-
-    private void Stop(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        stopRequested = true;
-    }
+    // At the frames or past them: a stop is taken up between two frames.
+    private volatile bool atFrames;
 
     public int Execute()
     {
@@ -71,11 +67,10 @@ internal sealed class WindowRun : IDisposable
             }
         }
         using var held = folderLock;
-        // A termination, hang-up or quit signal ends the run between two frames, as closing the window does,
-        // so the records are written and the snapshot too.
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
+        // Ctrl+C, a termination, hang-up or quit signal ends the run between two frames, as closing the window
+        // does, so the records, the window's placement and the snapshot are written; before the first frame
+        // they end the process if the start is stuck.
+        using var signals = new StopSignals(() => stopRequested = true, () => atFrames);
         engine = new Engine(new EngineOptions
         {
             Headless = false,
@@ -109,6 +104,7 @@ internal sealed class WindowRun : IDisposable
         }
         finally
         {
+            atFrames = true;
             Close();
         }
         code = RunEnding.Finish(engine, options, code, m => engine.Log.Error(m));
@@ -192,6 +188,7 @@ internal sealed class WindowRun : IDisposable
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
 
+        atFrames = true;
         return bench ? Bench() : Loop();
     }
 

@@ -5,21 +5,26 @@ namespace Vortana.Tests.Desktop;
 [Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
 public class WindowEndingTests
 {
-    // The window used to die at once on these signals, without its snapshot.
+    // The window used to die at once on these signals, without its snapshot; Ctrl+C (INT) did so after the
+    // others were handled, without saving the window's placement either.
     [WindowFact]
-    public void A_termination_or_hang_up_signal_ends_a_window_run_between_two_frames_with_its_snapshot()
+    public void A_termination_hang_up_quit_or_interrupt_signal_ends_a_window_run_between_two_frames_with_its_snapshot()
     {
         using var dir = new TempFolder();
         using var display = VirtualDisplay.Open();
-        foreach (var signal in new[] { "TERM", "HUP" })
+        foreach (var signal in new[] { "INT", "TERM", "HUP", "QUIT" })
         {
             string dump = dir.File($"{signal}.json");
+            string placement = dir.File("data/window.json");
+            if (File.Exists(placement)) File.Delete(placement);
             using var game = new GameChild(["--data-dir", dir.File("data"), "--dump", dump], environment: env => env["DISPLAY"] = display.Name);
             Assert.True(game.WaitForErrorLine(TimeSpan.FromSeconds(60)), game.Errors);
             Thread.Sleep(1500);
             game.Signal(signal);
             Assert.Equal(130, game.WaitForExit(TimeSpan.FromSeconds(60)));
+            Assert.True(File.Exists(dump), signal);
             Assert.Contains("the window run was interrupted", File.ReadAllText(dump));
+            Assert.True(File.Exists(placement), signal);
         }
     }
 

@@ -31,6 +31,12 @@ public sealed class HeadlessHost
     /// <summary>Ends the run before its next frame, as an interruption (Ctrl+C). Safe from any thread.</summary>
     public void RequestStop() => stopRequested = true;
 
+    /// <summary>The run has reached its frames (or its end): a stop request is taken up between two frames.
+    /// Before that (starting) it may be stuck where no request reaches it. Safe from any thread.</summary>
+    public bool AtFrames => atFrames;
+
+    private volatile bool atFrames;
+
     /// <summary>Plays the run to its end and returns the exit code: 0 at the end of the script, after the frame
     /// limit or when the game quits; 2 for a script line that cannot be played; 1 for any other failure; 130
     /// when interrupted. The snapshot is written whatever the end.</summary>
@@ -46,6 +52,7 @@ public sealed class HeadlessHost
         {
             code = Report(engine, HostExitCodes.Failure, $"the headless run failed: {e}");
         }
+        atFrames = true;
         if (engine != null)
         {
             var e = engine;
@@ -105,6 +112,7 @@ public sealed class HeadlessHost
         try { options.Boot(engine); }
         catch (AssetException e) { return Report(engine, HostExitCodes.Failure, $"the game cannot start: {e.Message}"); }
         Setup?.Invoke(engine);
+        atFrames = true;
         return Loop(engine, runner);
     }
 
