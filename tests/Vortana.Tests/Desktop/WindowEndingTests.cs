@@ -43,4 +43,17 @@ public class WindowEndingTests
         Assert.Contains("another Vortana is already running on the data folder", second.Errors);
         Assert.Contains("another Vortana is already running", File.ReadAllText(dir.File("second.json")));
     }
+
+    // A window run started at the real time whatever --now said.
+    [WindowFact]
+    public void A_window_run_starts_its_clock_at_the_given_now()
+    {
+        using var dir = new TempFolder();
+        using var display = VirtualDisplay.Open();
+        string dump = dir.File("now.json");
+        using var game = new GameChild(["--data-dir", dir.File("data"), "--frames", "20", "--now", "2031-07-04T08:15:00", "--dump", dump],
+            environment: env => env["DISPLAY"] = display.Name);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.StartsWith("2031-07-04T08:15:0", System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("now").GetString());
+    }
 }

@@ -50,6 +50,20 @@ public class OutputPathTests
         if (target == "/dev/null") Assert.Equal(Vortana.Platform.FileKind.Other, Vortana.Platform.FileProbe.KindOf("/dev/null"));
     }
 
+    [Fact]
+    public void A_screenshot_line_onto_the_records_is_refused_before_the_first_frame()
+    {
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.File("data"));
+        string prefs = dir.Write("data/prefs.json", Records);
+        var run = HeadlessRun.Play(dir, $"wait 0.5\nscreenshot {prefs}\n");
+        Assert.Equal(2, run.Code);
+        Assert.Contains("line 2: screenshot:", run.DumpText);
+        Assert.Contains("is one of the game's data files", run.DumpText);
+        Assert.Equal(0, run.Dump.GetProperty("frame").GetInt32());
+        Assert.Equal(Records, File.ReadAllText(prefs));
+    }
+
     // The fixed name "<dump>.tmp" followed a planted symlink and overwrote its target.
     [UnixFact]
     public void A_snapshot_is_written_through_a_temporary_file_no_one_could_plant()
