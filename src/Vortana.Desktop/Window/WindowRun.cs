@@ -44,19 +44,12 @@ internal sealed class WindowRun : HostRun, IDisposable
     // A bench keeps records in memory, so it never touches the player's own.
     protected override bool KeepsRecords => !Options.Bench;
 
-    private void Stop(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        RequestStop();
-    }
-
     public int Execute()
     {
-        // A termination, hang-up or quit signal ends the run between two frames, as closing the window does,
-        // so the records are written and the snapshot too.
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
+        // Ctrl+C, a termination, hang-up or quit signal ends the run between two frames, as closing the window
+        // does, so the records, the window's placement and the snapshot are written; before the first frame
+        // they end the process if the start is stuck.
+        using var signals = new StopSignals(RequestStop, () => AtFrames);
         return Run();
     }
 

@@ -10,6 +10,7 @@ namespace Vortana.Engine.Host;
 public abstract class HostRun
 {
     private volatile bool stopRequested;
+    private volatile bool atFrames;
     private DataFolderLock? folderLock;
 
     protected HostRun(HostOptions options) { Options = options; }
@@ -41,6 +42,10 @@ public abstract class HostRun
     public void RequestStop() => stopRequested = true;
 
     protected bool StopRequested => stopRequested;
+
+    /// <summary>The run has reached its frames (or its end): a stop request is taken up between two frames.
+    /// Before that (starting) it may be stuck where no request reaches it. Safe from any thread.</summary>
+    public bool AtFrames => atFrames;
 
     /// <summary>What the log calls this kind of run ("the headless run failed").</summary>
     protected virtual string RunName => "run";
@@ -94,6 +99,7 @@ public abstract class HostRun
         }
         finally
         {
+            atFrames = true;
             Close();
         }
         if (RunEngine is { } engine)
@@ -109,6 +115,12 @@ public abstract class HostRun
     private int Play()
     {
         var paths = DataPaths.Resolve(Options.DataDir, Environment);
+        // A snapshot onto the records would replace them; one onto a device would replace the node.
+        if (Options.DumpFile != null && OutputPaths.Problem(Options.DumpFile, paths) is string refused)
+        {
+            // No engine yet: nothing is written, the snapshot included.
+            return Report(HostExitCodes.BadInput, $"--dump: '{Options.DumpFile}' {refused}: give another file");
+        }
         if (KeepsRecords)
         {
             // A second game on the same folder would write over the first one's records: it changes nothing, and
@@ -128,7 +140,12 @@ public abstract class HostRun
         if (CheckOptions() is int bad) return bad;
         if (PlaysScript && Options.ScriptFile != null)
         {
-            try { Script = new ScriptRunner(engine, ScriptParser.ParseFile(Options.ScriptFile)); }
+            try
+            {
+                var commands = ScriptParser.ParseFile(Options.ScriptFile);
+                if (OutputPaths.CheckScript(commands, paths) is { } badLine) throw badLine;
+                Script = new ScriptRunner(engine, commands);
+            }
             catch (ScriptException e) { return RunEnding.ScriptFailed(Options, e, m => Report(HostExitCodes.BadInput, m)); }
         }
         if (Open() is int failed) return failed;
@@ -136,6 +153,7 @@ public abstract class HostRun
         try { Options.Boot(engine); }
         catch (AssetException e) { return CannotStart(engine, e); }
         Setup?.Invoke(engine);
+        atFrames = true;
         return Loop(engine);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 #pragma warning disable RS0030 // a kept-aside copy is named by the wall time the player sees
 
@@ -207,17 +208,20 @@ public sealed class AtomicFile
     /// under it (a symlink, a pipe) is ever opened or followed. With <paramref name="mode"/> the file has that
     /// mode exactly. Unbuffered: a full disk fails the write itself, never a later flush.
     /// </summary>
-    public static FileStream CreateTemporary(string path, UnixFileMode? mode, out string temporary)
+    public static FileStream CreateTemporary(string path, UnixFileMode? mode, out string temporary) =>
+        new(CreateTemporaryHandle(path, mode, out temporary), FileAccess.Write, bufferSize: 0);
+
+    /// <summary>As <see cref="CreateTemporary"/>, the bare handle (for writers that keep one open).</summary>
+    public static SafeFileHandle CreateTemporaryHandle(string path, UnixFileMode? mode, out string temporary, string suffix = ".tmp")
     {
         for (int attempt = 0; ; attempt++)
         {
-            temporary = $"{path}.{Environment.ProcessId}-{RandomNumberGenerator.GetHexString(16, lowercase: true)}.tmp";
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
+            temporary = $"{path}.{Environment.ProcessId}-{RandomNumberGenerator.GetHexString(16, lowercase: true)}{suffix}";
             try
             {
-                var fs = new FileStream(temporary, options);
-                if (mode is UnixFileMode m && !OperatingSystem.IsWindows()) File.SetUnixFileMode(fs.SafeFileHandle, m);
-                return fs;
+                var handle = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                if (mode is UnixFileMode m && !OperatingSystem.IsWindows()) File.SetUnixFileMode(handle, m);
+                return handle;
             }
             catch (IOException) when (attempt < 8 && (File.Exists(temporary) || Directory.Exists(temporary) || IsLink(temporary)))
             {

@@ -4,7 +4,7 @@ namespace Vortana.Engine.Store;
 
 /// <summary>Tells what a path names without opening it, so a pipe in place of a data file never blocks the
 /// start.</summary>
-internal static class FileProbe
+public static class FileProbe
 {
     public static FileKind KindOf(string path)
     {
