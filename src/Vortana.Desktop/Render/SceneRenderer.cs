@@ -21,7 +21,9 @@ public sealed class SceneRenderer : IDisposable
     // The view's shake this frame (the desktop's vibration), as a fraction of the view's height; it moves the
     // window's picture only, so stills taken into textures stay steady.
     private Vector2 shake;
-    private readonly BloomPass bloom = new();
+    private readonly GlCalls gl = new();
+    private readonly MultisampleTarget samples;
+    private readonly BloomPass bloom;
     private readonly ParticleRenderer particleRenderer = new();
     private readonly SceneCollector scene = new();
     private readonly RenderTargets targets = new();
@@ -29,6 +31,15 @@ public sealed class SceneRenderer : IDisposable
     private float[] transparentDepth = new float[64];
     private int[] transparentIndex = new int[64];
     private bool loaded;
+
+    public SceneRenderer()
+    {
+        samples = new MultisampleTarget(gl);
+        bloom = new BloomPass(samples, gl);
+    }
+
+    /// <summary>The post-processing, for a bench to time its passes.</summary>
+    public BloomPass PostProcessing => bloom;
 
     /// <summary>Meshes drawn in the last frame (after culling), for the benchmark and tests.</summary>
     public int DrawnMeshes { get; private set; }
@@ -45,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
     public void Load()
     {
         if (loaded) return;
+        gl.Load();
         meshes.Load();
         lit.Load();
         bloom.Load();
@@ -82,8 +94,24 @@ public sealed class SceneRenderer : IDisposable
                 DrawCamera(cam, new PixelRect(0, 0, vp.Width, vp.Height), vp.Width, vp.Height, ambient, shake);
                 bloom.End(vp, height);
             }
-            else DrawCamera(cam, vp, width, height, ambient, shake);
+            else DrawSmoothed(cam, vp, width, height, ambient);
         }
+    }
+
+    /// <summary>A window camera without post-processing: through the multisampled picture when it replaces its
+    /// part of the window, straight into the window when it draws over earlier cameras.</summary>
+    private void DrawSmoothed(Camera cam, PixelRect vp, int width, int height, AmbientLight ambient)
+    {
+        var multisampled = cam.ClearColor ? samples.For(vp.Width, vp.Height) : default;
+        if (multisampled.Id == 0)
+        {
+            DrawCamera(cam, vp, width, height, ambient, shake);
+            return;
+        }
+        Raylib.BeginTextureMode(multisampled);
+        DrawCamera(cam, new PixelRect(0, 0, vp.Width, vp.Height), vp.Width, vp.Height, ambient, shake);
+        Raylib.EndTextureMode();
+        samples.ResolveInto(0, vp.X, vp.Y, vp.Width, vp.Height);
     }
 
     /// <summary>A camera with a target texture: into the texture's picture (the window's size if the texture
@@ -270,6 +298,7 @@ public sealed class SceneRenderer : IDisposable
         targets.Dispose();
         blur.Dispose();
         bloom.Dispose();
+        samples.Dispose();
         particleRenderer.Dispose();
         lit.Dispose();
         meshes.Dispose();

@@ -131,7 +131,9 @@ internal sealed class WindowRun : IDisposable
             foreach (var icon in Icons.All()) icon.Picture?.Prepaint();
         });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No samples in the window itself: the 3D view is multisampled on its own, and the full-screen passes and
+        // the UI drawn into the window have no edges samples would smooth.
+        var flags = ConfigFlags.ResizableWindow;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         if (options.ScreenSizeGiven) frame.UseSize(options.ScreenWidth, options.ScreenHeight);
@@ -261,13 +263,21 @@ internal sealed class WindowRun : IDisposable
         float step = 1f / (options.Fps > 0 ? options.Fps : 60);
         int measured = options.Frames ?? BenchFrames;
         var meter = options.BenchMeter();
+        var cpuAtWarm = TimeSpan.Zero;
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
             bool warm = meter.IsWarm;
             BenchFrame(frame, step, warm);
             meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
-            if (!warm && meter.IsWarm) renderer.CollectTicks = 0;
+            if (!warm && meter.IsWarm)
+            {
+                renderer.CollectTicks = 0;
+                renderer.PostProcessing.PassTicks = 0;
+                renderer.PostProcessing.TimePasses = true;
+                cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+            }
         }
+        renderer.PostProcessing.TimePasses = false;
         var bot = engine.GetService<IBenchBot>();
         bot?.Finish();
         var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
@@ -276,7 +286,20 @@ internal sealed class WindowRun : IDisposable
             Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
         if (bot != null) Console.Out.WriteLine(bot.Describe());
+        if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm));
         return HostExitCodes.Ok;
+    }
+
+    /// <summary>The share of the measured frames' wall time the post-processing passes took, each pass timed from
+    /// the GPU having finished the scene to it having finished the pass; with the CPU time of the whole process
+    /// (under a software GL the drawing is the CPU's too).</summary>
+    private string PostProcessingLine(BenchResult result, TimeSpan cpu)
+    {
+        double cpuMs = cpu.TotalMilliseconds / result.Frames;
+        double passMs = renderer.PostProcessing.PassTicks * 1e3 / Stopwatch.Frequency / result.Frames;
+        double frameMs = result.Seconds * 1e3 / result.Frames;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"post-processing: {(frameMs > 0 ? 100 * passMs / frameMs : 0):0} % of a frame ({passMs:0.00} ms of {frameMs:0.00} ms; the process's CPU: {cpuMs:0.00} ms a frame)");
     }
 
     private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || stopRequested;
