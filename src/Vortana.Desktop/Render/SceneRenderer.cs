@@ -71,10 +71,12 @@ public sealed class SceneRenderer : IDisposable
         DrawnMeshes = 0;
         DrawnParticles = 0;
         DrawnTargets = 0;
-        if (!loaded || width <= 0 || height <= 0) return;
+        if (width <= 0 || height <= 0) return;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         scene.Collect(engine.Scenes);
         CollectTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        if (scene.CameraCount == 0) return;
+        Load();
         var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
         shake = engine.GetService<IViewOffset>()?.Offset ?? Vector2.Zero;
         targets.Sweep();

@@ -6,12 +6,15 @@ namespace Vortana.Desktop.Ui;
 /// <summary>
 /// The window's copies of the game's font faces: each loaded once, on first use, from the same file the
 /// layout measured, with every character the face has, at a large size; the atlas is premultiplied and
-/// mipmapped so text stays crisp from small labels to the big score.
+/// mipmapped so text stays crisp from small labels to the big score. Glyphs are kept apart by
+/// <see cref="GlyphPadding"/> empty pixels, so an outline drawn in one quad reads nothing of a neighbour.
 /// </summary>
 internal sealed class UiFonts
 {
     /// <summary>Atlas size: the height from the face's ascender to its descender, in pixels.</summary>
     public const int AtlasSize = 96;
+    /// <summary>Empty atlas pixels around each glyph: the widest outline drawn in one quad, in atlas pixels.</summary>
+    public const int GlyphPadding = 8;
 
     /// <summary>A loaded face and where each character's glyph is in it.</summary>
     public sealed class Loaded
@@ -44,24 +47,44 @@ internal sealed class UiFonts
         int n = 0;
         foreach (var cp in face.Codepoints) codepoints[n++] = cp;
         Array.Sort(codepoints);
-        var font = Raylib.LoadFontEx(face.FilePath, AtlasSize, codepoints, codepoints.Length);
-        if (font.GlyphCount != codepoints.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var font = Build(File.ReadAllBytes(face.FilePath), codepoints);
+        if (font.Texture.Id == 0)
         {
-            log?.Error($"font '{face.Name}' did not load ({font.GlyphCount} of {codepoints.Length} glyphs)");
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+            log?.Error($"font '{face.Name}' did not load");
+            if (font.Glyphs != null) Raylib.UnloadFont(font);
             return null;
         }
-        var img = Raylib.LoadImageFromTexture(font.Texture);
-        Premultiply(ref img);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.UnloadTexture(font.Texture);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        font.Texture = tex;
         var loaded = new Loaded { Font = font };
         for (int i = 0; i < font.GlyphCount; i++) loaded.Index[font.Glyphs[i].Value] = i;
         return loaded;
+    }
+
+    // As raylib's own loading does, with wider gaps between glyphs, and the glyphs' own pictures freed once in
+    // the atlas (nothing draws from them). No texture when the face cannot be read.
+    private static unsafe Font Build(byte[] file, int[] codepoints)
+    {
+        var font = new Font { BaseSize = AtlasSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
+        if (font.Glyphs == null) return font;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        font.Recs = recs;
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        if (atlas.Data == null) return font;
+        Premultiply(ref atlas);
+        var tex = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (tex.Id == 0) return font;
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        font.Texture = tex;
+        return font;
     }
 
     // Glyphs are white: premultiplied, the grey of each texel is its alpha. The atlas stays grey and alpha, two

@@ -152,8 +152,7 @@ internal sealed class WindowRun : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.EndDrawing();
-        engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"window: first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
+        LogSince("first frame");
 
         audio = new RaylibAudioBackend(engine.Log);
         audio.Open();
@@ -164,8 +163,10 @@ internal sealed class WindowRun : IDisposable
         screenshots = new ScreenCapture(engine.Log);
         engine.SetService<IScreenCapture>(frameCapture);
 
-        renderer.Load();
+        // The 3D renderer's shaders are built behind the splash, which draws none (or on the first frame with
+        // a camera, for a scene opened without a load).
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
+        engine.Scenes.AddPreloader((scene, steps) => steps.Add(new LoadStep("3D renderer", renderer.Load)));
 
         // The scene is laid out for the window's size from its first frame.
         engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
@@ -181,6 +182,9 @@ internal sealed class WindowRun : IDisposable
 
         return bench ? Bench() : Loop();
     }
+
+    private void LogSince(string what) => engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"window: {what} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
 
     /// <summary>A script's screenshot shows the game as it stood when its line was reached: the state is drawn
     /// and saved at once, before the lines after it set the next frame's input. The frame's own drawing later
@@ -245,6 +249,7 @@ internal sealed class WindowRun : IDisposable
             engine.Step(dt);
             script?.AfterFrame();
             FinishFrame();
+            if (frames == 0) LogSince("first picture");
             frames++;
             meter.FrameDone();
         }
