@@ -18,18 +18,24 @@ internal sealed class MultisampleTarget : IDisposable
 
     public MultisampleTarget(GlCalls gl) { this.gl = gl; }
 
+    /// <summary>Whether multisampled pictures can be made here (known once the first was asked for; until then,
+    /// whether the GL calls exist).</summary>
+    public bool Usable => gl.Available && samples != 0;
+
     /// <summary>The multisampled colour texture of the current picture.</summary>
     public uint ColourTexture => color;
 
-    /// <summary>The target as raylib's texture mode takes it (its texture is only a size); default when no
-    /// multisampled picture of <paramref name="w"/> × <paramref name="h"/> can be made.</summary>
+    /// <summary>The target as raylib's texture mode takes it (its texture is only the size drawn at); default when
+    /// no multisampled picture of at least <paramref name="w"/> × <paramref name="h"/> can be made.</summary>
     public RenderTexture2D For(int w, int h)
     {
         if (!gl.Available || w <= 0 || h <= 0) return default;
         // The passes reading the samples are written for exactly four.
         if (samples < 0) samples = gl.GetInteger(GlCalls.MaxSamples) >= SampleCount ? SampleCount : 0;
         if (samples == 0) return default;
-        if (fbo == 0 || w != width || h != height) Make(w, h);
+        // It only grows, so cameras of different sizes share it without remaking it every frame; each draws at
+        // its bottom left corner.
+        if (fbo == 0 || w > width || h > height) Make(Math.Max(w, width), Math.Max(h, height));
         if (fbo == 0) return default;
         return new RenderTexture2D { Id = fbo, Texture = new Texture2D { Width = w, Height = h } };
     }

@@ -80,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
         var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
         shake = engine.GetService<IViewOffset>()?.Offset ?? Vector2.Zero;
         targets.Sweep();
+        blur.Sweep();
         for (int i = 0; i < scene.CameraCount; i++)
         {
             var cam = scene.Camera(i);
@@ -117,12 +118,18 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A camera with a target texture: into the texture's picture (the window's size if the texture
-    /// follows the screen), through the bloom and the blur as the camera asks.</summary>
+    /// follows the screen), through the bloom and the blur as the camera asks. Through the multisampled picture
+    /// where it can, so the pictures themselves need no depth buffers.</summary>
     private void DrawIntoTarget(Camera cam, Vortana.Platform.Texture texture, int windowWidth, int windowHeight, AmbientLight ambient)
     {
         int tw = texture.FollowsScreen ? windowWidth : texture.Width;
         int th = texture.FollowsScreen ? windowHeight : texture.Height;
-        var target = targets.For(texture, tw, th);
+        float sigma = BlurSigma(cam.Blur, CameraMath.Viewport(cam.Rect, Math.Clamp(tw, 1, RenderTargets.MaxSide), Math.Clamp(th, 1, RenderTargets.MaxSide)).Height);
+        bool blurred = sigma > 0;
+        // A blurred camera's picture starts transparent anyway; a sharp one that keeps what is there draws onto it.
+        bool resolved = !cam.PostProcessing && samples.Usable && (cam.ClearColor || blurred);
+        bool direct = !cam.PostProcessing && !resolved;
+        var target = targets.For(texture, tw, th, direct && !blurred);
         if (target.Id == 0) return;
         tw = target.Texture.Width;
         th = target.Texture.Height;
@@ -130,24 +137,34 @@ public sealed class SceneRenderer : IDisposable
         if (vp.IsEmpty) return;
         DrawnTargets++;
 
-        float sigma = BlurSigma(cam.Blur, vp.Height);
-        var sharp = sigma > 0 ? blur.Source(vp.Width, vp.Height) : default;
-        bool blurred = sharp.Id != 0;
+        var sharp = blurred ? blur.Source(vp.Width, vp.Height, direct) : default;
+        blurred = sharp.Id != 0;
         // Blurred, the camera draws whole into the blur's own picture; sharp, straight into its part of the target.
         var into = blurred ? sharp : target;
         var part = blurred ? new PixelRect(0, 0, vp.Width, vp.Height) : vp;
         int intoWidth = into.Texture.Width, intoHeight = into.Texture.Height;
-        if (blurred && !cam.ClearColor)
+        if (blurred && !cam.ClearColor && !resolved)
         {
             // The blur's picture holds an older frame; a blurred camera replaces its part of the target anyway.
             Raylib.BeginTextureMode(into);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             Raylib.EndTextureMode();
         }
+        var multisampled = resolved ? samples.For(part.Width, part.Height) : default;
+        var whole = new PixelRect(0, 0, part.Width, part.Height);
         if (cam.PostProcessing && bloom.Begin(part.Width, part.Height))
         {
-            DrawCamera(cam, new PixelRect(0, 0, part.Width, part.Height), part.Width, part.Height, ambient, Vector2.Zero);
+            DrawCamera(cam, whole, part.Width, part.Height, ambient, Vector2.Zero);
             bloom.End(part, intoHeight, into);
+        }
+        else if (multisampled.Id != 0)
+        {
+            Raylib.BeginTextureMode(multisampled);
+            if (!cam.ClearColor) ClearPart(whole);
+            DrawCamera(cam, whole, part.Width, part.Height, ambient, Vector2.Zero);
+            if (cam.ClearColor && cam.BackgroundColor.a >= 1f) MakeOpaque(whole);
+            Raylib.EndTextureMode();
+            samples.ResolveInto(into.Id, part.X, part.Y, part.Width, part.Height);
         }
         else
         {
@@ -157,6 +174,17 @@ public sealed class SceneRenderer : IDisposable
             Raylib.EndTextureMode();
         }
         if (blurred) blur.Apply(sigma, target, vp);
+    }
+
+    // Transparent, as a blurred camera's picture starts.
+    private static void ClearPart(PixelRect part)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>The Gaussian's standard deviation in pixels for a blur reaching <paramref name="blur"/> of a picture

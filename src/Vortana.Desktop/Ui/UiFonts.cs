@@ -59,25 +59,63 @@ internal sealed class UiFonts
         return loaded;
     }
 
-    // As raylib's own loading does, with wider gaps between glyphs, and the glyphs' own pictures freed once in
-    // the atlas (nothing draws from them). No texture when the face cannot be read.
+    /// <summary>The atlas's width; its height is what the glyphs need.</summary>
+    public const int AtlasWidth = 2048;
+
+    // The glyphs as raylib draws them, laid out in rows in an atlas just tall enough for them, each with
+    // GlyphPadding empty pixels round it; the glyphs' own pictures are freed once copied (nothing draws from
+    // them). No texture when the face cannot be read.
     private static unsafe Font Build(byte[] file, int[] codepoints)
     {
-        var font = new Font { BaseSize = AtlasSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
+        int n = codepoints.Length;
+        var font = new Font { BaseSize = AtlasSize, GlyphCount = n, GlyphPadding = GlyphPadding };
         fixed (byte* data = file)
         fixed (int* cps = codepoints)
-            font.Glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
-        if (font.Glyphs == null) return font;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, cps, n, FontType.Default);
+        if (font.Glyphs == null || n == 0) return font;
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(n * sizeof(Rectangle)));
         font.Recs = recs;
-        for (int i = 0; i < codepoints.Length; i++)
+        int width = 0;
+        for (int i = 0; i < n; i++) width += font.Glyphs[i].Image.Width + 2 * GlyphPadding;
+        width = Math.Min(width, AtlasWidth);
+        int x = 0, y = 0, row = 0;
+        for (int i = 0; i < n; i++)
         {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
+            int w = font.Glyphs[i].Image.Width + 2 * GlyphPadding, h = font.Glyphs[i].Image.Height + 2 * GlyphPadding;
+            if (x + w > width)
+            {
+                x = 0;
+                y += row;
+                row = 0;
+            }
+            recs[i] = new Rectangle(x + GlyphPadding, y + GlyphPadding, font.Glyphs[i].Image.Width, font.Glyphs[i].Image.Height);
+            x += w;
+            row = Math.Max(row, h);
+        }
+        int height = Math.Max(1, y + row);
+        // Grey and alpha, premultiplied: a white glyph's grey is its alpha.
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        new Span<byte>(pixels, width * height * 2).Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var img = font.Glyphs[i].Image;
+            var src = (byte*)img.Data;
+            if (src != null && img.Format == PixelFormat.UncompressedGrayscale)
+            {
+                int ox = (int)recs[i].X, oy = (int)recs[i].Y;
+                for (int r = 0; r < img.Height; r++)
+                    for (int c = 0; c < img.Width; c++)
+                    {
+                        byte v = src[r * img.Width + c];
+                        long at = ((long)(oy + r) * width + ox + c) * 2;
+                        pixels[at] = v;
+                        pixels[at + 1] = v;
+                    }
+            }
+            Raylib.UnloadImage(img);
             font.Glyphs[i].Image = default;
         }
-        if (atlas.Data == null) return font;
-        Premultiply(ref atlas);
+        var atlas = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var tex = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (tex.Id == 0) return font;
@@ -85,20 +123,6 @@ internal sealed class UiFonts
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         font.Texture = tex;
         return font;
-    }
-
-    // Glyphs are white: premultiplied, the grey of each texel is its alpha. The atlas stays grey and alpha, two
-    // bytes a texel instead of the four of a colour image.
-    private static unsafe void Premultiply(ref Raylib_cs.Image img)
-    {
-        if (img.Format != PixelFormat.UncompressedGrayAlpha)
-        {
-            Raylib.ImageAlphaPremultiply(ref img);
-            return;
-        }
-        var p = (byte*)img.Data;
-        long n = (long)img.Width * img.Height;
-        for (long i = 0; i < n; i++) p[2 * i] = (byte)((p[2 * i] * p[2 * i + 1] + 127) / 255);
     }
 
     public void Unload()
