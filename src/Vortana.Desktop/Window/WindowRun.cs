@@ -107,7 +107,9 @@ internal sealed class WindowRun : HostRun, IDisposable
             foreach (var icon in Icons.All()) icon.Picture?.Prepaint();
         });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No samples in the window itself: the 3D view is multisampled on its own, and the full-screen passes and
+        // the UI drawn into the window have no edges samples would smooth.
+        var flags = ConfigFlags.ResizableWindow;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         if (Options.ScreenSizeGiven) frame.UseSize(Options.ScreenWidth, Options.ScreenHeight);
@@ -126,8 +128,7 @@ internal sealed class WindowRun : HostRun, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.EndDrawing();
-        engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"window: first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
+        LogSince("first frame");
 
         audio = new RaylibAudioBackend(engine.Log);
         audio.Open();
@@ -138,8 +139,10 @@ internal sealed class WindowRun : HostRun, IDisposable
         screenshots = new ScreenCapture(engine.Log);
         engine.SetService<IScreenCapture>(frameCapture);
 
-        renderer.Load();
+        // The 3D renderer's shaders are built behind the splash, which draws none (or on the first frame with
+        // a camera, for a scene opened without a load).
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
+        engine.Scenes.AddPreloader((scene, steps) => steps.Add(new LoadStep("3D renderer", renderer.Load)));
         return null;
     }
 
@@ -160,6 +163,9 @@ internal sealed class WindowRun : HostRun, IDisposable
         engine.RenderHook = DrawFrame;
         return Options.Bench ? Bench() : Play();
     }
+
+    private void LogSince(string what) => engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"window: {what} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
 
     /// <summary>A script's screenshot shows the game as it stood when its line was reached: the state is drawn
     /// and saved at once, before the lines after it set the next frame's input. The frame's own drawing later
@@ -224,6 +230,7 @@ internal sealed class WindowRun : HostRun, IDisposable
             engine.Step(dt);
             Script?.AfterFrame();
             FinishFrame();
+            if (frames == 0) LogSince("first picture");
             frames++;
             meter.FrameDone();
         }
@@ -242,13 +249,21 @@ internal sealed class WindowRun : HostRun, IDisposable
         float step = 1f / (Options.Fps > 0 ? Options.Fps : 60);
         int measured = Options.Frames ?? BenchFrames;
         var meter = Options.BenchMeter();
+        var cpuAtWarm = TimeSpan.Zero;
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
             bool warm = meter.IsWarm;
             BenchFrame(frame, step, warm);
             meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
-            if (!warm && meter.IsWarm) renderer.CollectTicks = 0;
+            if (!warm && meter.IsWarm)
+            {
+                renderer.CollectTicks = 0;
+                renderer.PostProcessing.PassTicks = 0;
+                renderer.PostProcessing.TimePasses = true;
+                cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+            }
         }
+        renderer.PostProcessing.TimePasses = false;
         var bot = engine.GetService<IBenchBot>();
         bot?.Finish();
         var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
@@ -257,7 +272,20 @@ internal sealed class WindowRun : HostRun, IDisposable
             Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
         if (bot != null) Console.Out.WriteLine(bot.Describe());
+        if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm));
         return HostExitCodes.Ok;
+    }
+
+    /// <summary>The share of the measured frames' wall time the post-processing passes took, each pass timed from
+    /// the GPU having finished the scene to it having finished the pass; with the CPU time of the whole process
+    /// (under a software GL the drawing is the CPU's too).</summary>
+    private string PostProcessingLine(BenchResult result, TimeSpan cpu)
+    {
+        double cpuMs = cpu.TotalMilliseconds / result.Frames;
+        double passMs = renderer.PostProcessing.PassTicks * 1e3 / Stopwatch.Frequency / result.Frames;
+        double frameMs = result.Seconds * 1e3 / result.Frames;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"post-processing: {(frameMs > 0 ? 100 * passMs / frameMs : 0):0} % of a frame ({passMs:0.00} ms of {frameMs:0.00} ms; the process's CPU: {cpuMs:0.00} ms a frame)");
     }
 
     private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || StopRequested;
