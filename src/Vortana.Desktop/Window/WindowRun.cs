@@ -75,6 +75,7 @@ internal sealed class WindowRun : IDisposable
             // A bench keeps records in memory, so it never touches the player's own.
             PrefsFile = bench ? null : paths.PrefsFile,
             LogFile = bench ? null : paths.LogFile,
+            LogHeader = Application.versionLine,
             CacheDir = paths.CacheDir,
             PicturesDir = paths.PicturesDir,
         });
@@ -152,6 +153,7 @@ internal sealed class WindowRun : IDisposable
         Raylib.EndDrawing();
         engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"window: first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
+        WindowIcon.Apply();
 
         audio = new RaylibAudioBackend(engine.Log);
         audio.Open();

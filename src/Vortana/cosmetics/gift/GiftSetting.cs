@@ -44,7 +44,7 @@ public sealed class GiftSetting
     public static GiftSetting Read(string text, string file)
     {
         GiftSetting? s;
-        try { s = JsonSerializer.Deserialize<GiftSetting>(text, AssetStore.JsonOptions); }
+        try { s = JsonSerializer.Deserialize(text, GameJsonContext.Default.GiftSetting); }
         catch (JsonException e) { throw new AssetException(file, $"is not valid JSON: {e.Message}"); }
         if (s == null || s.giftSettings == null || s.giftSettings.Length == 0)
             throw new AssetException(file, "lists no wait in \"giftSettings\"");

@@ -25,7 +25,7 @@ public sealed class Engine : IDisposable
         options ??= new EngineOptions();
         Options = options;
         Clock = new FrameClock { Now = options.Now ?? DateTime.Now };
-        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines);
+        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines, options.LogHeader);
         Random = new RandomSource(options.Seed);
         Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems);
         Assets = new AssetStore(options.AssetsDir, Log);

@@ -69,6 +69,7 @@ public sealed class HeadlessHost
             Now = options.Now ?? DateTime.Now,
             PrefsFile = paths.PrefsFile,
             LogFile = paths.LogFile,
+            LogHeader = Application.versionLine,
             CacheDir = paths.CacheDir,
             AssetsDir = AssetsDir,
             LogToStderr = LogToStderr,

@@ -9,10 +9,13 @@ public sealed class GameLog : IDisposable
     private StreamWriter? file;
 
     /// <param name="keptLines">How many of the latest lines are kept in memory; null keeps them all.</param>
-    public GameLog(string? path = null, bool toStderr = true, int? keptLines = null)
+    /// <param name="header">A first line for standard error and the file (such as the program's version); it is
+    /// not one of the lines in memory, so snapshots stay the same from one version to the next.</param>
+    public GameLog(string? path = null, bool toStderr = true, int? keptLines = null, string? header = null)
     {
         this.toStderr = toStderr;
         lines = new RecentList<LogLine>(keptLines);
+        if (header != null && toStderr) Console.Error.WriteLine($"[info] {header}");
         if (path == null) return;
         // Opening a pipe for writing waits for a reader: only a regular file (or none yet) is opened.
         var kind = FileProbe.KindOf(path);
@@ -25,6 +28,7 @@ public sealed class GameLog : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            if (header != null) file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} [info] {header}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
