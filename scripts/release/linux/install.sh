@@ -47,9 +47,8 @@ printf '%s\n' "$desktop" >> "$manifest.new"
 printf '%s\n' "$manifest" >> "$manifest.new"
 mv "$manifest.new" "$manifest"
 
-# Menus and icon themes notice the new files sooner where these tools are installed.
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$share/applications" 2>/dev/null || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$share/icons/hicolor" 2>/dev/null || true
+# No menu or icon cache is rebuilt: desktops watch these folders, and a cache made in the user's folder
+# would be a file this installation leaves behind.
 
 echo "Vortana is installed: start it from the menu (Games), or as $bin/vortana."
 case ":$PATH:" in *":$bin:"*) ;; *) echo "($bin is not on your PATH: add it to start Vortana as 'vortana'.)" ;; esac

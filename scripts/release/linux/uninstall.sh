@@ -22,7 +22,6 @@ while IFS= read -r f; do
     while case "$d" in "$lib"|"$lib"/*) true ;; *) false ;; esac && rmdir "$d" 2>/dev/null; do d="$(dirname "$d")"; done
 done < "$manifest"
 
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$share/applications" 2>/dev/null || true
 
 if [ "$quiet" = false ]; then
     echo "Vortana is uninstalled."
