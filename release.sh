@@ -25,6 +25,9 @@ for rid in "${rids[@]}"; do
     case " ${all_rids[*]} " in *" $rid "*) ;; *) fail "unknown platform '$rid': choose from ${all_rids[*]}" ;; esac
 done
 command -v dotnet >/dev/null 2>&1 || fail "the .NET SDK is needed (dotnet is not on PATH)"
+case " ${rids[*]} " in
+    *" win-x64 "*) command -v zip >/dev/null 2>&1 || fail "zip is needed to pack the Windows package (apt-get install zip)" ;;
+esac
 
 # The one place the version is written is Directory.Build.props.
 version="$(dotnet msbuild "$root/src/Vortana.Desktop/Vortana.Desktop.csproj" -getProperty:Version -nologo)"

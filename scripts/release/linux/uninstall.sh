@@ -22,8 +22,7 @@ while IFS= read -r f; do
     while case "$d" in "$lib"|"$lib"/*) true ;; *) false ;; esac && rmdir "$d" 2>/dev/null; do d="$(dirname "$d")"; done
 done < "$manifest"
 
-
 if [ "$quiet" = false ]; then
     echo "Vortana is uninstalled."
-    echo "Your records, settings and log are kept in ${XDG_DATA_HOME:-$HOME/.local/share}/vortana; delete that folder to remove them too."
+    echo "Your records, settings and log are kept in $share/vortana; delete that folder to remove them too."
 fi

@@ -22,13 +22,15 @@ public class MacPackageTests
     [ReleaseTheory]
     [InlineData("osx-x64")]
     [InlineData("osx-arm64")]
-    public void The_program_and_raylib_are_mach_o_files_for_the_platforms_processor(string rid)
+    public void The_program_and_raylib_are_mach_o_files_for_the_platforms_processor_signed_where_it_needs(string rid)
     {
         var tar = PackageArchive.Open(ReleaseFolder.Package(rid));
         var exe = MachOFile.Read(tar.Bytes(Contents + "MacOS/Vortana"));
         Assert.Equal((MachOFile.CpuOf(rid), MachOFile.TypeExecute), (exe.CpuType, exe.FileType));
         var raylib = MachOFile.Read(tar.Bytes(Contents + "MacOS/libraylib.dylib"));
         Assert.Equal((MachOFile.CpuOf(rid), MachOFile.TypeDylib), (raylib.CpuType, raylib.FileType));
+        // Apple silicon runs no code without a signature (an ad-hoc one will do); Intel Macs run it unsigned.
+        if (rid == "osx-arm64") Assert.True(exe.Signed && raylib.Signed, $"signed: program {exe.Signed}, raylib {raylib.Signed}");
     }
 
     [ReleaseTheory]
