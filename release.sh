@@ -13,7 +13,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 root="$(pwd)"
 out="$root/out/release"
-work="$out/work"
+work="$root/out/release-work"
 all_rids=(linux-x64 win-x64 osx-x64 osx-arm64)
 
 say() { echo "release: $*"; }
