@@ -18,14 +18,6 @@ public sealed class AssetStore
 
     public string Root { get; }
 
-    public static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = false,
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Finds "assets" beside the program, else in the Resources folder of the macOS bundle it is in,
     /// else in the working folder or one of its parents.</summary>
     public static string FindDefaultRoot()
