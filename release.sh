@@ -37,6 +37,8 @@ say "Vortana $version for ${rids[*]}"
 mkdir -p "$out"
 rm -rf "$work"
 mkdir -p "$work"
+# A package that fails to build leaves none behind from an earlier run.
+for rid in "${rids[@]}"; do rm -f "$out/vortana-"*"-$rid.tar.gz" "$out/vortana-"*"-$rid.zip"; done
 
 icons="$work/icons"
 dotnet run "$root/scripts/make-icons.cs" -- "$icons" >/dev/null
