@@ -45,6 +45,8 @@ public sealed class HostCommand
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
         foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, benchTower, benchWarmup, window, scene, size, ar }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
+        foreach (var o in Root.Options)
+            if (o is VersionOption v) v.Action = new VersionAction();
     }
 
     public RootCommand Root { get; }

@@ -72,6 +72,7 @@ internal sealed class WindowRun : HostRun, IDisposable
             Seed = Options.Seed ?? (bench ? 0 : null),
             PrefsFile = bench ? null : paths.PrefsFile,
             LogFile = bench ? null : paths.LogFile,
+            LogHeader = Application.versionLine,
             CacheDir = paths.CacheDir,
             PicturesDir = paths.PicturesDir,
         };
@@ -129,6 +130,7 @@ internal sealed class WindowRun : HostRun, IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.EndDrawing();
         LogSince("first frame");
+        WindowIcon.Apply();
 
         audio = new RaylibAudioBackend(engine.Log);
         audio.Open();

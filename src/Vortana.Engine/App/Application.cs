@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
 namespace Vortana.Engine.App;
 
 /// <summary>Facts about the application and the platform, for game code.</summary>
@@ -5,7 +8,11 @@ public static class Application
 {
     public const string productName = "Vortana";
     public const string identifier = "com.vortana.stack";
-    public static string version => typeof(Application).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "1.0.0";
+    /// <summary>The version the build was given (one place in the repository), as the player sees it.</summary>
+    public static string version =>
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+    /// <summary>The name, the version and the platform the program was built for, as the log's first line.</summary>
+    public static string versionLine => $"{productName} {version} ({RuntimeInformation.RuntimeIdentifier})";
     /// <summary>The platform's name as the game shows it ("Desktop" here, "Headless" in tests).</summary>
     public static string platform => GameEngine.Current?.Options.Headless == false ? "Desktop" : "Headless";
     public static bool isHeadless => GameEngine.Current?.Options.Headless ?? true;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vortana.Engine.Assets;
 
@@ -20,19 +21,14 @@ public sealed class AssetStore
     /// <summary>The largest asset file read (16 MiB); a larger one is refused, as is a device such as /dev/zero.</summary>
     public const long MaxAssetBytes = 16L * 1024 * 1024;
 
-    public static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = false,
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
-    /// <summary>Finds "assets" beside the program, else in the working folder or one of its parents.</summary>
+    /// <summary>Finds "assets" beside the program, else in the Resources folder of the macOS bundle it is in,
+    /// else in the working folder or one of its parents.</summary>
     public static string FindDefaultRoot()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "assets");
         if (Directory.Exists(beside)) return beside;
+        var bundled = Path.Combine(AppContext.BaseDirectory, "..", "Resources", "assets");
+        if (Directory.Exists(bundled)) return Path.GetFullPath(bundled);
         for (var d = new DirectoryInfo(Directory.GetCurrentDirectory()); d != null; d = d.Parent)
         {
             var p = Path.Combine(d.FullName, "assets");
@@ -51,15 +47,15 @@ public sealed class AssetStore
 
     public bool Exists(string relative) => File.Exists(PathOf(relative));
 
-    /// <summary>Loads "NAME.json" into <typeparamref name="T"/>.</summary>
-    public T LoadJson<T>(string name) where T : class
+    /// <summary>Loads "NAME.json" into <typeparamref name="T"/> with the reader made for it at build time.</summary>
+    public T LoadJson<T>(string name, JsonTypeInfo<T> type) where T : class
     {
         string key = "json:" + typeof(T).FullName + ":" + name;
         if (cache.TryGetValue(key, out var c)) return (T)c;
         string file = name.EndsWith(".json", StringComparison.Ordinal) ? name : name + ".json";
         string text = ReadText(file);
         T? value;
-        try { value = JsonSerializer.Deserialize<T>(text, JsonOptions); }
+        try { value = JsonSerializer.Deserialize(text, type); }
         catch (JsonException e) { throw new AssetException(name, $"is not valid JSON: {e.Message}"); }
         if (value == null) throw new AssetException(name, "is empty");
         cache[key] = value;

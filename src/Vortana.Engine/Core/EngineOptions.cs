@@ -12,6 +12,8 @@ public sealed class EngineOptions
     public string? LogFile { get; set; }
     /// <summary>The data folder's lock, which the data files ask before each write; null: no lock is asked.</summary>
     public DataFolderLock? FolderLock { get; set; }
+    /// <summary>The log's first line on standard error and in the file (a host gives the program's version).</summary>
+    public string? LogHeader { get; set; }
     public bool LogToStderr { get; set; } = true;
     /// <summary>Folder of the data assets; null looks beside the program, then up from the working folder.</summary>
     public string? AssetsDir { get; set; }

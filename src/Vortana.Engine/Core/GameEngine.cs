@@ -27,7 +27,7 @@ public sealed class GameEngine : IDisposable
         options ??= new EngineOptions();
         Options = options;
         Clock = new FrameClock { Now = options.Now ?? DateTime.Now };
-        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines, DataProblems);
+        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines, DataProblems, options.LogHeader);
         Random = new RandomSource(options.Seed);
         Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems, options.FolderLock);
         Assets = new AssetStore(options.AssetsDir, Log);

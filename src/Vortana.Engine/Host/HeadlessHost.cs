@@ -19,6 +19,7 @@ public sealed class HeadlessHost : HostRun
         Now = Options.Now ?? DateTime.Now,
         PrefsFile = paths.PrefsFile,
         LogFile = paths.LogFile,
+        LogHeader = Application.versionLine,
         CacheDir = paths.CacheDir,
         AssetsDir = AssetsDir,
         LogToStderr = LogToStderr,

@@ -20,12 +20,15 @@ public sealed class GameLog : IDisposable
 
     /// <param name="keptLines">How many of the latest lines are kept in memory; null keeps them all.</param>
     /// <param name="problems">Where a log file that stops taking lines is reported for the player.</param>
-    public GameLog(string? path = null, bool toStderr = true, int? keptLines = null, DataProblems? problems = null)
+    /// <param name="header">A first line for standard error and the file (such as the program's version); it is
+    /// not one of the lines in memory, so snapshots stay the same from one version to the next.</param>
+    public GameLog(string? path = null, bool toStderr = true, int? keptLines = null, DataProblems? problems = null, string? header = null)
     {
         this.toStderr = toStderr;
         this.path = path;
         this.problems = problems;
         lines = new RecentList<LogLine>(keptLines);
+        if (header != null && toStderr) ToStderr($"[info] {header}");
         if (path == null) return;
         // Opening a pipe for writing waits for a reader: only a regular file (or none yet) is opened.
         var kind = FileProbe.KindOf(path);
@@ -39,6 +42,7 @@ public sealed class GameLog : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             // Unbuffered: a line that cannot be written fails at once, and nothing is left to fail later.
             file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            if (header != null) ToFile($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} [info] {header}\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

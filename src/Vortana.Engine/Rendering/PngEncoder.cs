@@ -2,7 +2,7 @@ namespace Vortana.Engine.Rendering;
 
 /// <summary>Pictures as PNG files' bytes, for one-off use: 8 bits a channel, RGB (the screenshots) or RGBA.
 /// Pictures taken again and again go through the engine's <see cref="PngWriter"/> instead.</summary>
-internal static class PngEncoder
+public static class PngEncoder
 {
     /// <summary>The texture's pixels as a PNG; without <paramref name="keepAlpha"/> the alpha channel is left out.</summary>
     public static byte[] Encode(Texture texture, bool keepAlpha = false)

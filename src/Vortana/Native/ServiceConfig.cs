@@ -35,7 +35,7 @@ public sealed partial class ServiceConfig
             var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var c = engine.Instances.Get<ServiceConfig>();
             if (c != null) return c;
-            c = engine.Assets.LoadJson<ServiceConfig>(AssetName);
+            c = engine.Assets.LoadJson(AssetName, GameJsonContext.Default.ServiceConfig);
             c.Validate();
             engine.Instances.Set(c);
             return c;

@@ -32,6 +32,7 @@ public class FullDiskTests
             Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(60)));
         byte[] records = File.ReadAllBytes(prefs);
         disk.Fill();
+        SmallDisk.TopUp(Path.Combine(data, "vortana.log"));
 
         using var display = window ? VirtualDisplay.Open() : null;
         string dump = outside.File("dump.json");

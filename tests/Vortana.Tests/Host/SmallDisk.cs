@@ -39,6 +39,16 @@ internal sealed class SmallDisk : IDisposable
         catch (IOException) { }
     }
 
+    /// <summary>Fills the room left in the last page of <paramref name="file"/> (appending there needs no new page,
+    /// so a full disk still takes a few lines), with blank lines.</summary>
+    public static void TopUp(string file)
+    {
+        using var fs = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0);
+        var newline = new[] { (byte)'\n' };
+        try { while (true) fs.Write(newline); }
+        catch (IOException) { }
+    }
+
     public void Dispose()
     {
         Run("umount", "-l", Path);
