@@ -1,5 +1,5 @@
-using Vortana.Tests.Native;
 using Vortana.StandIns;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Ads;
 

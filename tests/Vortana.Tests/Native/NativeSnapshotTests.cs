@@ -1,5 +1,6 @@
 
 using Vortana.Native;
+using Vortana.Tests;
 namespace Vortana.Tests.Native;
 
 public class NativeSnapshotTests

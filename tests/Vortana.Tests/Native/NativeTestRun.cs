@@ -1,5 +1,6 @@
 
 using Vortana.StandIns;
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Native;
 
 /// <summary>An engine with the scripted plugin installed before the services.</summary>

@@ -1,5 +1,5 @@
-using Vortana.Tests.Host;
 using Vortana.Records;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Records;
 

@@ -1,5 +1,6 @@
 
 using Vortana.Records;
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Records;
 
 public class RecordTextTests

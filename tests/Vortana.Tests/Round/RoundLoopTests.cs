@@ -4,6 +4,7 @@ using Vortana.Native;
 using Vortana.Records;
 using Vortana.Round;
 using Vortana.StandIns;
+using Vortana.Tests.Offers;
 
 namespace Vortana.Tests.Round;
 

@@ -2,6 +2,7 @@
 using Vortana.Menu;
 using Vortana.Round;
 using Vortana.Scenes;
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Round;
 
 /// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven by the Space key.</summary>
