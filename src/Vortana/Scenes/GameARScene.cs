@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortana.Common;
+using Vortana.Guide;
 using Vortana.Hammer;
 using Vortana.Hud;
 using Vortana.Native;
@@ -121,6 +122,7 @@ public static class GameARScene
 
         var hud = GameARHud.Build(engine, templates.Transform, mainCam);
         var screens = GameARScreens.Build(engine, mainCam, blurCam);
+        GuideScene.Build(engine, screens.HoldHint.Transform.Parent!, baseObject.Transform, screens.HoldHint);
 
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();
