@@ -189,6 +189,7 @@ public static class GameARScene
         engine.Snapshot.Add(new OffersSnapshotSection());
         engine.Snapshot.Add(new ScreenshotSnapshotSection());
         engine.Snapshot.Add(new FeedbackSnapshotSection());
+        engine.Snapshot.Add(new HudSnapshotSection());
         engine.SetService<IBenchBot>(new RoundBenchBot());
     }
 

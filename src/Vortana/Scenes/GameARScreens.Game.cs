@@ -19,9 +19,13 @@ public static partial class GameARScreens
         score.Bold = true;
         score.WordWrap = false;
         score.Place(top, new Vector2(0, -200), new Vector2(900, 250));
+        // Dark edges keep the score readable over the bright camera picture of AR mode.
+        ScreenStyle.Outlined(score, 7);
         var scoreJuicy = Juicy(score, GameSounds.LabelTick);
-        // A smaller pop than the default, so the score never grows over the best score under it.
+        // A smaller pop than the default, so the score never grows over the best score under it; it pops by
+        // its size alone and stays at full contrast, so it never looks greyed out between points.
         scoreJuicy.startScale = new Vector3(1.5f, 1.5f, 1.5f);
+        scoreJuicy.fadeIn = false;
 
         var best = Ui.Node(page, "HighScoreInGame");
         best.GetComponent<RectTransform>()!.Anchor(top);
@@ -94,6 +98,7 @@ public static partial class GameARScreens
         tipText.Fill(22);
         ui.buyTip = tip.Rect();
         ui.buyTipCanvasGroup = group;
+        ui.buyTipText = tipText.SceneObject.GetComponent<LocalizedLabel>();
 
         return (scoreJuicy, topJuicy, lives, hold.SceneObject);
     }
