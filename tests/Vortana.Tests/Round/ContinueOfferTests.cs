@@ -84,7 +84,7 @@ public class ContinueOfferTests
     }
 
     [Fact]
-    public void A_skip_at_3_4_s_left_shows_3_again_then_2_and_a_skip_at_0_6_s_left_declines_in_the_next_frame()
+    public void A_skip_at_3_4_s_left_sets_the_clock_to_3_and_shows_and_pops_2_until_the_clock_passes_it_and_a_skip_at_0_6_s_left_declines_in_the_next_frame()
     {
         using var o = new Offer().Show();
         o.PastFadeIn();
@@ -92,12 +92,22 @@ public class ContinueOfferTests
         Assert.InRange(o.Page.countDown, 3.38f, 3.4f);
         o.Page.OnSkipOneSecond();
         Assert.Equal(3f, o.Page.countDown);
-        Assert.Equal("3", o.Page.countDownText!.textComponent.Text);
-        // The ring pops again with the number.
+        var number = o.Page.countDownText!;
+        Assert.Equal("2", number.textComponent.Text);
+        // The number it lands on pops, by its size, at full strength.
         Assert.Equal(1.5f, o.Page.countDownTweenGroup[0].LocalScale.X, 3);
-        o.Scene.Step();
-        Assert.True(o.Page.countDown < 3f);
-        Assert.Equal("2", o.Page.countDownText.textComponent.Text);
+        Assert.True(number.Transform.LocalScale.X > 1.2f);
+        Assert.Equal(1f, number.textComponent.Color.a);
+        int frames = 0;
+        while (o.Page.countDown >= 2f)
+        {
+            o.Scene.Step();
+            frames++;
+            if (o.Page.countDown >= 2f) Assert.Equal("2", number.textComponent.Text);
+        }
+        // It stays for the whole second until the clock passes 2.
+        Assert.InRange(frames, 59, 61);
+        Assert.Equal("1", number.textComponent.Text);
 
         o.Scene.StepUntil(() => o.Page.countDown <= 0.6f);
         o.Page.OnSkipOneSecond();
