@@ -106,8 +106,10 @@ public sealed partial class GameController
         GameDataManager.AddPlayTime();
         isTopScore = false;
         var clip = gameOverSfx;
-        if (GameDataManager.TopScore < score)
+        int best = GameDataManager.TopScore;
+        if (best < score)
         {
+            if (best > 0) CelebrateNewBest();
             GameDataManager.SetTopScore(score);
             isTopScore = true;
             Social.ReportScore(score, GPGSIds.leaderboard_high_score, null);
