@@ -45,6 +45,7 @@ public sealed partial class GameController
         var at = cy.Transform.Position;
         float s = Ar.isARMode ? Ar.ARScaleFix : 1f;
         hammerEffect.Transform.Position = new Vector3(at.X + (cy.width * 0.5f + hammerWidthFix) * s, at.Y, at.Z);
+        FrameStrike(hammerEffect.Transform);
         cylinders.RemoveAt(cylinders.Count - 1);
         lastCylinder = cylinders.Count > 0 ? cylinders[^1] : firstCylinder;
         ResetGrowDuration();

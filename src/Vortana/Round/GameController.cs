@@ -207,7 +207,11 @@ public sealed partial class GameController : Component
         RoundLoop = StartRoutine(GameStateCoroutine());
     }
 
-    protected override void Update() => MoveCamera();
+    protected override void Update()
+    {
+        MoveCamera();
+        FrameView();
+    }
 
     private static T Require<T>(T? value, string name) where T : class =>
         value ?? throw new InvalidOperationException($"the game scene did not set {name}");
