@@ -118,7 +118,9 @@ public sealed class GuideController : Component
     private void PoseHand(float dt)
     {
         if (hand == null) return;
-        hand.SceneObject.SetActive(Stage != GuideStage.TooWide);
+        bool shown = Stage != GuideStage.TooWide;
+        if (hand.SceneObject.ActiveSelf != shown) hand.SceneObject.SetActive(shown);
+        if (ripple != null && ripple.SceneObject.ActiveSelf != shown) ripple.SceneObject.SetActive(shown);
         float down;
         if (Stage == GuideStage.Release)
         {

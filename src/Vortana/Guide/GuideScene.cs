@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Vortana.Guide;
 
-/// <summary>Builds the guide into the game scene: its layer on the round's page (the words where the hold hint
-/// stands, the hand low on the screen, where a thumb rests) and the dotted outline beside the tower's pieces.</summary>
+/// <summary>Builds the guide into the game scene: its layer on the round's page (the hand low on the screen,
+/// where a thumb rests, and the words above it) and the dotted outline beside the tower's pieces.</summary>
 public static class GuideScene
 {
     public const string LayerName = "Guide";
@@ -32,7 +32,8 @@ public static class GuideScene
         words.FontSizeMax = 84;
         words.FontSizeMin = 30;
         words.RaycastTarget = false;
-        words.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(980, 220));
+        // Just above the hand, clear of the score, of the answer to each piece and of the growing disc.
+        words.Place(new Vector2(0.5f, 0f), new Vector2(0, 700), new Vector2(980, 200));
         // Dark edges keep the words readable over the lit tower and over a camera picture alike.
         var outlineFx = words.SceneObject.AddComponent<Outline>();
         outlineFx.EffectColor = Ink.WithAlpha(0.9f);

@@ -8,6 +8,8 @@ public sealed partial class GameController
     public const float PhoneAspect = 9f / 16f;
     /// <summary>Half the widest disc there can be (a piece fully grown), in world units.</summary>
     public const float WidestDiscRadius = maxWidth * 0.5f;
+    /// <summary>Share of the gap left per 1/60 s while the view widens.</summary>
+    public const float WidenParam = 0.45f;
     /// <summary>Room kept between what must be seen and the screen's edge, as a share of the view.</summary>
     public const float FrameMargin = 0.06f;
 
@@ -56,7 +58,8 @@ public sealed partial class GameController
         float target = FrameTarget, size = cam.OrthographicSize;
         if (size == target) return;
         float scale = Time.timeScale;
-        float f = scale <= 0f ? 1f : MathF.Pow(lerpParam, Time.deltaTime * 60f / scale);
+        // Out quickly, as the hammer grows in; back in at the follow's pace.
+        float f = scale <= 0f ? 1f : MathF.Pow(target > size ? WidenParam : lerpParam, Time.deltaTime * 60f / scale);
         float next = size + (target - size) * (1f - f);
         if (MathF.Abs(next - target) < 1e-4f) next = target;
         sceneZoomer.SetSize(next);
@@ -93,7 +96,8 @@ public sealed partial class GameController
         if (cam == null) return;
         float need = 0f;
         var at = effect.Position;
-        float s = effect.LossyScale.X;
+        // The tower's scale (the effect's own grows in from nothing).
+        float s = effect.Parent?.LossyScale.X ?? 1f;
         // The hammer's head swings on a grip above and to the right of the effect, up to 75 degrees and a
         // little over its size as it grows in; its reach is sampled along the swing.
         for (int deg = 0; deg <= 75; deg += 15)
