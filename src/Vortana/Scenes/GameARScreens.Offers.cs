@@ -35,9 +35,9 @@ public static partial class GameARScreens
         var title = ScreenStyle.Shadowed(ScreenStyle.Term(c, "Title", "KeepGoing", 96, ScreenStyle.Cream, bold: true));
         title.Place(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(780, 120));
 
-        var ringCentre = new Vector2(0, -390);
+        var ringCentre = new Vector2(0, -425);
         var glow = Ui.Image(c, "Glow", Icons.Circle, ScreenStyle.PanelLight);
-        glow.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(330, 330));
+        glow.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(300, 300));
         glow.Rect().Pivot = new Vector2(0.5f, 0.5f);
         glow.RaycastTarget = false;
         var ringNode = Ui.Node(c, "Ring");
@@ -45,13 +45,13 @@ public static partial class GameARScreens
         rr.Anchor(new Vector2(0.5f, 1f));
         rr.Pivot = new Vector2(0.5f, 0.5f);
         rr.AnchoredPosition = ringCentre;
-        rr.SizeDelta = new Vector2(440, 440);
+        rr.SizeDelta = new Vector2(400, 400);
         var ring = ringNode.AddComponent<CountdownRing>();
         ring.dots = RingDots(ringNode.Transform);
-        var number = ScreenStyle.Shadowed(Ui.Label(c, "CountDown", "5", 230, Color.white), 8);
+        var number = ScreenStyle.Shadowed(Ui.Label(c, "CountDown", "5", 210, Color.white), 8);
         number.Bold = true;
         number.WordWrap = false;
-        number.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(320, 280));
+        number.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(300, 260));
         number.Rect().Pivot = new Vector2(0.5f, 0.5f);
         number.RaycastTarget = false;
 
@@ -65,7 +65,7 @@ public static partial class GameARScreens
 
         // The count itself hurries on when tapped; it lies under the number and the glow, which take no touches.
         var skip = Ui.Button(c, "ContinueSkipButton", Icons.Circle, Color.white.WithAlpha(0f), offer.OnSkipOneSecond);
-        skip.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(400, 400));
+        skip.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(380, 380));
         skip.Rect().Pivot = new Vector2(0.5f, 0.5f);
         skip.Transform.SetSiblingIndex(glow.Transform.GetSiblingIndex());
 
@@ -88,7 +88,7 @@ public static partial class GameARScreens
     private static Graphic[] RingDots(Transform ring)
     {
         var dots = new Graphic[RingDotCount];
-        const float radius = 196;
+        const float radius = 180;
         for (int i = 0; i < dots.Length; i++)
         {
             float a = MathF.PI / 2 - MathF.Tau * i / dots.Length;
