@@ -225,6 +225,8 @@ internal sealed class WindowRun : IDisposable
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)Math.Clamp(now - last, 0, WindowHost.MaxFrameSeconds);
             last = now;
+            // A script with a fixed step plays the same on a slow machine, only slower than real time.
+            if (script != null && options.FpsGiven) dt = 1f / options.Fps;
 
             if (paused)
             {

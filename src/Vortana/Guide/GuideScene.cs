@@ -33,7 +33,7 @@ public static class GuideScene
         words.FontSizeMin = 30;
         words.RaycastTarget = false;
         // Just above the hand, clear of the score, of the answer to each piece and of the growing disc.
-        words.Place(new Vector2(0.5f, 0f), new Vector2(0, 700), new Vector2(980, 200));
+        words.Place(new Vector2(0.5f, 0f), new Vector2(0, 640), new Vector2(980, 170));
         // Dark edges keep the words readable over the lit tower and over a camera picture alike.
         var outlineFx = words.SceneObject.AddComponent<Outline>();
         outlineFx.EffectColor = Ink.WithAlpha(0.9f);

@@ -64,7 +64,8 @@ public static partial class GameARScreens
         lives.plusLifeSound = tone;
         ui.lifeBar = lifeBar;
 
-        var hold = ScreenStyle.Shadowed(ScreenStyle.Term(page, "HoldHint", "HOLD", 80, ScreenStyle.Cream, bold: true));
+        // Outlined, so it reads at any point of its pulse, over the tower and over a camera picture.
+        var hold = ScreenStyle.Shadowed(ScreenStyle.Outlined(ScreenStyle.Term(page, "HoldHint", "HOLD", 80, ScreenStyle.Cream, bold: true), 6));
         hold.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(900, 120));
         var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.6f;
