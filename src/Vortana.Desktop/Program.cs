@@ -1,5 +1,7 @@
 using Vortana.Desktop.Cli;
 
+#pragma warning disable RS0030 // the program's entry hands the terminal to the launcher
+
 namespace Vortana.Desktop;
 
 public static class Program

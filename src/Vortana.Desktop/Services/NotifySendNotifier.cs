@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vortana.Native;
 using Vortana.StandIns;
 
 namespace Vortana.Desktop.Services;

@@ -1,5 +1,7 @@
 using Vortana.Desktop.Cli;
 
+#pragma warning disable RS0030 // a host: the terminal
+
 namespace Vortana.Desktop.Window;
 
 /// <summary>

@@ -10,7 +10,7 @@ namespace Vortana.Engine.AR;
 public sealed class ARSession : Component
 {
     /// <summary>The engine's AR framework (the simulated device unless a host or test installed another).</summary>
-    public static IArFramework Framework(GameEngine engine) => engine.GetService<IArFramework>() ?? SimulatedArDevice.Of(engine);
+    public static IArFramework Framework(GameEngine engine) => engine.RequireService<IArFramework>();
 
     private static IArFramework Current => Framework(GameEngine.Current ?? throw new InvalidOperationException("no engine is running"));
 

@@ -67,7 +67,7 @@ public sealed class Animator : Component
 
     private void Warn(string text)
     {
-        if (warned.Add(text)) Log.Warning(text);
+        if (warned.Add(text)) GameEngine.Log.Warning(text);
     }
 
     public void SetInteger(string name, int value) { var p = Find(name, AnimatorParameterType.Int); if (p != null) p.Value = value; }
@@ -127,7 +127,7 @@ public sealed class Animator : Component
         Pose(run);
     }
 
-    protected internal override void Update() => Step(UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    protected internal override void Update() => Step(UnscaledTime ? GameEngine.Clock.UnscaledDeltaTime : GameEngine.Clock.DeltaTime);
 
     /// <summary>Advances every layer by <paramref name="seconds"/> and poses the objects.</summary>
     public void Step(float seconds)
@@ -162,7 +162,7 @@ public sealed class Animator : Component
             for (int b = 0; b < cur.Behaviours.Count; b++)
             {
                 try { cur.Behaviours[b].OnStateUpdate(this, Info(cur, run.Time), l); }
-                catch (Exception e) { Log.Error($"a behaviour of state '{cur.Name}' failed: {e}"); }
+                catch (Exception e) { GameEngine.Log.Error($"a behaviour of state '{cur.Name}' failed: {e}"); }
             }
         }
     }
@@ -260,7 +260,7 @@ public sealed class Animator : Component
                 if (enter) s.Behaviours[b].OnStateEnter(this, info, layer);
                 else s.Behaviours[b].OnStateExit(this, info, layer);
             }
-            catch (Exception e) { Log.Error($"a behaviour of state '{s.Name}' failed: {e}"); }
+            catch (Exception e) { GameEngine.Log.Error($"a behaviour of state '{s.Name}' failed: {e}"); }
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class ClipPlayer : Component
         var clip = GetClip(name);
         if (clip == null)
         {
-            Log.Warning($"'{Name}' has no clip '{name}'");
+            GameEngine.Log.Warning($"'{Name}' has no clip '{name}'");
             return false;
         }
         playing = clip;
@@ -45,7 +45,7 @@ public sealed class ClipPlayer : Component
     {
         var clip = playing;
         if (clip == null) return;
-        time += UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
+        time += UnscaledTime ? GameEngine.Clock.UnscaledDeltaTime : GameEngine.Clock.DeltaTime;
         clip.Sample(SceneObject, time);
         if (!clip.Loop && time >= clip.Length) playing = null;
     }

@@ -17,6 +17,9 @@ public sealed class AssetStore
 
     public string Root { get; }
 
+    /// <summary>The largest asset file read (16 MiB); a larger one is refused, as is a device such as /dev/zero.</summary>
+    public const long MaxAssetBytes = 16L * 1024 * 1024;
+
     public static readonly JsonSerializerOptions JsonOptions = new()
     {
         PropertyNameCaseInsensitive = false,
@@ -68,13 +71,35 @@ public sealed class AssetStore
     {
         string key = "text:" + relative;
         if (cache.TryGetValue(key, out var c)) return (string)c;
-        string p = PathOf(relative);
-        if (!File.Exists(p)) throw new AssetException(relative, $"is missing (looked for '{p}')");
+        byte[] bytes = ReadBytes(relative);
         string text;
-        try { text = File.ReadAllText(p); }
-        catch (IOException e) { throw new AssetException(relative, $"cannot be read: {e.Message}"); }
+        try { text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsSpan(Utf8Bom.Length) : bytes); }
+        catch (System.Text.DecoderFallbackException) { throw new AssetException(relative, "is not UTF-8 text"); }
         cache[key] = text;
         return text;
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The bytes of an asset file, not cached. Only a regular file of at most <see cref="MaxAssetBytes"/>
+    /// is read: a pipe would block the start and a device such as /dev/zero never ends.</summary>
+    public byte[] ReadBytes(string relative)
+    {
+        string p = PathOf(relative);
+        switch (FileProbe.KindOf(p))
+        {
+            case FileKind.Missing: throw new AssetException(relative, $"is missing (looked for '{p}')");
+            case FileKind.Directory: throw new AssetException(relative, $"is a folder, not a file ('{p}')");
+            case FileKind.Other: throw new AssetException(relative, $"is not a regular file (a pipe, a device or a socket: '{p}')");
+        }
+        try
+        {
+            long length = new FileInfo(p).Length;
+            if (length > MaxAssetBytes) throw new AssetException(relative, $"is larger than 16 MiB ({length} bytes), the most an asset may hold");
+            return File.ReadAllBytes(p);
+        }
+        catch (FileNotFoundException) { throw new AssetException(relative, $"is missing (looked for '{p}')"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new AssetException(relative, $"cannot be read: {e.Message}"); }
     }
 
     /// <summary>Logs the failure and rethrows it, for callers whose set-up cannot go on without the asset.</summary>

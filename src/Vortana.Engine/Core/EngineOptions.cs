@@ -10,6 +10,8 @@ public sealed class EngineOptions
     /// <summary>The records file; null keeps the records in memory only.</summary>
     public string? PrefsFile { get; set; }
     public string? LogFile { get; set; }
+    /// <summary>The data folder's lock, which the data files ask before each write; null: no lock is asked.</summary>
+    public DataFolderLock? FolderLock { get; set; }
     public bool LogToStderr { get; set; } = true;
     /// <summary>Folder of the data assets; null looks beside the program, then up from the working folder.</summary>
     public string? AssetsDir { get; set; }

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // the game clock itself starts from the real time
+
 namespace Vortana.Engine.Core;
 
 /// <summary>The engine's time values for the current frame.</summary>

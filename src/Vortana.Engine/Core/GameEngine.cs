@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // an engine's clock starts from the real time unless the run gives one
+
 namespace Vortana.Engine.Core;
 
 /// <summary>
@@ -25,9 +27,9 @@ public sealed class GameEngine : IDisposable
         options ??= new EngineOptions();
         Options = options;
         Clock = new FrameClock { Now = options.Now ?? DateTime.Now };
-        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines);
+        Log = new GameLog(options.LogFile, options.LogToStderr, options.KeptLines, DataProblems);
         Random = new RandomSource(options.Seed);
-        Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems);
+        Prefs = new PreferenceStore(options.PrefsFile, Log, DataProblems, options.FolderLock);
         Assets = new AssetStore(options.AssetsDir, Log);
         Input = new InputState();
         Scheduler = new Scheduler(this);
@@ -50,6 +52,8 @@ public sealed class GameEngine : IDisposable
     public GameLog Log { get; }
     public RandomSource Random { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The data folder's lock the host took, for the data files the game adds; null where none is asked.</summary>
+    public DataFolderLock? FolderLock => Options.FolderLock;
     /// <summary>Data files whose contents will not be kept, for telling the player.</summary>
     public DataProblems DataProblems { get; } = new();
     public AssetStore Assets { get; }
@@ -66,6 +70,11 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>A service the hosts provide (native plugin, game service, audio backend …), by type.</summary>
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+    /// <summary>Takes <paramref name="service"/> away again, if it is still the one installed for <typeparamref name="T"/>.</summary>
+    public void RemoveService<T>(T service) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var s) && ReferenceEquals(s, service)) services.Remove(typeof(T));
+    }
     public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
     public T RequireService<T>() where T : class =>
         GetService<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} is installed");

@@ -58,7 +58,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         var now = g.StateTint;
         if (now == want) return;
         float d = Colors.FadeDuration;
-        float k = d <= 0 ? 1 : Math.Min(1, Time.unscaledDeltaTime / d);
+        float k = d <= 0 ? 1 : Math.Min(1, GameEngine.Clock.UnscaledDeltaTime / d);
         var next = Color.LerpUnclamped(now, want, k);
         if (k >= 1 || Math.Abs(next.r - want.r) + Math.Abs(next.g - want.g) + Math.Abs(next.b - want.b) + Math.Abs(next.a - want.a) < 0.004f) next = want;
         g.StateTint = next;

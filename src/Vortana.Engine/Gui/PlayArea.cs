@@ -19,7 +19,7 @@ public sealed class PlayArea : Graphic, IPointerDownHandler, IPointerUpHandler
     {
         if (IsHeld) return;
         IsHeld = true;
-        PressFrame = Time.frameCount;
+        PressFrame = GameEngine.Clock.FrameCount;
         Pressed.Invoke();
     }
 

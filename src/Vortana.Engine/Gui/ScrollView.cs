@@ -169,7 +169,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     {
         var content = Content;
         if (content == null) return;
-        float dt = Time.unscaledDeltaTime;
+        float dt = GameEngine.Clock.UnscaledDeltaTime;
         if (dt <= 0) return;
         var before = content.AnchoredPosition;
         if (dragging)

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // a host: the real start time
+
 namespace Vortana.Engine.Host;
 
 /// <summary>
@@ -6,47 +8,56 @@ namespace Vortana.Engine.Host;
 /// per second, the bytes allocated per frame and the garbage collections. Records stay in memory, so a bench never touches the
 /// player's own.
 /// </summary>
-public sealed class BenchRunner
+public sealed class BenchRunner : HostRun
 {
     public const int DefaultFrames = 20000;
     public const int DefaultWarmupFrames = FrameMeter.DefaultWarmupFrames;
 
-    private readonly HostOptions options;
+    private TextWriter output = TextWriter.Null;
 
-    public BenchRunner(HostOptions options) { this.options = options; }
+    public BenchRunner(HostOptions options) : base(options) { }
 
     public int WarmupFrames { get; init; } = DefaultWarmupFrames;
     /// <summary>The least wall-clock time the warm-up lasts.</summary>
     public double WarmupSeconds { get; init; } = FrameMeter.DefaultWarmupSeconds;
-    public bool LogToStderr { get; init; } = true;
 
     /// <summary>The figures of the last run.</summary>
     public BenchResult? Result { get; private set; }
 
-    public int Run(TextWriter output)
+    protected override string RunName => "bench";
+    protected override bool KeepsRecords => false;
+    protected override bool PlaysScript => false;
+
+    /// <summary>Runs the bench and prints its figures to <paramref name="figures"/>.</summary>
+    public int Run(TextWriter figures)
     {
-        int fps = options.Fps > 0 ? options.Fps : 60;
-        int measured = options.Frames ?? DefaultFrames;
+        output = figures;
+        return Run();
+    }
+
+    protected override EngineOptions MakeEngineOptions(DataPaths paths) => new()
+    {
+        Seed = Options.Seed ?? 0,
+        Now = Options.Now ?? DateTime.Now,
+        AssetsDir = AssetsDir,
+        LogToStderr = LogToStderr,
+        Headless = true,
+    };
+
+    protected override void BeforeBoot(GameEngine engine)
+    {
+        engine.Input.ScreenWidth = Math.Max(1, Options.ScreenWidth);
+        engine.Input.ScreenHeight = Math.Max(1, Options.ScreenHeight);
+        engine.SetService(new BenchSettings { Tower = Options.BenchTower });
+    }
+
+    protected override int Loop(GameEngine engine)
+    {
+        int fps = Options.Fps > 0 ? Options.Fps : 60;
+        int measured = Options.Frames ?? DefaultFrames;
         float step = 1f / fps;
-        using var engine = new GameEngine(new EngineOptions
-        {
-            Seed = options.Seed ?? 0,
-            Now = options.Now ?? DateTime.Now,
-            LogToStderr = LogToStderr,
-            Headless = true,
-        });
-        engine.Input.ScreenWidth = Math.Max(1, options.ScreenWidth);
-        engine.Input.ScreenHeight = Math.Max(1, options.ScreenHeight);
-        engine.SetService(new BenchSettings { Tower = options.BenchTower });
-        try { options.Boot(engine); }
-        catch (AssetException e)
-        {
-            engine.Log.Error($"the game cannot start: {e.Message}");
-            if (!LogToStderr) Console.Error.WriteLine($"the game cannot start: {e.Message}");
-            return HostExitCodes.Failure;
-        }
-        var meter = options.BenchWarmup != null ? options.BenchMeter() : new FrameMeter(WarmupFrames, WarmupSeconds) { WaitsForRound = true };
-        for (int frame = 0; meter.Measured < measured && !engine.QuitRequested; frame++)
+        var meter = Options.BenchWarmup != null ? Options.BenchMeter() : new FrameMeter(WarmupFrames, WarmupSeconds) { WaitsForRound = true };
+        for (int frame = 0; meter.Measured < measured && !engine.QuitRequested && !StopRequested; frame++)
         {
             Frame(engine, frame, step, meter.IsWarm);
             meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);

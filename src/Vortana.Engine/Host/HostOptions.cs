@@ -49,10 +49,12 @@ public sealed class HostOptions
     /// <summary>What the host boots; the launcher sets the game's composition root here.</summary>
     public IGameBoot? Game { get; set; }
 
-    /// <summary>Boots <see cref="Game"/> into <paramref name="engine"/> on <see cref="Scene"/> or its first scene.</summary>
+    /// <summary>Installs <see cref="Game"/>'s devices and boots it into <paramref name="engine"/> on <see cref="Scene"/>
+    /// or its first scene.</summary>
     public void Boot(GameEngine engine)
     {
         var game = Game ?? throw new InvalidOperationException("the host options name nothing to boot");
+        game.InstallDevices(engine, this);
         game.Boot(engine, Scene ?? game.FirstScene);
     }
 }

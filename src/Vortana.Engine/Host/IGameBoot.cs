@@ -7,6 +7,10 @@ public interface IGameBoot
     /// <summary>The scene a run opens on when none is asked for.</summary>
     string FirstScene { get; }
 
+    /// <summary>Installs the simulated devices a run plays with (the AR phone, by <see cref="HostOptions.Ar"/>), the
+    /// same for every kind of run: headless, bench and window.</summary>
+    void InstallDevices(GameEngine engine, HostOptions options);
+
     /// <summary>Registers the scenes, installs the services the host did not and loads <paramref name="scene"/>.</summary>
     void Boot(GameEngine engine, string scene);
 }

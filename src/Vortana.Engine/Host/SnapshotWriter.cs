@@ -27,14 +27,24 @@ internal static class SnapshotWriter
     public static void WriteFile(GameEngine engine, string path)
     {
         byte[] bytes = ToBytes(engine);
-        string full = Path.GetFullPath(path);
+        // Through a symlink to its target, by a temporary file no one could have planted.
+        string full = AtomicFile.Target(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        string tmp = full + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        string tmp;
+        using (var fs = AtomicFile.CreateTemporary(full, AtomicFile.ModeOf(full), out tmp))
         {
-            fs.Write(bytes);
-            fs.Write("\n"u8);
-            fs.Flush(true);
+            try
+            {
+                fs.Write(bytes);
+                fs.Write("\n"u8);
+                fs.Flush(true);
+            }
+            catch
+            {
+                fs.Dispose();
+                File.Delete(tmp);
+                throw;
+            }
         }
         File.Move(tmp, full, overwrite: true);
     }

@@ -39,6 +39,7 @@ public sealed class TermTable
         try { records = Csv.Read(csv); }
         catch (FormatException e) { throw new AssetException(assetName, $"is not a valid table: {e.Message}"); }
         if (records.Count == 0) throw new AssetException(assetName, "is empty");
+        if (records.Count == 1) throw new AssetException(assetName, "has no terms (only its header line)");
         var header = records[0].cells;
         if (header.Count < 2 || header[0].Trim() != "Key")
             throw new AssetException(assetName, "must start with a header line \"Key,<language>,…\"");

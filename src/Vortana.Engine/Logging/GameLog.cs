@@ -1,34 +1,48 @@
+#pragma warning disable RS0030 // the log writes to the terminal and stamps lines with the wall time
+
+using System.Text;
+
 namespace Vortana.Engine.Logging;
 
 /// <summary>The platform log: lines are kept in memory (tests and the snapshot read them; a window session
-/// keeps only the latest), written to standard error and appended to the log file, which keeps every line.</summary>
+/// keeps only the latest), written to standard error and appended to the log file, which keeps every line.
+/// Writing a line never throws: a log file that cannot be written (a full disk) is reported once, on standard
+/// error and to the player, and the log goes on in memory and on standard error.</summary>
 public sealed class GameLog : IDisposable
 {
     private readonly RecentList<LogLine> lines;
     private readonly bool toStderr;
-    private StreamWriter? file;
+    private readonly string? path;
+    private readonly DataProblems? problems;
+    private FileStream? file;
+    // Whether standard error still takes lines (a closed pipe refuses them).
+    private bool stderrWorks = true;
 
     /// <param name="keptLines">How many of the latest lines are kept in memory; null keeps them all.</param>
-    public GameLog(string? path = null, bool toStderr = true, int? keptLines = null)
+    /// <param name="problems">Where a log file that stops taking lines is reported for the player.</param>
+    public GameLog(string? path = null, bool toStderr = true, int? keptLines = null, DataProblems? problems = null)
     {
         this.toStderr = toStderr;
+        this.path = path;
+        this.problems = problems;
         lines = new RecentList<LogLine>(keptLines);
         if (path == null) return;
         // Opening a pipe for writing waits for a reader: only a regular file (or none yet) is opened.
         var kind = FileProbe.KindOf(path);
         if (kind is FileKind.Directory or FileKind.Other)
         {
-            if (toStderr) Console.Error.WriteLine($"[warning] log file '{path}' cannot be opened: it is not a regular file");
+            ToStderr($"[warning] log file '{path}' cannot be opened: it is not a regular file");
             return;
         }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            // Unbuffered: a line that cannot be written fails at once, and nothing is left to fail later.
+            file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (toStderr) Console.Error.WriteLine($"[warning] log file '{path}' cannot be opened: {e.Message}");
+            ToStderr($"[warning] log file '{path}' cannot be opened: {e.Message}");
         }
     }
 
@@ -49,9 +63,33 @@ public sealed class GameLog : IDisposable
         var line = new LogLine(level, text);
         lines.Add(line);
         string formatted = $"[{line.LevelName}] {text}";
-        if (toStderr) Console.Error.WriteLine(formatted);
-        file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {formatted}");
+        if (toStderr) ToStderr(formatted);
+        if (file != null) ToFile($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {formatted}\n");
         LineWritten?.Invoke(line);
+    }
+
+    private void ToFile(string text)
+    {
+        try { file!.Write(Encoding.UTF8.GetBytes(text)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            CloseFile();
+            string reason = e.Message.TrimEnd('.', ' ');
+            // Said on standard error even when the log is not echoed there: the file is how the log is kept.
+            string message = $"log file '{path}' cannot be written ({reason}); the log goes on in memory and on standard error";
+            var line = new LogLine(LogLevel.Error, message);
+            lines.Add(line);
+            ToStderr($"[error] {message}");
+            problems?.Report(new DataProblem(Path.GetFileName(path!), DataProblemKind.NotSaved, reason));
+            LineWritten?.Invoke(line);
+        }
+    }
+
+    private void ToStderr(string text)
+    {
+        if (!stderrWorks) return;
+        try { Console.Error.WriteLine(text); }
+        catch (IOException) { stderrWorks = false; }
     }
 
     public bool Contains(string text)
@@ -60,9 +98,13 @@ public sealed class GameLog : IDisposable
         return false;
     }
 
-    public void Dispose()
+    private void CloseFile()
     {
-        file?.Dispose();
+        var f = file;
         file = null;
+        try { f?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    public void Dispose() => CloseFile();
 }

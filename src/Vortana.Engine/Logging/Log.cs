@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // the log writes to the terminal
+
 namespace Vortana.Engine.Logging;
 
 /// <summary>The running engine's log, for game code.</summary>

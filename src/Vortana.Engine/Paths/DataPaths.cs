@@ -23,6 +23,31 @@ public sealed class DataPaths
     public string PrefsFile => Path.Combine(DataDir, "prefs.json");
     public string LogFile => Path.Combine(DataDir, "vortana.log");
 
+    /// <summary>The files the game keeps in the data folder (each with its temporary files and kept-aside copies
+    /// beside it, NAME.something), and the folder of replays.</summary>
+    public static readonly IReadOnlyList<string> DataFileNames =
+    [
+        "prefs.json", "leaderboard.json", "permissions.json", "window.json", "notifications.json", "settings.json",
+        "stats.json", "vortana.log", "vortana.lock",
+    ];
+
+    public const string ReplaysFolder = "replays";
+
+    /// <summary>Whether <paramref name="path"/> is, or would replace, one of the game's own data files.</summary>
+    public bool IsDataFile(string path)
+    {
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        string dataDir = Path.TrimEndingDirectorySeparator(DataDir);
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        string replays = Path.Combine(dataDir, ReplaysFolder);
+        if (full.Equals(replays, comparison) || full.StartsWith(replays + Path.DirectorySeparatorChar, comparison)) return true;
+        if (!string.Equals(Path.GetDirectoryName(full), dataDir, comparison)) return false;
+        string name = Path.GetFileName(full);
+        foreach (var known in DataFileNames)
+            if (name.Equals(known, comparison) || name.StartsWith(known + ".", comparison)) return true;
+        return false;
+    }
+
     /// <summary>
     /// The data folder is <paramref name="dataDirOption"/>, else the folder the environment names, else the
     /// user's data folder. A data folder chosen by option or environment also holds the cache, so such a run

@@ -2,7 +2,7 @@ namespace Vortana.Engine.Rendering;
 
 /// <summary>Cuts an area out of a frame. Areas are given as the game gives them (lower-left corner, origin at
 /// the frame's bottom left); pixels are stored top row first.</summary>
-internal static class FrameArea
+public static class FrameArea
 {
     /// <summary>The area of <paramref name="width"/> × <paramref name="height"/> pixels whose lower-left corner is
     /// (<paramref name="x"/>, <paramref name="y"/>); where it reaches past the frame, the frame's nearest edge
@@ -17,7 +17,7 @@ internal static class FrameArea
 
     /// <summary>As <see cref="Cut(byte[], int, int, int, int, int, int)"/>, into <paramref name="area"/>, which
     /// holds exactly the area's pixels.</summary>
-    public static void Cut(byte[] frame, int frameWidth, int frameHeight, int x, int y, int width, int height, byte[] area)
+    public static void Cut(ReadOnlySpan<byte> frame, int frameWidth, int frameHeight, int x, int y, int width, int height, byte[] area)
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"a screen area of {width} × {height} pixels holds nothing");
         if (frameWidth < 1 || frameHeight < 1 || frame.Length != frameWidth * frameHeight * 4)
@@ -29,7 +29,7 @@ internal static class FrameArea
             // Row 0 of the area is its top: y + height − 1 counted from the bottom.
             int fromBottom = Math.Clamp(y + height - 1 - row, 0, frameHeight - 1);
             int frameRow = frameHeight - 1 - fromBottom;
-            var src = frame.AsSpan(frameRow * frameWidth * 4, frameWidth * 4);
+            var src = frame.Slice(frameRow * frameWidth * 4, frameWidth * 4);
             var dst = area.AsSpan(row * width * 4, width * 4);
             // Columns inside the frame in one copy, those beside it from the edge pixel.
             int first = Math.Clamp(x, 0, frameWidth), last = Math.Clamp(x + width, 0, frameWidth);

@@ -66,13 +66,10 @@ public sealed class PngWriter : IDisposable
         Finish();
         var pixels = Pixels(texture);
         Check(pixels, texture.Width, texture.Height);
-        if (!ReferenceEquals(path, this.path))
-        {
-            this.path = path;
-            partPath = path + ".part";
-        }
+        this.path = path;
         if (File.Exists(path)) File.Delete(path);
-        file = File.OpenHandle(partPath!, FileMode.Create, FileAccess.Write, FileShare.None);
+        // An unpredictable name, created new: a pipe or a symlink planted under a fixed one is never opened.
+        file = AtomicFile.CreateTemporaryHandle(path, null, out partPath, ".part");
         chunks.Open(file);
         try { Start(pixels, texture.Width, texture.Height, keepAlpha); }
         catch

@@ -42,14 +42,15 @@ public static class Screenshot
     public static Texture Capture(int x, int y, int width, int height, Texture? into = null, string name = "Screenshot")
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"a screenshot of {width} × {height} pixels holds nothing");
-        var frame = Read(out int fw, out int fh);
+        var source = CheckedSource();
         if (into is { FollowsScreen: false, Pixels: { } kept } && into.Width == width && into.Height == height)
         {
-            FrameArea.Cut(frame, fw, fh, x, y, width, height, kept);
+            source.ReadArea(x, y, width, height, kept);
             into.SetPixels(kept);
             return into;
         }
-        var area = FrameArea.Cut(frame, fw, fh, x, y, width, height);
+        var area = new byte[checked(width * height * 4)];
+        source.ReadArea(x, y, width, height, area);
         if (into == null) return new Texture(name, width, height, area);
         into.Replace(width, height, area);
         return into;
@@ -62,11 +63,13 @@ public static class Screenshot
     /// engine's reused buffers.</summary>
     public static void WritePng(Texture texture, Stream output) => PngWriter.Current.Write(output, texture);
 
-    private static byte[] Read(out int width, out int height)
+    private static byte[] Read(out int width, out int height) => CheckedSource().ReadFrame(out width, out height);
+
+    private static IScreenCapture CheckedSource()
     {
         var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
         if (!engine.Scheduler.AtEndOfFrame)
             throw new InvalidOperationException("the screen can only be read at the end of a frame: yield return WaitEndOfFrame.Instance first");
-        return Source.ReadFrame(out width, out height);
+        return Source;
     }
 }

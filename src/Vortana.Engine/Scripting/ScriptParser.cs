@@ -17,10 +17,23 @@ public static class ScriptParser
     private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, away, dump, screenshot";
 
     /// <summary>Reads a script file; a missing or unreadable file is a <see cref="ScriptException"/> of line 0.</summary>
+    /// <summary>The largest script file read.</summary>
+    public const long MaxScriptBytes = 16L * 1024 * 1024;
+
     public static List<ScriptCommand> ParseFile(string path)
     {
+        // A pipe with no writer would block the start, where no signal ends it.
+        switch (FileProbe.KindOf(path))
+        {
+            case FileKind.Directory: throw new ScriptException(0, "is a folder, not a script file");
+            case FileKind.Other: throw new ScriptException(0, "is not a regular file (a pipe, a device or a socket)");
+        }
         string text;
-        try { text = File.ReadAllText(path); }
+        try
+        {
+            if (new FileInfo(path).Length > MaxScriptBytes) throw new ScriptException(0, "is larger than 16 MiB, the most a script may hold");
+            text = File.ReadAllText(path);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new ScriptException(0, $"cannot be read: {e.Message}");
@@ -112,6 +125,8 @@ public static class ScriptParser
             case "key":
                 if (rest.Length == 0 || IndexOfWhiteSpace(rest) >= 0)
                     throw new ScriptException(number, $"key needs one key name (such as Space, Escape, F11 or A), not '{rest}'");
+                if (!KeyNameList.IsKnown(rest))
+                    throw new ScriptException(number, $"key: '{rest}' is not a key name (the names are {KeyNameList.Listed()})");
                 into.Add(new ScriptCommand(ScriptCommandKind.Key, number, Text: rest));
                 break;
             case "dump":

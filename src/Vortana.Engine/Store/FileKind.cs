@@ -1,7 +1,7 @@
 namespace Vortana.Engine.Store;
 
 /// <summary>What a path names, as far as reading it as a data file is concerned.</summary>
-internal enum FileKind
+public enum FileKind
 {
     Missing,
     Regular,

@@ -4,7 +4,7 @@ namespace Vortana.Engine.Store;
 
 /// <summary>Tells what a path names without opening it, so a pipe in place of a data file never blocks the
 /// start.</summary>
-internal static class FileProbe
+public static class FileProbe
 {
     public static FileKind KindOf(string path)
     {
@@ -28,6 +28,17 @@ internal static class FileProbe
         }
     }
 
+    /// <summary>Whether this process may create files in the folder (false for a read-only folder or file
+    /// system), asked without writing anything.</summary>
+    public static bool IsWritableFolder(string dir)
+    {
+        if (OperatingSystem.IsWindows()) return true;
+        try { return Access(dir, WriteAccess) == 0; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return true; }
+    }
+
+    private const int WriteAccess = 2;
+
     // The runtime's shim reports the type bits in its own fixed form on every Unix.
     private const int TypeMask = 0xF000;
     private const int DirectoryType = 0x4000;
@@ -48,5 +59,8 @@ internal static class FileProbe
 #pragma warning disable SYSLIB1054 // The generated form needs unsafe code, which this library does not allow.
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat")]
     private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, out FileStatus status);
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Access")]
+    private static extern int Access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 #pragma warning restore SYSLIB1054
 }

@@ -24,11 +24,12 @@ public sealed class PreferenceStore
     private double lastNow;
 
     /// <param name="problems">Where problems the player should hear of are reported.</param>
-    public PreferenceStore(string? path, GameLog log, DataProblems? problems = null)
+    /// <param name="folderLock">The data folder's lock, asked before each write.</param>
+    public PreferenceStore(string? path, GameLog log, DataProblems? problems = null, DataFolderLock? folderLock = null)
     {
         this.path = path;
         if (path == null) return;
-        file = new AtomicFile(path, "records", log, problems);
+        file = new AtomicFile(path, "records", log, problems, folderLock);
         Load();
     }
 
@@ -140,6 +141,9 @@ public sealed class PreferenceStore
     /// <summary>Writes the temporary file; a crash after this step leaves the old file intact.</summary>
     internal string WriteTemporary() => file!.WriteTemporary(Serialize());
 
+    /// <summary>The records file's writer (tests make its disk fail).</summary>
+    internal AtomicFile? Writer => file;
+
     private void Load()
     {
         file!.RemoveStaleTemporaries();
@@ -164,19 +168,55 @@ public sealed class PreferenceStore
         int version = FormatVersion;
         if (root.TryGetProperty("version", out var ver) && (!ver.TryGetInt32(out version) || version < 1))
             throw new FormatException($"'version' is {ver.GetRawText()}, not a version number");
-        if (root.TryGetProperty("text", out var t))
+        List<string>? mended = null;
+        int textSections = 0, intSections = 0;
+        foreach (var section in root.EnumerateObject())
         {
-            if (t.ValueKind != JsonValueKind.Object) throw new FormatException("'text' is not an object");
-            foreach (var p in t.EnumerateObject())
-                texts[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw new FormatException($"'{p.Name}' is not text");
+            switch (section.Name)
+            {
+                case "version": break;
+                case "text":
+                    if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException("'text' is not an object");
+                    if (++textSections == 2) (mended ??= new()).Add("it holds two \"text\" sections (both are read, the later entry of a key wins)");
+                    foreach (var p in section.Value.EnumerateObject())
+                        texts[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw new FormatException($"'{p.Name}' is not text");
+                    break;
+                case "int":
+                    if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException("'int' is not an object");
+                    if (++intSections == 2) (mended ??= new()).Add("it holds two \"int\" sections (both are read, the later entry of a key wins)");
+                    foreach (var p in section.Value.EnumerateObject()) ReadInt(p, ref mended);
+                    break;
+                default:
+                    // A file of this version holds nothing else: this is some other JSON file in its place.
+                    if (version <= FormatVersion) throw new FormatException($"'{section.Name}' is not part of a records file");
+                    break;
+            }
         }
-        if (root.TryGetProperty("int", out var n))
-        {
-            if (n.ValueKind != JsonValueKind.Object) throw new FormatException("'int' is not an object");
-            foreach (var p in n.EnumerateObject())
-                ints[p.Name] = p.Value.TryGetInt32(out var v) ? v : throw new FormatException($"'{p.Name}' is not an integer");
-        }
+        if (mended != null) file!.KeepCopy("damaged", string.Join("; ", mended));
         // What a newer program wrote may hold more than this one keeps: a copy saves it before the rewrite.
         if (version > FormatVersion) file!.KeepCopy($"version-{version}", $"it was written by a newer version of the game (file version {version}, this one writes {FormatVersion})");
+    }
+
+    // A whole number that does not fit (a newer version may write 64 bits) or a fraction is held at the nearest
+    // integer; anything else is skipped. Either way the other records stay.
+    private void ReadInt(JsonProperty p, ref List<string>? mended)
+    {
+        if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int v))
+        {
+            ints[p.Name] = v;
+            return;
+        }
+        string raw = p.Value.GetRawText();
+        if (p.Value.ValueKind == JsonValueKind.Number
+            && double.TryParse(raw, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double d)
+            && !double.IsNaN(d))
+        {
+            int held = d >= int.MaxValue ? int.MaxValue : d <= int.MinValue ? int.MinValue : (int)Math.Round(d, MidpointRounding.AwayFromZero);
+            ints[p.Name] = held;
+            (mended ??= new()).Add($"the integer entry \"{p.Name}\" holds {raw}, read as {held.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+            return;
+        }
+        ints.Remove(p.Name);
+        (mended ??= new()).Add($"the integer entry \"{p.Name}\" holds {raw}, not a number: skipped");
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Vortana.Menu;
 using Vortana.Native;
 using Vortana.Round;
 
@@ -70,6 +69,9 @@ public sealed class ARManager : Component, IArEntry, IArState
     protected override void Awake()
     {
         Instance = this;
+        // The menu and the round reach AR mode through these seams; one a run installed itself comes first.
+        if (GameEngine.GetService<IArEntry>() == null) GameEngine.SetService<IArEntry>(this);
+        if (GameEngine.GetService<IArState>() == null) GameEngine.SetService<IArState>(this);
         if (aRSession != null)
         {
             aRSession.Enabled = true;
@@ -77,7 +79,12 @@ public sealed class ARManager : Component, IArEntry, IArState
         }
     }
 
-    protected override void OnDestroy() => GameEngine.Instances.Clear(this);
+    protected override void OnDestroy()
+    {
+        GameEngine.RemoveService<IArEntry>(this);
+        GameEngine.RemoveService<IArState>(this);
+        GameEngine.Instances.Clear(this);
+    }
 
     protected override void Start()
     {

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Vortana.Native;
+using Vortana.StandIns;
 
 namespace Vortana.Ads;
 

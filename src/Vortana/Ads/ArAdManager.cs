@@ -1,5 +1,6 @@
 using System.Collections;
 using Vortana.Native;
+using Vortana.StandIns;
 
 namespace Vortana.Ads;
 

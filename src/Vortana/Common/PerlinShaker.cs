@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Round;
 
 namespace Vortana.Common;
 

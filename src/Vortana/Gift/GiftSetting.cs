@@ -39,21 +39,52 @@ public sealed class GiftSetting
     /// without the gift.</summary>
     public static GiftSetting? TryInstance() => LoadedAsset.TryGet(static () => instance);
 
-    /// <summary>Parses and checks the settings: a non-empty table of waits of 0 seconds or more.</summary>
+    /// <summary>Parses and checks the settings: a non-empty table of waits of 0 seconds or more. As in the skin
+    /// catalogue, unknown, missing and repeated fields are refused, so a misspelt wait never reads as 0 s.</summary>
     public static GiftSetting Read(string text, string file)
     {
-        GiftSetting? s;
-        try { s = JsonSerializer.Deserialize<GiftSetting>(text, AssetStore.JsonOptions); }
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
         catch (JsonException e) { throw new AssetException(file, $"is not valid JSON: {e.Message}"); }
-        if (s == null || s.giftSettings == null || s.giftSettings.Length == 0)
-            throw new AssetException(file, "lists no wait in \"giftSettings\"");
-        for (int i = 0; i < s.giftSettings.Length; i++)
+        using (doc)
         {
-            var g = s.giftSettings[i];
-            if (g == null) throw new AssetException(file, $"entry {i} of \"giftSettings\" is empty");
-            if (g.leftTimes < 0) throw new AssetException(file, $"entry {i}: \"leftTimes\" {g.leftTimes} is negative (a wait is 0 seconds or more)");
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new AssetException(file, "must be an object with the list \"giftSettings\"");
+            foreach (var p in root.EnumerateObject())
+                if (p.Name != nameof(giftSettings)) throw new AssetException(file, $"unknown field \"{p.Name}\" (the settings hold only \"giftSettings\")");
+            if (AssetJson.RepeatedField(root) is string twice) throw new AssetException(file, $"\"{twice}\" is given twice");
+            if (!root.TryGetProperty(nameof(giftSettings), out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
+                throw new AssetException(file, "lists no wait in \"giftSettings\"");
+            var gifts = new List<Gift>();
+            int i = 0;
+            foreach (var e in list.EnumerateArray()) gifts.Add(ReadGift(e, file, $"entry {i++} of \"giftSettings\""));
+            return new GiftSetting { giftSettings = gifts.ToArray() };
         }
-        return s;
+    }
+
+    private static readonly string[] GiftFields = { nameof(Gift.leftTimes), nameof(Gift.awaardAmount) };
+
+    private static Gift ReadGift(JsonElement e, string file, string at)
+    {
+        if (e.ValueKind != JsonValueKind.Object) throw new AssetException(file, $"{at} is empty or not an object");
+        foreach (var p in e.EnumerateObject())
+            if (Array.IndexOf(GiftFields, p.Name) < 0) throw new AssetException(file, $"{at}: unknown field \"{p.Name}\" (the fields are {string.Join(", ", GiftFields)})");
+        if (AssetJson.RepeatedField(e) is string twice) throw new AssetException(file, $"{at}: \"{twice}\" is given twice");
+        var g = new Gift { leftTimes = Int(e, nameof(Gift.leftTimes), file, at, required: true) };
+        g.awaardAmount = Int(e, nameof(Gift.awaardAmount), file, at, required: false);
+        if (g.leftTimes < 0) throw new AssetException(file, $"{at}: \"leftTimes\" {g.leftTimes} is negative (a wait is 0 seconds or more)");
+        return g;
+    }
+
+    private static int Int(JsonElement e, string key, string file, string at, bool required)
+    {
+        if (!e.TryGetProperty(key, out var v))
+        {
+            if (required) throw new AssetException(file, $"{at}: \"{key}\" is missing");
+            return 0;
+        }
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n)) throw new AssetException(file, $"{at}: \"{key}\" is not a whole number");
+        return n;
     }
 
     /// <summary>The wait after <paramref name="playTimes"/> gifts opened: that entry, or the last one past the end.</summary>

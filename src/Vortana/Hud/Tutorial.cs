@@ -18,25 +18,17 @@ public sealed class Tutorial : Component
     public SceneObject? skinButton;
 
     /// <summary>The player has bought a skin at least once.</summary>
-    public static bool IS_EVER_BOUGHT_SKIN
-    {
-        get => GameDataBridge.GetBool(PP_IS_EVER_BOUGHT_SKIN, false);
-        private set => GameDataBridge.SetBool(PP_IS_EVER_BOUGHT_SKIN, value);
-    }
+    public static bool IS_EVER_BOUGHT_SKIN => FirstUses.IS_EVER_BOUGHT_SKIN;
 
     /// <summary>The player has opened the gift at least once.</summary>
-    public static bool IS_EVER_OPEN_GIFT
-    {
-        get => GameDataBridge.GetBool(PP_IS_EVER_OPEN_GIFT, false);
-        private set => GameDataBridge.SetBool(PP_IS_EVER_OPEN_GIFT, value);
-    }
+    public static bool IS_EVER_OPEN_GIFT => FirstUses.IS_EVER_OPEN_GIFT;
 
     /// <summary>At least one round has been finished.</summary>
     public static bool isAvailableForTutorial => GameDataManager.Total_Play_Times > 0;
 
-    public static void RegistBoughtSkin() => IS_EVER_BOUGHT_SKIN = true;
+    public static void RegistBoughtSkin() => FirstUses.RegistBoughtSkin();
 
-    public static void RegistOpenGift() => IS_EVER_OPEN_GIFT = true;
+    public static void RegistOpenGift() => FirstUses.RegistOpenGift();
 
     protected override void OnEnable() => OnTutorialCheck();
 

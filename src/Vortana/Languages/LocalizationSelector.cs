@@ -21,7 +21,7 @@ public sealed class LocalizationSelector : Component
 
     public LocalizationSelector()
     {
-        languagesTypesArray = (string[])LanguageOrder.Names.Clone();
+        languagesTypesArray = [.. LanguageOrder.Names];
     }
 
     /// <summary>The stored index of the chosen language; -1 while none was recorded.</summary>

@@ -6,8 +6,7 @@ namespace Vortana.Languages;
 public static class Terms
 {
     /// <summary>Every term key the game uses, in table order.</summary>
-    public static readonly string[] Keys =
-    {
+    public static IReadOnlyList<string> Keys { get; } = Array.AsReadOnly(new string[] {
         "ARAlertTitle", "ARAlert", "OK", "Cancel", "Later", "RateTitle", "CheckExit", "PushContent",
         "ConfirmPurchase", "NotEnoughMoney", "Owend", "Random", "LanguageLocal", "- Skip -", "Additional",
         "BuyHammerTip", "Continue?", "Developer", "DoubleReward", "FindPlaneTip", "Free", "HOLD", "Install",
@@ -16,7 +15,7 @@ public static class Terms
         "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
         "NewBest", "TiedBest", "BestOfLatest", "ARRound", "Buy", "Play",
         "Perfect!", "Hold longer", "You",
-    };
+    });
 
     /// <summary>A term's text in the current language, or in <paramref name="overrideLanguage"/>; no
     /// parameters are substituted.</summary>

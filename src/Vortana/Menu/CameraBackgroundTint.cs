@@ -19,7 +19,7 @@ public sealed class CameraBackgroundTint : Component
         if (source == null) return;
         image ??= GetComponent<Image>();
         if (image == null) return;
-        var arEntry = GameEngine.GetService<IArEntry>() ?? Vortana.AR.ARManager.Instance;
+        var arEntry = GameEngine.GetService<IArEntry>();
         bool ar = arEntry is { isARMode: true };
         shown = Math.Clamp(shown + (ar ? -4f : 4f) * Time.unscaledDeltaTime, 0f, 1f);
         var c = source.BackgroundColor;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Vortana.Hud;
+using Vortana.Common;
 using Vortana.Round;
 
 namespace Vortana.Menu;

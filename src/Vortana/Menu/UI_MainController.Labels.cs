@@ -1,5 +1,5 @@
 
-using Vortana.Hud;
+using Vortana.Common;
 using Vortana.Records;
 using Vortana.Round;
 namespace Vortana.Menu;

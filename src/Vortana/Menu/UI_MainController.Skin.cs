@@ -1,5 +1,6 @@
 
 using Vortana.Records;
+using Vortana.Skins;
 namespace Vortana.Menu;
 
 public sealed partial class UI_MainController
@@ -9,4 +10,7 @@ public sealed partial class UI_MainController
     {
         if (GameDataManager.GetSkinIsRandom()) skinUIView?.SetRandomSkin();
     }
+
+    bool IShopHost.IsRestingOnMenu => AnimatorStateName == nameof(UIState.Menu) && ui_ani != null && !ui_ani.IsInTransition(0);
+    bool IShopHost.IsOnMenu => CurrentUIState == UIState.Menu;
 }

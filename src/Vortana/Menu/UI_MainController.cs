@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Vortana.AR;
-using Vortana.Hud;
+using Vortana.Common;
 using Vortana.Languages;
 using Vortana.Native;
 using Vortana.Records;
@@ -16,7 +16,7 @@ namespace Vortana.Menu;
 /// menu button, the back key, the coin, hammer and score labels, the no-hammer hint, the blurred backdrop of
 /// the option and gift pages, the two-press exit, the rate-us dialog, AR entry and picture quality.
 /// </summary>
-public sealed partial class UI_MainController : Component, IRoundScreens
+public sealed partial class UI_MainController : Component, IRoundScreens, IShopHost
 {
     /// <summary>The animator parameter that holds the screen state.</summary>
     public const string UIStateParameter = "UIState";
@@ -118,7 +118,7 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     private bool sceneReady;
 
     /// <summary>AR mode as far as the screens see it.</summary>
-    private static IArEntry ARManager => GameEngine.Current?.GetService<IArEntry>() ?? Vortana.AR.ARManager.Instance ?? (IArEntry)NoArEntry.Instance;
+    private static IArEntry ARManager => GameEngine.Current?.GetService<IArEntry>() ?? NoArEntry.Instance;
 
     protected override void Awake()
     {

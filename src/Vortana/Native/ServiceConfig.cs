@@ -56,6 +56,8 @@ public sealed partial class ServiceConfig
         CheckWebAddress(nameof(storePageUrl), storePageUrl);
         CheckWebAddress(nameof(socialPageUrl), socialPageUrl);
         if (leaderboardTitles == null) throw new AssetException(AssetName, $"'{nameof(leaderboardTitles)}' is missing");
+        foreach (var kv in leaderboardTitles)
+            if (kv.Value == null) throw new AssetException(AssetName, $"'{nameof(leaderboardTitles)}': the title of '{kv.Key}' is not a text");
     }
 
     private static void Check(string name, string? value, Regex form, string expected)

@@ -1,5 +1,6 @@
 
 using Vortana.Records;
+using Vortana.StandIns;
 namespace Vortana.Native;
 
 /// <summary>
@@ -112,7 +113,9 @@ public partial class VK_APIController : Component
     public static void RequestPermission(AndroidPermission permission)
     {
         ClassStart();
-        PERMISSION_REQUEST_TIME = PERMISSION_REQUEST_TIME + 1;
+        // Held at the maximum: wrapped round it would read as "never asked" and the game would ask every frame.
+        int asked = PERMISSION_REQUEST_TIME;
+        if (asked < int.MaxValue) PERMISSION_REQUEST_TIME = Math.Max(asked, 0) + 1;
         CallController("VK_RequestPermission", PermissionString(permission));
     }
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Vortana.Hud;
+using Vortana.Common;
 
 namespace Vortana.Offers;
 

@@ -36,19 +36,26 @@ public static partial class GameDataManager
         private set => GameDataBridge.SetInt(PP_GIFT_PAGE_OPENTIME, value);
     }
 
-    public static void AddOneGiftPageOpenTimes() => GiftPageOpenTime += 1;
+    public static void AddOneGiftPageOpenTimes() => GiftPageOpenTime = Saturated(GiftPageOpenTime, 1);
 
     /// <summary>Seconds between the last opening and the next gift.</summary>
     public static int GiftCD => GiftSetting.GetNextGiftRequireTime(GiftPageOpenTime).leftTimes;
 
-    /// <summary>Time until the next gift; negative once it is due.</summary>
+    /// <summary>Time until the next gift; negative once it is due. A gift opened while the clock was ahead (its
+    /// time is later than now) counts as opened now, so the wait is never longer than the settings' waits.</summary>
     public static TimeSpan GiftRemainTime
     {
         get
         {
             var last = GiftLastOpenTime;
+            var now = Time.Now;
+            if (last > now)
+            {
+                RefreshGiftTime();
+                last = GiftLastOpenTime;
+            }
             var due = DateTime.MaxValue - last < TimeSpan.FromSeconds(GiftCD) ? DateTime.MaxValue : last.AddSeconds(GiftCD);
-            return due - Time.Now;
+            return due - now;
         }
     }
 

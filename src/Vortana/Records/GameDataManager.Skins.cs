@@ -10,7 +10,7 @@ public static partial class GameDataManager
     private const string PP_SKIN_IS_RANDOM = RecordKeys.PP_SKIN_IS_RANDOM;
 
     /// <summary>Skin price of each tier, 0 to 4.</summary>
-    public static readonly int[] PriceTier = { 0, 1000, 2000, 5000, 10000 };
+    public static IReadOnlyList<int> PriceTier { get; } = Array.AsReadOnly(new int[] { 0, 1000, 2000, 5000, 10000 });
 
     // The ownership cache of the running engine: rebuilt after an unlock.
     private sealed class SkinCache
@@ -24,7 +24,7 @@ public static partial class GameDataManager
 
     public static int GetPriceByTier(int tier)
     {
-        if (tier < 0 || tier >= PriceTier.Length) throw new ArgumentOutOfRangeException(nameof(tier), tier, "tiers run from 0 to 4");
+        if (tier < 0 || tier >= PriceTier.Count) throw new ArgumentOutOfRangeException(nameof(tier), tier, "tiers run from 0 to 4");
         return PriceTier[tier];
     }
 

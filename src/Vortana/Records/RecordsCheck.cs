@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vortana.Skins;
 
 namespace Vortana.Records;
 
@@ -27,7 +28,41 @@ public static class RecordsCheck
             store.KeepCopy("damaged", string.Join("; ", parts));
             foreach (var m in mended) GameDataBridge.SetInt(m.Key, m.Value);
         }
+        CheckSkins(engine);
         _ = GameDataManager.LastRateUsTime;
+    }
+
+    /// <summary>A stored skin that the catalogue no longer has (after an update), or a worn one that is not
+    /// owned, falls back to the first free skin, with one warning; the records are corrected.</summary>
+    private static void CheckSkins(GameEngine engine)
+    {
+        if (SkinLibrary.TryInstance() == null) return;
+        List<string>? wrong = null;
+        int fallback = -1;
+        foreach (var (key, mustOwn) in new[] { (RecordKeys.PP_lastAvailable, true), (RecordKeys.PP_SKIN_LAST, false) })
+        {
+            if (!engine.Prefs.TextEntries.TryGetValue(key, out var text)
+                || !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
+                || id == SkinButton.RandomID) continue;
+            var skin = SkinLibrary.GetSkinByID(id);
+            // Read without the first-ask record a free skin gets, so a sound record changes nothing.
+            string? problem = skin == null ? "is not in the skin catalogue"
+                : mustOwn && skin.tier != 0 && !GameDataBridge.GetBool(RecordKeys.PP_SKIN_AVAILABLE + id, false) ? "is not owned"
+                : null;
+            if (problem == null) continue;
+            if (fallback < 0) fallback = FirstFreeSkin();
+            (wrong ??= new()).Add($"\"{key}\" names skin {text.Trim()}, which {problem}");
+            GameDataBridge.SetInt(key, fallback);
+        }
+        if (wrong != null)
+            engine.Log.Warning($"records: {string.Join("; ", wrong)}: the first free skin ({fallback.ToString(CultureInfo.InvariantCulture)}) is worn instead");
+    }
+
+    private static int FirstFreeSkin()
+    {
+        var all = SkinLibrary.AllSkin;
+        for (int i = 0; i < all.Count; i++) if (all[i].tier == 0) return all[i].uniqueID;
+        return 0;
     }
 
     /// <summary>A whole number in the records' form that does not fit; <paramref name="held"/> is the nearest end.</summary>

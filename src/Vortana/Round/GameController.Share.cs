@@ -1,5 +1,5 @@
 using System.Collections;
-using Vortana.Hud;
+using Vortana.Common;
 using Vortana.Native;
 using Vortana.Sharing;
 
@@ -112,4 +112,9 @@ public sealed partial class GameController
         while (!File.Exists(screenShotPath)) yield return null;
         VK_APIController.Share(screenShotPath, text, text, VK_APIController.ShareType.Image);
     }
+
+    void IShotStage.ShowShotBanner() => ShowShotBanner();
+    void IShotStage.PoseBanner(float t) => PoseBanner(t);
+    void IShotStage.TakePicture() => TakePicture();
+    WaitSeconds IShotStage.HalfSecond => HalfSecond;
 }

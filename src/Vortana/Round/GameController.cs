@@ -5,6 +5,7 @@ using Vortana.Hud;
 using Vortana.Native;
 using Vortana.Offers;
 using Vortana.Records;
+using Vortana.Sharing;
 using Vortana.Sounds;
 
 namespace Vortana.Round;
@@ -14,7 +15,7 @@ namespace Vortana.Round;
 /// next turn) and runs the round loop, which is started when the scene starts and never ends. Fields are
 /// set by the scene; the tuning values have defaults the scene may override.
 /// </summary>
-public sealed partial class GameController : Component
+public sealed partial class GameController : Component, IShotStage
 {
     /// <summary>The controller of the scene, set when it is created.</summary>
     /// <summary>The controller of the running engine's scene.</summary>

@@ -17,11 +17,10 @@ public sealed class RoundBenchBot : IBenchBot
 {
     /// <summary>The controls that lead from a page back into play, in the order the bot prefers them: declining
     /// offers, closing pages and dialogs, and at last the menu's start.</summary>
-    public static readonly string[] WayOn =
-    {
+    public static IReadOnlyList<string> WayOn { get; } = Array.AsReadOnly(new string[] {
         "ContinueSkipButton", "ShareCloseButton", "GiftRecieveButton", "GiftReceiveButton", "ConfirmCloseButton",
         "OverlayDialogButton0", "OverlayLeaderboardClose", "StartButton",
-    };
+    });
 
     /// <summary>Pieces placed (stacked ones included) before the bot ends a round on purpose.</summary>
     public int TowerTarget { get; init; } = 240;

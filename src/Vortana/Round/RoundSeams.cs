@@ -1,5 +1,4 @@
 
-using Vortana.AR;
 namespace Vortana.Round;
 
 /// <summary>
@@ -10,5 +9,5 @@ public static class RoundSeams
 {
     private static readonly IArState noAr = new NoArState();
 
-    public static IArState Ar => GameEngine.Current?.GetService<IArState>() ?? Vortana.AR.ARManager.Instance ?? noAr;
+    public static IArState Ar => GameEngine.Current?.GetService<IArState>() ?? noAr;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortana.AR;
 using Vortana.Common;
 using Vortana.Menu;
+using Vortana.StandIns;
 
 namespace Vortana.Scenes;
 
@@ -30,7 +31,8 @@ public static class GameARArMode
 
     public static ARManager Build(GameEngine engine, Parts parts)
     {
-        var device = ARSession.Framework(engine) as SimulatedArDevice;
+        // A scene built without a host (tools, tests) gets the simulated phone a run would have.
+        var device = (engine.GetService<IArFramework>() ?? SimulatedArDevice.Install(engine, ArAvailability.Ready)) as SimulatedArDevice;
         var rig = new SceneObject("ARRig");
         var arCam = parts.ArCam;
         arCam.CullingMask = -1;

@@ -2,11 +2,8 @@ using System.Numerics;
 using Vortana.Common;
 using Vortana.Guide;
 using Vortana.Hammer;
-using Vortana.Hud;
 using Vortana.Native;
-using Vortana.Offers;
 using Vortana.Round;
-using Vortana.Sharing;
 using Vortana.Sounds;
 
 namespace Vortana.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Vortana.Hud;
+using Vortana.Common;
+using Vortana.Round;
 
 namespace Vortana.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vortana.Hud;
+using Vortana.Common;
 using Vortana.Menu;
 
 namespace Vortana.Scenes;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Menu;
-using Vortana.Sharing;
 using Vortana.Sounds;
 
 namespace Vortana.Scenes;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vortana.Hud;
+using Vortana.Common;
 using Vortana.Menu;
 using Vortana.Skins;
 using Vortana.Sounds;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Vortana.Gift;
+using Vortana.Common;
 using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Native;
 using Vortana.Offers;
+using Vortana.Round;
 using Vortana.Skins;
 
 namespace Vortana.Scenes;
@@ -27,7 +28,7 @@ public static partial class GameARScreens
     public const string SkipClip = "All_SkipOpening";
 
     /// <summary>Every page the screen states show or hide.</summary>
-    public static readonly string[] Pages = { OpeningPage, MenuPage, GamePage, OptionPage, SkinPage, SharePage, GiftPage, TopBar };
+    public static IReadOnlyList<string> Pages { get; } = Array.AsReadOnly(new string[] { OpeningPage, MenuPage, GamePage, OptionPage, SkinPage, SharePage, GiftPage, TopBar });
 
     /// <summary>What the scene builder wires into the round controller.</summary>
     public sealed class Parts

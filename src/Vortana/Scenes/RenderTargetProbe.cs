@@ -25,7 +25,8 @@ public sealed class RenderTargetProbe : Component
         yield return WaitEndOfFrame.Instance;
         // The middle half of the left column: its upper half shows the top block, its lower half the left one.
         int w = Screenshot.Width, h = Screenshot.Height;
-        var picture = Screenshot.Capture(0, h / 4, w / 2, h / 2);
+        // A screen one pixel across still gives a picture of one pixel.
+        var picture = Screenshot.Capture(0, h / 4, Math.Max(1, w / 2), Math.Max(1, h / 2));
         string path = Path.Combine(Application.temporaryCachePath, RenderTargetScene.CaptureFile);
         try
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Round;
 
 namespace Vortana.Sharing;
 
@@ -9,12 +8,12 @@ internal sealed class ScreenShotRun : IEnumerator
 {
     private enum Step { Begin, SlideIn, Take, Hold, SlideOut, Done }
 
-    private readonly GameController game;
+    private readonly IShotStage game;
     private Step step;
     private float t;
     private object? current;
 
-    public ScreenShotRun(GameController game) { this.game = game; }
+    public ScreenShotRun(IShotStage game) { this.game = game; }
 
     public object? Current => current;
 

@@ -12,6 +12,8 @@ internal sealed class ShotFileRun : IEnumerator
 
     private string path = "";
     private int rows;
+    // The last picture failed: the next failures are not logged again, the next success is.
+    private bool failing;
 
     public object? Current => null;
 
@@ -37,7 +39,16 @@ internal sealed class ShotFileRun : IEnumerator
 
     public bool MoveNext()
     {
-        try { return PngWriter.Current.Step(rows); }
+        try
+        {
+            if (PngWriter.Current.Step(rows)) return true;
+            if (failing)
+            {
+                failing = false;
+                Log.Info($"the screenshot is written again to '{path}'");
+            }
+            return false;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Fail(e);
@@ -48,5 +59,11 @@ internal sealed class ShotFileRun : IEnumerator
     public void Reset() { }
 
     // A picture that cannot be written is still shown; the share then waits for a file that never comes.
-    private void Fail(Exception e) => Log.Error($"the screenshot could not be written to '{path}': {e.Message}");
+    // Logged once while it keeps failing, as the records are.
+    private void Fail(Exception e)
+    {
+        if (failing) return;
+        failing = true;
+        Log.Error($"the screenshot could not be written to '{path}': {e.Message}");
+    }
 }

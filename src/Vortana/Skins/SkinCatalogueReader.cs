@@ -28,6 +28,7 @@ public static class SkinCatalogueReader
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("allSkin", out var list) || list.ValueKind != JsonValueKind.Array)
                 throw new AssetException(file, "must be an object with the list \"allSkin\"");
+            if (AssetJson.RepeatedField(root) is string twice) throw new AssetException(file, $"\"{twice}\" is given twice");
             var skins = new List<Skin>();
             var ids = new HashSet<int>();
             int index = 0;
@@ -51,6 +52,12 @@ public static class SkinCatalogueReader
         if (e.ValueKind != JsonValueKind.Object) throw new AssetException(file, $"{at} is not an object");
         foreach (var p in e.EnumerateObject())
             if (Array.IndexOf(Known, p.Name) < 0) throw new AssetException(file, $"{at}: unknown field \"{p.Name}\"");
+        string? twice = AssetJson.RepeatedField(e);
+        if (twice != null)
+        {
+            string id = e.TryGetProperty("uniqueID", out var u) && u.ValueKind == JsonValueKind.Number ? $" (uniqueID {u.GetRawText()})" : "";
+            throw new AssetException(file, $"{at}{id}: \"{twice}\" is given twice");
+        }
         var s = new Skin
         {
             uniqueID = Int(e, "uniqueID", file, at),
@@ -97,7 +104,8 @@ public static class SkinCatalogueReader
     {
         if (!e.TryGetProperty(key, out var v) || v.ValueKind == JsonValueKind.Null) return null;
         if (v.ValueKind != JsonValueKind.String) throw new AssetException(file, $"{at}: \"{key}\" is not a text");
-        return v.GetString();
+        try { return v.GetString(); }
+        catch (InvalidOperationException) { throw new AssetException(file, $"{at}: \"{key}\" is not valid text (it holds half of a surrogate pair)"); }
     }
 
     private static Color Colour(JsonElement e, string key, string file, string at, Color? fallback)

@@ -12,7 +12,7 @@ public static class SkinPictures
     private const int N = 160;
 
     /// <summary>The picture names a catalogue entry may give as its button picture.</summary>
-    public static readonly string[] Names = { "tower", "stripes", "rings", "sunset", "stars" };
+    public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(new string[] { "tower", "stripes", "rings", "sunset", "stars" });
 
     private static float Tile(Vector2 p) => Sdf.Box(p, Vector2.Zero, new(0.96f, 0.96f), 0.28f);
 

@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vortana.Common;
-using Vortana.Hud;
 using Vortana.Languages;
-using Vortana.Menu;
 using Vortana.Records;
 
 namespace Vortana.Skins;
@@ -27,7 +25,7 @@ public sealed class SkinUIView : Component, ISkinPage
         private set => GameEngine.Current?.Instances.Set(value);
     }
 
-    public UI_MainController? ui_MainController;
+    public IShopHost? ui_MainController;
     /// <summary>The grid's container.</summary>
     public Transform? skinButtonRoot;
     /// <summary>Hidden template of every grid button.</summary>
@@ -359,7 +357,7 @@ public sealed class SkinUIView : Component, ISkinPage
     /// <summary>The panel's confirm button: buys a hammer (the panel stays open) or the focused skin.</summary>
     public void OnConfirmPurchaseSkin()
     {
-        var ui = ui_MainController ?? UI_MainController.Instance;
+        var ui = ui_MainController;
         if (focusID == SkinButton.HammerID)
         {
             OnGoingToPurchaseSkin();
@@ -377,7 +375,7 @@ public sealed class SkinUIView : Component, ISkinPage
             RefreshSkinButtonLockStatus();
             purchasePar?.Play();
             purchaseAudioSource?.Play();
-            Tutorial.RegistBoughtSkin();
+            FirstUses.RegistBoughtSkin();
             return;
         }
         buyButton?.SetActive(true);
@@ -406,17 +404,17 @@ public sealed class SkinUIView : Component, ISkinPage
     /// <summary>The play button: back to the menu and a round with the chosen skin.</summary>
     public void OnPlayButtonClick()
     {
-        var ui = ui_MainController ?? UI_MainController.Instance;
+        var ui = ui_MainController;
         if (ui == null) return;
         ui.OnMenuBtnClick();
         ui.StartRoutine(StartRoundInMenu(ui));
     }
 
-    private IEnumerator StartRoundInMenu(UI_MainController ui)
+    private IEnumerator StartRoundInMenu(IShopHost ui)
     {
         // The screens go to a round from the menu only: wait until it is there.
-        yield return menuReached ??= new WaitUntil(() => ui.AnimatorStateName == nameof(UIState.Menu) && !ui.ui_ani!.IsInTransition(0));
-        if (ui.CurrentUIState != UIState.Menu) yield break;
+        yield return menuReached ??= new WaitUntil(() => ui.IsRestingOnMenu);
+        if (!ui.IsOnMenu) yield break;
         ui.RowANewSkin();
         ui.OnStartBtnClick();
     }

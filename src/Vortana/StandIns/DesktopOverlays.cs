@@ -4,7 +4,7 @@ namespace Vortana.StandIns;
 /// <summary>
 /// The state of what is shown over the game: the toast, the modal dialogs in line, the snack bar, the
 /// notification banners and the leaderboard view. Times count real seconds. A view draws this state and
-/// turns clicks into <see cref="Answer"/>, <see cref="ClickSnackBar"/> and the like; the back key closes the
+/// turns clicks into <see cref="Answer(int)"/>, <see cref="ClickSnackBar"/> and the like; the back key closes the
 /// front dialog or the leaderboard before the game sees it.
 /// </summary>
 public sealed class DesktopOverlays : IDesktopOverlays, IFrameSystem

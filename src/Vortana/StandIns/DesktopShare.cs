@@ -62,8 +62,19 @@ public sealed class DesktopShare
         string target = Path.Combine(PicturesFolder, $"Vortana-{stamp}{ext}");
         for (int i = 2; File.Exists(target); i++) target = Path.Combine(PicturesFolder, $"Vortana-{stamp}-{i}{ext}");
         // Copy to a temporary name first so a half-written picture never carries the final name.
-        string tmp = target + ".part";
-        File.Copy(source, tmp, overwrite: true);
+        if (FileProbe.KindOf(source) != FileKind.Regular) throw new IOException($"'{source}' is not a regular file");
+        string tmp;
+        using (var to = AtomicFile.CreateTemporary(target, null, out tmp))
+        using (var from = File.OpenRead(source))
+        {
+            try { from.CopyTo(to); }
+            catch
+            {
+                to.Dispose();
+                File.Delete(tmp);
+                throw;
+            }
+        }
         File.Move(tmp, target, overwrite: false);
         return target;
     }

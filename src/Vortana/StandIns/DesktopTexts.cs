@@ -41,14 +41,13 @@ public static class DesktopTexts
     public const string DataNotSaved = "DataNotSaved";
 
     /// <summary>Every term the stand-ins show, the game's leaderboard titles among them.</summary>
-    public static readonly string[] Keys =
-    {
+    public static IReadOnlyList<string> Keys { get; } = Array.AsReadOnly(new string[] {
         Leaderboards, NoScoresYet, Close, Allow, Deny, DenyNeverAsk, AskCamera, AskMicrophone, AskLocation, AskFiles,
         AskOther, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, PictureNotSaved, StorePageNotOpened, PickADate,
         DateYear, DateMonth, DateDay, Achievements, NoAchievementsYet, AchievementUnlocked, OK, Cancel,
         DataNotRead, DataNotSaved,
         "High Score", "High Score AR",
-    };
+    });
 
     /// <summary>The term's text in the current language; the key itself when there is no translation table.</summary>
     public static string Get(GameEngine engine, string term) => LocalizationManager.TryOf(engine)?.Get(term) ?? term;

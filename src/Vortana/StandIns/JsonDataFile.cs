@@ -15,11 +15,12 @@ public sealed class JsonDataFile
     /// <param name="path">The file; null keeps the data in memory only.</param>
     /// <param name="what">What the file holds, for messages ("leaderboard").</param>
     /// <param name="problems">Where problems the player should hear of are reported.</param>
-    public JsonDataFile(string? path, string what, GameLog log, DataProblems? problems = null)
+    /// <param name="folderLock">The data folder's lock, asked before each write.</param>
+    public JsonDataFile(string? path, string what, GameLog log, DataProblems? problems = null, DataFolderLock? folderLock = null)
     {
         Path = path;
         What = what;
-        if (path != null) file = new AtomicFile(path, what, log, problems);
+        if (path != null) file = new AtomicFile(path, what, log, problems, folderLock);
     }
 
     public string? Path { get; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortana.AR;
 using Vortana.Menu;
 using Vortana.Round;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.AR;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortana.Tests.Screens;
 using Vortana.AR;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.AR;
 

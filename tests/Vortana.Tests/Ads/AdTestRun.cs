@@ -1,5 +1,5 @@
 using Vortana.Tests.Native;
-using Vortana.Native;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Ads;
 

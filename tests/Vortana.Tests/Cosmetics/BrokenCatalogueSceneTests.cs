@@ -1,9 +1,9 @@
 using Vortana.Tests.Host;
 using Vortana.Tests.Native;
 using Vortana.Menu;
-using Vortana.Native;
 using Vortana.Records;
 using Vortana.Scenes;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Cosmetics;
 

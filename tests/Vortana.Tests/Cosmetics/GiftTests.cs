@@ -45,7 +45,7 @@ public class GiftTests
     [Theory]
     [InlineData("{\"giftSettings\": []}", "lists no wait")]
     [InlineData("{\"giftSettings\": [{\"leftTimes\": -5}]}", "\"leftTimes\" -5 is negative")]
-    [InlineData("{\"giftSettings\": [{\"leftTimes\": \"soon\"}]}", "is not valid JSON")]
+    [InlineData("{\"giftSettings\": [{\"leftTimes\": \"soon\"}]}", "entry 0 of \"giftSettings\": \"leftTimes\" is not a whole number")]
     public void Broken_gift_settings_fail_with_the_file_and_the_rule(string text, string rule)
     {
         var ex = Assert.Throws<AssetException>(() => GiftSetting.Read(text, "resources/GiftSetting.json"));

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Vortana.Desktop.Services;
 using Vortana.Tests.Host;
-using Vortana.Native;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop;
 

@@ -1,5 +1,6 @@
 using Vortana.Desktop.Cli;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 /// <summary>Runs that meet the edges of the calendar, of the scenes and of the process's signals end cleanly.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Host;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortana.Tests.Audio;
 using UiBuild = Vortana.Engine.Gui.Ui;
+using Vortana.Common;
 using Vortana.Hud;
 
 namespace Vortana.Tests.Hud;

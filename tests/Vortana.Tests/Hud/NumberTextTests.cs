@@ -1,5 +1,5 @@
 
-using Vortana.Hud;
+using Vortana.Common;
 namespace Vortana.Tests.Hud;
 
 public class NumberTextTests

@@ -1,5 +1,6 @@
 
 using Vortana.Native;
+using Vortana.StandIns;
 namespace Vortana.Tests.Native;
 
 public sealed class GameServiceTests : IDisposable

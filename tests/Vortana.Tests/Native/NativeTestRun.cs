@@ -1,5 +1,5 @@
 
-using Vortana.Native;
+using Vortana.StandIns;
 namespace Vortana.Tests.Native;
 
 /// <summary>An engine with the scripted plugin installed before the services.</summary>

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Vortana.Desktop.Services;
-using Vortana.Native;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Native;
 

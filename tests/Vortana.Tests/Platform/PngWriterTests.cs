@@ -142,12 +142,11 @@ public class PngWriterTests
         try
         {
             using var writer = new PngWriter();
-            // The name is taken by a folder: the file cannot be made.
-            Directory.CreateDirectory(Path.Combine(dir, "shot.png.part"));
-            var e = Record.Exception(() => writer.Begin(texture, Path.Combine(dir, "shot.png")));
+            // Its folder is not there: the file cannot be made.
+            var e = Record.Exception(() => writer.Begin(texture, Path.Combine(dir, "gone", "shot.png")));
             Assert.True(e is IOException or UnauthorizedAccessException, e?.ToString());
             Assert.False(writer.Busy);
-            Assert.False(File.Exists(Path.Combine(dir, "shot.png")));
+            Assert.False(Directory.Exists(Path.Combine(dir, "gone")));
             writer.Save(texture, Path.Combine(dir, "other.png"));
             Assert.True(File.Exists(Path.Combine(dir, "other.png")));
         }

@@ -104,6 +104,36 @@ public class ScreenshotTests
             new[] { Hex(shot, 1, 1), Hex(shot, 2, 1), Hex(shot, 1, 2), Hex(shot, 2, 2) });
     }
 
+    // A host that reads areas itself, and refuses to hand out the whole frame.
+    private sealed class AreaOnlyCapture : IScreenCapture
+    {
+        public readonly List<(int X, int Y, int W, int H)> Reads = new();
+        public int Width => 40;
+        public int Height => 20;
+        public byte[] ReadFrame(out int width, out int height) => throw new InvalidOperationException("the whole frame was read");
+        public void ReadArea(int x, int y, int width, int height, byte[] area)
+        {
+            Reads.Add((x, y, width, height));
+            area.AsSpan().Fill(7);
+        }
+    }
+
+    [Fact]
+    public void An_area_capture_reads_only_that_area_from_a_host_that_can_and_reuses_the_texture()
+    {
+        using var test = new TestEngine(width: 40, height: 20);
+        var capture = new AreaOnlyCapture();
+        test.GameEngine.SetService<IScreenCapture>(capture);
+
+        var first = TakeAtEndOfFrame(test, () => Screenshot.Capture(-1, 3, 42, 10));
+        var kept = first.Pixels;
+        var again = TakeAtEndOfFrame(test, () => Screenshot.Capture(-1, 3, 42, 10, first));
+        Assert.Same(first, again);
+        Assert.Same(kept, again.Pixels);
+        Assert.Equal(new[] { (-1, 3, 42, 10), (-1, 3, 42, 10) }, capture.Reads);
+        Assert.Equal(7, again.Pixels![42 * 10 * 4 - 1]);
+    }
+
     // A 3 × 2 frame: bottom row A B C, top row D E F.
     public static TheoryData<int, int, int, int, string> Areas => new()
     {

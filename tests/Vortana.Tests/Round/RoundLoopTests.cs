@@ -3,6 +3,7 @@ using Vortana.Hud;
 using Vortana.Native;
 using Vortana.Records;
 using Vortana.Round;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Round;
 

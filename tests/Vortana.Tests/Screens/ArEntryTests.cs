@@ -1,4 +1,5 @@
 
+using Vortana.AR;
 using Vortana.Menu;
 using Vortana.Native;
 namespace Vortana.Tests.Screens;

@@ -1,6 +1,6 @@
 using Vortana.Tests.Host;
+using Vortana.Menu;
 using Vortana.Scenes;
-using Vortana.Sharing;
 
 namespace Vortana.Tests.Screens;
 

@@ -1,7 +1,7 @@
 using Vortana.Tests.Native;
 using Vortana.Menu;
-using Vortana.Native;
 using Vortana.Scenes;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Screens;
 

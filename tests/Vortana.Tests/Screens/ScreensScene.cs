@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vortana.Tests.Native;
 using Vortana.Menu;
-using Vortana.Native;
 using Vortana.Round;
 using Vortana.Scenes;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Screens;
 

@@ -8,7 +8,7 @@ public class SplashTests
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>The splash scene over a stand-in game scene whose load has <paramref name="steps"/> steps.</summary>
+    /// <summary>The splash scene over a stand-in game scene whose load has the given number of steps.</summary>
     private sealed class Run : IDisposable
     {
         public readonly GameEngine GameEngine = new(new EngineOptions { Seed = 1, LogToStderr = false });

@@ -1,3 +1,4 @@
+using Vortana.Tests.Support;
 using Vortana.Desktop.Ui;
 using Vortana.Tests.Desktop;
 using Vortana.Scenes;

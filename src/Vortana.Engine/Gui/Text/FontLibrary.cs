@@ -17,7 +17,7 @@ internal static class FontLibrary
         if (file == null) throw new AssetException($"fonts/{name}", "is missing (no .otf or .ttf of that name in the fonts folder)");
         string path = assets.PathOf(file);
         if (cache.TryGetValue(path, out var f)) return f;
-        f = Read(name, file, path);
+        f = Read(assets, name, file, path);
         if (name.EndsWith("-Regular", StringComparison.Ordinal))
         {
             string boldName = name[..^"Regular".Length] + "Bold";
@@ -25,7 +25,7 @@ internal static class FontLibrary
             if (boldFile != null)
             {
                 string bp = assets.PathOf(boldFile);
-                if (!cache.TryGetValue(bp, out var bold)) cache[bp] = bold = Read(boldName, boldFile, bp);
+                if (!cache.TryGetValue(bp, out var bold)) cache[bp] = bold = Read(assets, boldName, boldFile, bp);
                 f.BoldFace = bold;
             }
         }
@@ -45,11 +45,9 @@ internal static class FontLibrary
 
     private static readonly string[] Extensions = { ".otf", ".ttf" };
 
-    private static FontAsset Read(string name, string file, string path)
+    private static FontAsset Read(AssetStore assets, string name, string file, string path)
     {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (IOException e) { throw new AssetException(file, $"cannot be read: {e.Message}"); }
+        byte[] bytes = assets.ReadBytes(file);
         try { return FontAsset.FromData(name, bytes, path); }
         catch (InvalidDataException e) { throw new AssetException(file, e.Message); }
     }
