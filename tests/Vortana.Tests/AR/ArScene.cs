@@ -1,7 +1,7 @@
 using System.Numerics;
+using Vortana.Tests.Menu;
 using Vortana.AR;
 using Vortana.StandIns;
-using Vortana.Tests.Menu;
 
 namespace Vortana.Tests.AR;
 

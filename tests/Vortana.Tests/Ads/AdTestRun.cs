@@ -1,5 +1,5 @@
-using Vortana.StandIns;
 using Vortana.Tests.Support;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Ads;
 

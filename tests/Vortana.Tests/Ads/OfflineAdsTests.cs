@@ -1,7 +1,7 @@
+using Vortana.Tests.Support;
 using Vortana.Ads;
 using Vortana.Native;
 using Vortana.StandIns;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Ads;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using UiBuild = Vortana.Engine.Gui.Ui;
-using Vortana.Common;
-using Vortana.Hud;
 using Vortana.Tests.Sounds;
 using Vortana.Tests.Support;
+using Vortana.Common;
+using Vortana.Hud;
 
 namespace Vortana.Tests.Common;
 

@@ -1,10 +1,10 @@
+using Vortana.Tests.Skins;
+using Vortana.Tests.Support;
 using Vortana.Gift;
 using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Records;
 using Vortana.Round;
-using Vortana.Tests.Skins;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Gift;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Vortana.Tests.Round;
 using Vortana.Hammer;
 using Vortana.Records;
 using Vortana.Round;
-using Vortana.Tests.Round;
 
 namespace Vortana.Tests.Hammer;
 
@@ -88,6 +88,29 @@ public class HammerTests
         s.AwaitJudged();
         Assert.Equal(3, g.cylinders.Count);
         Assert.Equal(3, g.life);
+    }
+
+    [Fact]
+    public void A_press_during_a_strike_waits_until_the_struck_piece_has_slid_away()
+    {
+        using var s = new RoundScene();
+        GiveHammers(1);
+        var g = s.Game;
+        s.StartRound();
+        s.Place(0.9f);
+        s.Place(0.8f);
+        s.Step();
+        var struck = g.cylinders[^1];
+        g.UseHammer();
+        s.Press();
+        s.StepUntil(() => !g.isUsingHammer);
+        Assert.False(s.Growing);
+        s.StepUntil(() => s.Growing);
+        // Not before the piece is off the tower and back in its pool.
+        Assert.False(struck.SceneObject.ActiveSelf);
+        Assert.False(g.IsStriking);
+        Assert.Equal(0.9f, g.lastCylinder!.width, 4);
+        s.Release();
     }
 
     [Fact]

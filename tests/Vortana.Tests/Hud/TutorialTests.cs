@@ -1,8 +1,8 @@
 using System.Numerics;
+using Vortana.Tests.Support;
 using Vortana.Hud;
 using Vortana.Records;
 using Vortana.Skins;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Hud;
 

@@ -25,6 +25,10 @@ public class QualityTests
         Assert.Equal(level, run.Ui.AppliedQuality);
         Assert.Equal(level, UI_MainController.QUALITY_SETTING);
         Assert.Equal(level == 0, run.MainCam.PostProcessing);
+        // Lowering the picture is said once, in words that tell where to change it back; keeping it says nothing.
+        run.Seconds(5f);
+        Assert.Equal(level == 1 ? 1 : 0, run.Toasts().Count(t => t == "Picture set to SD for smooth play — change it in Options"));
+        Assert.Equal(level == 1 ? 1 : 0, run.Toasts().Count);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
+using Vortana.Tests.Support;
 using Vortana.Menu;
 using Vortana.Scenes;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Menu;
 

@@ -1,8 +1,8 @@
+using Vortana.Tests.Native;
+using Vortana.Tests.Support;
 using Vortana.Menu;
 using Vortana.Scenes;
 using Vortana.StandIns;
-using Vortana.Tests.Native;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Menu;
 

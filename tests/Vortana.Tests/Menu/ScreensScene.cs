@@ -1,10 +1,10 @@
 using System.Numerics;
+using Vortana.Tests.Native;
+using Vortana.Tests.Support;
 using Vortana.Menu;
 using Vortana.Round;
 using Vortana.Scenes;
 using Vortana.StandIns;
-using Vortana.Tests.Native;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Menu;
 

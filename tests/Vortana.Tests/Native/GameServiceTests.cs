@@ -1,8 +1,8 @@
 
-using Vortana.Native;
-using Vortana.StandIns;
 using Vortana.Tests;
 using Vortana.Tests.Support;
+using Vortana.Native;
+using Vortana.StandIns;
 namespace Vortana.Tests.Native;
 
 public sealed class GameServiceTests : IDisposable

@@ -1,6 +1,6 @@
 
-using Vortana.Native;
 using Vortana.Tests;
+using Vortana.Native;
 namespace Vortana.Tests.Native;
 
 public class NativeSnapshotTests

@@ -1,7 +1,7 @@
-using Vortana.Offers;
-using Vortana.Records;
 using Vortana.Tests.Menu;
 using Vortana.Tests.Round;
+using Vortana.Offers;
+using Vortana.Records;
 
 namespace Vortana.Tests.Offers;
 
@@ -39,6 +39,49 @@ public class ContinueOfferTests
         public void PastFadeIn() => Scene.StepUntil(() => CountStartFrame >= 0);
 
         public void Dispose() => Scene.Dispose();
+    }
+
+    [Fact]
+    public void The_ring_drains_smoothly_with_the_clock_and_the_number_never_fades()
+    {
+        using var o = new Offer().Show();
+        var ring = o.Page.ring!;
+        Assert.Equal(1f, ring.Fill);
+        o.PastFadeIn();
+        float lastFill = ring.Fill, lastLit = float.MaxValue;
+        while (o.Page.countDown > 0.05f)
+        {
+            o.Scene.Step();
+            // Every frame a little less, never a second's jump.
+            Assert.Equal(o.Page.countDown / ContinueCheck.countDownMaxDuation, ring.Fill, 4);
+            Assert.True(ring.Fill < lastFill && lastFill - ring.Fill < 0.01f, $"the ring went from {lastFill} to {ring.Fill}");
+            float lit = 0f;
+            foreach (var d in ring.dots) lit += d.Alpha;
+            Assert.True(lit < lastLit);
+            Assert.Equal(ring.Fill * ring.dots.Length, lit, 2);
+            Assert.Equal(1f, o.Page.countDownText!.textComponent.Color.a);
+            lastFill = ring.Fill;
+            lastLit = lit;
+        }
+    }
+
+    [Fact]
+    public void No_thanks_declines_in_the_next_frame_but_not_while_the_page_fades_in()
+    {
+        using var o = new Offer().Show();
+        o.Page.OnDecline();
+        o.PastFadeIn();
+        Assert.Empty(o.Answers);
+        o.Scene.Seconds(1f);
+        Assert.Empty(o.Answers);
+        int declined = Time.frameCount;
+        o.Page.OnDecline();
+        o.Scene.Step();
+        var (answer, frame) = Assert.Single(o.Answers);
+        Assert.False(answer);
+        Assert.Equal(declined + 1, frame);
+        // Answered, the fading page no longer holds the touches.
+        Assert.False(o.Page.panel!.BlocksRaycasts);
     }
 
     [Fact]
@@ -85,7 +128,7 @@ public class ContinueOfferTests
     }
 
     [Fact]
-    public void A_skip_at_3_4_s_left_shows_3_again_then_2_and_a_skip_at_0_6_s_left_declines_in_the_next_frame()
+    public void A_skip_at_3_4_s_left_sets_the_clock_to_3_and_shows_and_pops_2_until_the_clock_passes_it_and_a_skip_at_0_6_s_left_declines_in_the_next_frame()
     {
         using var o = new Offer().Show();
         o.PastFadeIn();
@@ -93,12 +136,22 @@ public class ContinueOfferTests
         Assert.InRange(o.Page.countDown, 3.38f, 3.4f);
         o.Page.OnSkipOneSecond();
         Assert.Equal(3f, o.Page.countDown);
-        Assert.Equal("3", o.Page.countDownText!.textComponent.Text);
-        // The ring pops again with the number.
+        var number = o.Page.countDownText!;
+        Assert.Equal("2", number.textComponent.Text);
+        // The number it lands on pops, by its size, at full strength.
         Assert.Equal(1.5f, o.Page.countDownTweenGroup[0].LocalScale.X, 3);
-        o.Scene.Step();
-        Assert.True(o.Page.countDown < 3f);
-        Assert.Equal("2", o.Page.countDownText.textComponent.Text);
+        Assert.True(number.Transform.LocalScale.X > 1.2f);
+        Assert.Equal(1f, number.textComponent.Color.a);
+        int frames = 0;
+        while (o.Page.countDown >= 2f)
+        {
+            o.Scene.Step();
+            frames++;
+            if (o.Page.countDown >= 2f) Assert.Equal("2", number.textComponent.Text);
+        }
+        // It stays for the whole second until the clock passes 2.
+        Assert.InRange(frames, 59, 61);
+        Assert.Equal("1", number.textComponent.Text);
 
         o.Scene.StepUntil(() => o.Page.countDown <= 0.6f);
         o.Page.OnSkipOneSecond();
@@ -136,6 +189,45 @@ public class ContinueOfferTests
         Assert.False(page.SceneObject.ActiveSelf);
         Assert.Equal(top + (1f - top) * 0.5f, g.lastCylinder!.width, 3);
         Assert.Contains(s.GameEngine.Log.Lines, l => l.Text == "OnContinueRewardEndSuccess");
+    }
+
+    [Fact]
+    public void Right_after_a_revive_the_play_area_takes_a_tap_while_the_overlay_fades_and_the_tower_widens()
+    {
+        using var s = new ScreensScene();
+        for (int i = 0; i < 3; i++) GameDataManager.AddPlayTime();
+        var g = s.Game;
+        var page = (ContinueCheck)g.continueCheck;
+        var targets = s.GameEngine.RequireService<IPointerTargets>();
+        s.PastOpening();
+        s.Click("StartButton");
+        s.Step();
+        for (int i = 0; i < 10; i++) s.Place(g.lastCylinder!.width * 0.9f);
+        while (g.life > 0) s.Place(g.lastCylinder!.width + 0.2f);
+        s.StepUntil(() => s.Clickable("ContinueButton") && page.countDown > 0);
+        s.Click("ContinueButton");
+        // From the frame the page is off, every frame has a free point of the play area.
+        s.StepUntil(() => !page.SceneObject.ActiveSelf);
+        int placed = g.cylinders.Count;
+        Assert.True(targets.TryGetPlayAreaPoint(out var p), "no free point of the play area as the page closes");
+        for (int i = 0; i < 60; i++)
+        {
+            s.Step();
+            Assert.True(targets.TryGetPlayAreaPoint(out _), $"the play area is covered {i + 1} frames after the page closed");
+        }
+        // A press then is held by the round and grows the next piece as soon as the widening is over.
+        var input = s.GameEngine.Input;
+        input.PointerPosition = p;
+        input.PointerHeld = true;
+        input.PointerPressedThisFrame = true;
+        s.Step();
+        input.PointerPressedThisFrame = false;
+        s.StepUntil(() => g.IsGrowing, 5f);
+        input.PointerHeld = false;
+        input.PointerReleasedThisFrame = true;
+        s.Step();
+        input.PointerReleasedThisFrame = false;
+        s.StepUntil(() => g.cylinders.Count != placed || g.life != 3, 5f);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
+using Vortana.Tests.Menu;
 using Vortana.Offers;
 using Vortana.Records;
-using Vortana.Tests.Menu;
 
 namespace Vortana.Tests.Offers;
 

@@ -1,5 +1,5 @@
-using Vortana.Records;
 using Vortana.Tests.Support;
+using Vortana.Records;
 
 namespace Vortana.Tests.Records;
 

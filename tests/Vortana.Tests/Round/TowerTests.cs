@@ -1,7 +1,7 @@
 using System.Numerics;
+using Vortana.Tests.Support;
 using Vortana.Common;
 using Vortana.Round;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Round;
 

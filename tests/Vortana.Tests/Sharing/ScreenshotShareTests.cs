@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
-using Vortana.Menu;
-using Vortana.Round;
 using Vortana.Tests.Menu;
 using Vortana.Tests.Support;
+using Vortana.Menu;
+using Vortana.Round;
 
 namespace Vortana.Tests.Sharing;
 

@@ -1,5 +1,5 @@
-using Vortana.Sharing;
 using Vortana.Tests.Support;
+using Vortana.Sharing;
 
 namespace Vortana.Tests.Sharing;
 

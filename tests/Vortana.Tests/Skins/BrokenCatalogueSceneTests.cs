@@ -1,9 +1,9 @@
+using Vortana.Tests.Native;
+using Vortana.Tests.Support;
 using Vortana.Menu;
 using Vortana.Records;
 using Vortana.Scenes;
 using Vortana.StandIns;
-using Vortana.Tests.Native;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Skins;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Vortana.Tests.Menu;
 using Vortana.Menu;
 using Vortana.Records;
 using Vortana.Skins;
-using Vortana.Tests.Menu;
 
 namespace Vortana.Tests.Skins;
 

@@ -1,5 +1,5 @@
-using Vortana.Skins;
 using Vortana.Tests.Support;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Skins;
 

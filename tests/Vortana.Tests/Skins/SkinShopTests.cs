@@ -1,9 +1,9 @@
+using Vortana.Tests.Support;
 using Vortana.Hud;
 using Vortana.Languages;
 using Vortana.Menu;
 using Vortana.Records;
 using Vortana.Skins;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Skins;
 

@@ -1,6 +1,6 @@
 using Action = Vortana.Native.VK_LocalNotificationController.Action;
-using Vortana.Native;
 using Vortana.Tests.Support;
+using Vortana.Native;
 
 namespace Vortana.Tests.StandIns;
 

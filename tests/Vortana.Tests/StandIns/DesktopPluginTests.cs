@@ -1,7 +1,7 @@
 using static Vortana.Native.VK_APIController;
+using Vortana.Tests.Support;
 using Vortana.Native;
 using Vortana.StandIns;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.StandIns;
 

@@ -1,7 +1,7 @@
 
+using Vortana.Tests.Support;
 using Vortana.Native;
 using Vortana.StandIns;
-using Vortana.Tests.Support;
 namespace Vortana.Tests.StandIns;
 
 /// <summary>An engine with the desktop's stand-ins over a data folder of its own, a fake operating system,

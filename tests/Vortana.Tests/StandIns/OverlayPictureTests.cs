@@ -2,10 +2,10 @@ using Raylib_cs;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Ui;
 using static Vortana.Native.VK_APIController;
+using Vortana.Tests.Support;
 using Vortana.Native;
 using Vortana.Scenes;
 using Vortana.StandIns;
-using Vortana.Tests.Support;
 
 namespace Vortana.Tests.StandIns;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vortana.StandIns;
 using Vortana.Tests.AR;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.StandIns;
 

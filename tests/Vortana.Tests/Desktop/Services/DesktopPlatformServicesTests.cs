@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Vortana.Desktop.Services;
-using Vortana.StandIns;
 using Vortana.Tests.Support;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop.Services;
 

@@ -2,8 +2,8 @@ using Image = Raylib_cs.Image;
 using Raylib_cs;
 using PColor = Vortana.Engine.Maths.Color;
 
-using Vortana.Scenes;
 using Vortana.Tests.Support;
+using Vortana.Scenes;
 namespace Vortana.Tests.Desktop.Window;
 
 [Collection(Vortana.Tests.Support.WindowCollection.Name)]

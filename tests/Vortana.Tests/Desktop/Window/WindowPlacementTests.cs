@@ -1,6 +1,6 @@
 using Vortana.Desktop.Window;
-using Vortana.StandIns;
 using Vortana.Tests.Support;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop.Window;
 

@@ -1,6 +1,6 @@
 using Vortana.Desktop.Ui;
-using Vortana.Scenes;
 using Vortana.Tests.Support;
+using Vortana.Scenes;
 
 namespace Vortana.Tests.Engine.Gui;
 

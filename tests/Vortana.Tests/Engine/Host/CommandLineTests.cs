@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Vortana.Desktop.Cli;
 
-using Vortana.Scenes;
 using Vortana.Tests.Support;
+using Vortana.Scenes;
 namespace Vortana.Tests.Engine.Host;
 
 public class CommandLineTests
@@ -156,12 +156,15 @@ public class CommandLineTests
         Assert.Equal(("a.script", "d.json", "data", -5, new DateTime(2025, 3, 14, 9, 30, 15), 30, 900, false, false),
             (o.ScriptFile, o.DumpFile, o.DataDir, o.Seed, o.Now, o.Fps, o.Frames, o.Headless, o.Bench));
         Assert.Equal(DateTimeKind.Local, o.Now!.Value.Kind);
+        // A given step is told apart from the default one: a scripted window then steps by it.
+        Assert.True(o.FpsGiven);
 
         using var d = new Shell();
         d.Env["DISPLAY"] = ":0";
         Assert.Equal(0, d.Run("--bench", "--window"));
         Assert.True(d.WindowOptions!.Bench && d.WindowOptions.Window);
         Assert.Equal((60, (int?)null, (int?)null), (d.WindowOptions.Fps, d.WindowOptions.Seed, d.WindowOptions.Frames));
+        Assert.False(d.WindowOptions.FpsGiven);
     }
 
     [Fact]

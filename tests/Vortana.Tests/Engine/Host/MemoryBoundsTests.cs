@@ -1,7 +1,7 @@
 
-using Vortana.Native;
 using Vortana.Tests.Native;
 using Vortana.Tests.Support;
+using Vortana.Native;
 namespace Vortana.Tests.Engine.Host;
 
 public class MemoryBoundsTests

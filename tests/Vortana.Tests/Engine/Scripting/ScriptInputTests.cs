@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vortana.StandIns;
 using Vortana.Tests.Support;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Engine.Scripting;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using Vortana.StandIns;
 using Vortana.Tests.Support;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Engine.Store;
 
