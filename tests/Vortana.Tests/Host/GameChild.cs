@@ -47,6 +47,8 @@ internal sealed class GameChild : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     public string Errors { get { lock (errors) return errors.ToString(); } }
 
     /// <summary>Waits until the game has written a line on standard error (its log is running).</summary>
