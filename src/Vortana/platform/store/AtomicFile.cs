@@ -214,7 +214,7 @@ public sealed class AtomicFile
     {
         for (int attempt = 0; ; attempt++)
         {
-            temporary = $"{path}.{Environment.ProcessId}-{RandomNumberGenerator.GetHexString(16, lowercase: true)}{suffix}";
+            temporary = TemporaryName(path, suffix);
             try
             {
                 var handle = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
@@ -227,6 +227,10 @@ public sealed class AtomicFile
             }
         }
     }
+
+    /// <summary>A new unpredictable temporary name beside <paramref name="path"/> (not created).</summary>
+    public static string TemporaryName(string path, string suffix = ".tmp") =>
+        $"{path}.{Environment.ProcessId}-{RandomNumberGenerator.GetHexString(16, lowercase: true)}{suffix}";
 
     private static bool IsLink(string path)
     {
