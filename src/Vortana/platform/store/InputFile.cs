@@ -16,7 +16,7 @@ public static class InputFile
         problem = "";
         switch (FileProbe.KindOf(path))
         {
-            case FileKind.Missing: problem = $"cannot be read: there is no file '{Path.GetFullPath(path)}'"; return false;
+            case FileKind.Missing: problem = $"cannot be read: there is no file '{path}'"; return false;
             case FileKind.Directory: problem = "is a folder, not a file"; return false;
             case FileKind.Other: problem = "is not a regular file (a pipe, a device or a socket)"; return false;
         }
