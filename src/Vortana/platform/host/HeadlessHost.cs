@@ -139,7 +139,12 @@ public sealed class HeadlessHost
     private int Report(Engine? engine, int code, string message)
     {
         if (engine != null) engine.Log.Error(message);
-        if (engine == null || !LogToStderr) Errors.WriteLine(message);
+        // A standard error that is gone (a closed pipe) must not turn the report into a crash.
+        if (engine == null || !LogToStderr)
+        {
+            try { Errors.WriteLine(message); }
+            catch (IOException) { }
+        }
         return code;
     }
 }
