@@ -1,5 +1,6 @@
 using Vortana.Desktop.Cli;
-using Vortana.Platform;
+
+#pragma warning disable RS0030 // the program's entry hands the terminal to the launcher
 
 namespace Vortana.Desktop;
 

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Cli;
 

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Vortana.StandIns;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Window;
 

@@ -14,7 +14,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// pixel comes back usable.</summary>
     public const int MinSide = 160;
     /// <summary>The same limit as <c>--size</c>.</summary>
-    public const int MaxSide = Vortana.Platform.HostOptions.MaxScreenSide;
+    public const int MaxSide = Vortana.Engine.Host.HostOptions.MaxScreenSide;
 
     /// <summary>The window of a first run: portrait, placed by the system.</summary>
     public static WindowPlacement Default => new(0, 0, WindowHost.StartWidth, WindowHost.StartHeight, false, false);

@@ -25,6 +25,6 @@ public class KeyNamesTests
     public void The_script_key_names_are_the_window_key_names()
     {
         var window = Enum.GetValues<KeyboardKey>().Select(KeyNames.Of).OfType<string>().ToHashSet();
-        Assert.Equal(window.Order(StringComparer.Ordinal), Vortana.Platform.KeyNameList.All.Order(StringComparer.Ordinal));
+        Assert.Equal(window.Order(StringComparer.Ordinal), Vortana.Engine.Input.KeyNameList.All.Order(StringComparer.Ordinal));
     }
 }

@@ -1,5 +1,6 @@
 using Vortana.Tests.Host;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Desktop;
 
 [Collection(Vortana.Tests.Desktop.WindowCollection.Name)]

@@ -1,7 +1,6 @@
 using Vortana.Desktop.Window;
-using Vortana.StandIns;
-using Vortana.Platform;
 using Vortana.Tests.Host;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop;
 

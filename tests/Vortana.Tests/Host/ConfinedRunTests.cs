@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Vortana.Platform;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 /// <summary>The built game on folders and files it may not write or read. Run as root, the game is started as

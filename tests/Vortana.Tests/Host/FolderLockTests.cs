@@ -1,5 +1,6 @@
 using System.Diagnostics;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 /// <summary>The lock that keeps a second game off a data folder, when it cannot be taken.</summary>

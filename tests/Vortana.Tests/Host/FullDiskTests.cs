@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Vortana.Tests.Desktop;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 /// <summary>The built game on a data folder whose file system is full.</summary>

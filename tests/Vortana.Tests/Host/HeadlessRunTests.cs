@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 public class KillSoakTests

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 /// <summary>Where a run may write its snapshot and screenshots, and what it reads as a script.</summary>
@@ -47,7 +48,7 @@ public class OutputPathTests
             Assert.Contains(reason, game.Errors);
             Assert.Equal(Records, File.ReadAllText(prefs));
         }
-        if (target == "/dev/null") Assert.Equal(Vortana.Platform.FileKind.Other, Vortana.Platform.FileProbe.KindOf("/dev/null"));
+        if (target == "/dev/null") Assert.Equal(Vortana.Engine.Store.FileKind.Other, Vortana.Engine.Store.FileProbe.KindOf("/dev/null"));
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public class OutputPathTests
     [InlineData("key space")]
     public void An_unknown_key_name_is_refused_with_the_list(string line)
     {
-        var e = Assert.Throws<Vortana.Platform.ScriptException>(() => Vortana.Platform.ScriptParser.Parse(line + "\n"));
+        var e = Assert.Throws<Vortana.Engine.Scripting.ScriptException>(() => Vortana.Engine.Scripting.ScriptParser.Parse(line + "\n"));
         Assert.Contains("is not a key name", e.Message);
         Assert.Contains("F10, F11, F12", e.Message);
         Assert.Contains("Space", e.Message);

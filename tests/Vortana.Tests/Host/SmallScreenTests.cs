@@ -1,3 +1,4 @@
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 public class SmallScreenTests

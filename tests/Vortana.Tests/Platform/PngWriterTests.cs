@@ -1,9 +1,8 @@
 using System.Collections;
 using Raylib_cs;
-using Vortana.Platform;
 using Xunit.Abstractions;
-using Camera = Vortana.Platform.Camera;
-using Color = Vortana.Platform.Color;
+using Camera = Vortana.Engine.Rendering.Camera;
+using Color = Vortana.Engine.Maths.Color;
 
 namespace Vortana.Tests.Platform;
 

@@ -1,7 +1,5 @@
-using Vortana.Cosmetics;
-using Vortana.Platform;
-using Vortana.Records;
 using Vortana.Tests.Host;
+using Vortana.Records;
 
 namespace Vortana.Tests.Records;
 
@@ -12,7 +10,7 @@ public class CounterEdgeTests
     [Fact]
     public void The_gift_count_stops_at_the_integer_maximum()
     {
-        using var e = new Engine(new EngineOptions { LogToStderr = false });
+        using var e = new GameEngine(new EngineOptions { LogToStderr = false });
         GameDataBridge.SetInt(RecordKeys.PP_GIFT_PAGE_OPENTIME, int.MaxValue - 1);
         GameDataManager.AddOneGiftPageOpenTimes();
         GameDataManager.AddOneGiftPageOpenTimes();
@@ -47,7 +45,7 @@ public class CounterEdgeTests
         using var dir = new TempFolder();
         Directory.CreateDirectory(dir.File("resources"));
         dir.Write("resources/GiftSetting.json", """{"giftSettings": [{"leftTimes": 10}, {"leftTimes": 7200}, {"leftTimes": 600}]}""");
-        using var e = new Engine(new EngineOptions { LogToStderr = false, AssetsDir = dir.Path, Now = new DateTime(2026, 5, 1, 10, 0, 0) });
+        using var e = new GameEngine(new EngineOptions { LogToStderr = false, AssetsDir = dir.Path, Now = new DateTime(2026, 5, 1, 10, 0, 0) });
         GameDataBridge.SetString(RecordKeys.PP_GIFT_LAST_OPENTIME, openedAt);
 
         Assert.InRange(GameDataManager.GiftRemainTime.TotalSeconds, 0, 7200);

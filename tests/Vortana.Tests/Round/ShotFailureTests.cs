@@ -1,6 +1,5 @@
-using Vortana.Platform;
-using Vortana.Round;
 using Vortana.Tests.Host;
+using Vortana.Sharing;
 
 namespace Vortana.Tests.Round;
 
@@ -16,7 +15,7 @@ public class ShotFailureTests
     public void A_share_picture_that_cannot_be_written_is_logged_once_and_again_when_it_works()
     {
         using var dir = new TempFolder();
-        using var engine = new Engine(new EngineOptions { LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { LogToStderr = false });
         var picture = new Texture("shot", 8, 8, new byte[8 * 8 * 4]);
         // A file where the cache folder goes: no picture can be written.
         dir.Write("cache", "in the way");

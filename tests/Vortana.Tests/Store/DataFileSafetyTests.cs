@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using Vortana.StandIns;
-using Vortana.Platform;
 using Vortana.Tests.Host;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Store;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Vortana.Platform;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.Store;
@@ -108,7 +107,7 @@ public class PreferenceStoreTests
 
         using (var test = new TestEngine(o => o.PrefsFile = path))
         {
-            var engine = test.Engine;
+            var engine = test.GameEngine;
             foreach (var kv in texts) engine.Prefs.SetString(kv.Key, kv.Value);
             foreach (var kv in ints) engine.Prefs.SetInt(kv.Key, kv.Value);
             engine.Prefs.SetString("switched", "text first");

@@ -1,7 +1,6 @@
 using System.Text;
-using Vortana.Platform;
-using Vortana.StandIns;
 using Vortana.Tests.Host;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Store;
 
