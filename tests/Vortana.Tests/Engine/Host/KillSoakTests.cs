@@ -23,18 +23,27 @@ public class KillSoakTests
         var kept = Read(Path.Combine(data, "prefs.json"), "text");
         for (int run = 0; run < 4; run++)
         {
-            var steps = new System.Text.StringBuilder();
+            // The menu first: the gift's wait counts from the moment the game shows it.
+            var steps = new System.Text.StringBuilder("await StartButton\nwait 0.5\n");
             for (int k = 0; k < 3; k++)
             {
                 int skin = 2 + run * 3 + k;
-                steps.Append($"click GiftButton\nwait 2\nclick GiftRecieveButton\nwait 1\ndump {dir.File($"r{run}-{k}-gift.json")}\n");
+                // The gift's wait (up to four hours) passes first, also after a run that was killed.
+                steps.Append($"away 20000\nwait 0.5\nclick GiftButton\nwait 2\nclick GiftRecieveButton\nwait 1\ndump {dir.File($"r{run}-{k}-gift.json")}\n");
                 steps.Append($"click SkinButton\nwait 0.5\nclick Skin{skin}\nclick BuyButton\nwait 0.3\nclick ConfirmButton\nwait 0.5\ndump {dir.File($"r{run}-{k}-skin.json")}\nclick MenuButton\nwait 1\n");
-                steps.Append($"away 20000\nwait 0.5\n{Scripts.LaterRound}dump {dir.File($"r{run}-{k}-round.json")}\n");
+                steps.Append($"{Scripts.LaterRound}dump {dir.File($"r{run}-{k}-round.json")}\n");
             }
             string script = dir.Write($"run{run}.script", steps.ToString());
             using var game = new GameChild(["--headless", "--script", script, "--data-dir", data]);
             Assert.True(game.WaitForErrorLine(TimeSpan.FromSeconds(60)), game.Errors);
-            Thread.Sleep(random.Next(100, 2500));
+            // Killed a moment after a step of the draw was seen done (at least the first round), however busy the
+            // machine is.
+            int step = random.Next(2, 9);
+            string mark = dir.File($"r{run}-{step / 3}-{(step % 3) switch { 0 => "gift", 1 => "skin", _ => "round" }}.json");
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (!File.Exists(mark) && watch.Elapsed < TimeSpan.FromSeconds(90) && !game.HasExited) Thread.Sleep(5);
+            Assert.True(File.Exists(mark), $"run {run} never reached {Path.GetFileName(mark)}: {game.Errors}");
+            Thread.Sleep(random.Next(0, 400));
             game.Signal("KILL");
             game.WaitForExit(TimeSpan.FromSeconds(30));
 
