@@ -1,4 +1,5 @@
 
+using Vortana.Settings;
 using Vortana.StandIns;
 namespace Vortana.Native;
 
@@ -61,6 +62,8 @@ public static class Services
             engine.AddSystem(shake);
         }
 
+        var settings = SettingsInstall.Install(engine, DataFile(SettingsFile.FileName));
+
         var gameService = engine.GetService<IGameService>();
         LocalLeaderboardService? local = null;
         if (gameService == null)
@@ -69,7 +72,8 @@ public static class Services
             local = new LocalLeaderboardService(engine, board, overlays,
                 static () => ServiceConfig.Current.leaderboardTitles,
                 static () => [GPGSIds.leaderboard_high_score, GPGSIds.leaderboard_high_score_ar],
-                options.UserName ?? UserFolders.FullUserName() ?? "");
+                () => settings.PlayerName.Length > 0 ? settings.PlayerName : options.UserName ?? "",
+                static () => Round.GameController.Instance?.PlayedWithTaps ?? false);
             engine.SetService(local);
             gameService = local;
         }

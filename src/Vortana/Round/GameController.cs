@@ -226,6 +226,7 @@ public sealed partial class GameController : Component
         highScoreFX?.SetActive(false);
         outcomeFeedback?.RoundStart();
         Inputer.Reset();
+        PlayedWithTaps = false;
         sharePanelFinish = false;
         mEveryInputWaitTime = everyInputWaitTime;
         m_SnapRatio = snapRatio;

@@ -28,11 +28,13 @@ internal sealed class TurnRoutine : IEnumerator
                     step = Step.WaitPress;
                     continue;
                 case Step.WaitPress:
+                    if (game.QuitRequested) { step = Step.Done; return false; }
                     if (!Inputer.isHold) return true;
                     game.TurnSpawn();
                     step = Step.Grow;
                     continue;
                 case Step.Grow:
+                    if (game.QuitRequested) { game.TurnAbandon(); step = Step.Done; return false; }
                     if (game.TurnGrow()) return true;
                     if (game.TurnRelease())
                     {

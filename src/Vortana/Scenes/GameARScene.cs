@@ -121,6 +121,8 @@ public static class GameARScene
 
         var hud = GameARHud.Build(engine, templates.Transform, mainCam);
         var screens = GameARScreens.Build(engine, mainCam, blurCam);
+        Pause.PausePageBuilder.Build(engine);
+        Settings.SettingsPageBuilder.Build(engine);
 
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();

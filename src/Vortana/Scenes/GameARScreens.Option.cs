@@ -46,6 +46,12 @@ public static partial class GameARScreens
         Tile(c, "LeaderboardButton", Icons.Trophy, "Leaderboard", ui.OnLeaderBtnClick, 0, 2);
         Tile(c, "SocialButton", Icons.Heart, "Social", ui.OnFBBtnClick, 1, 2);
 
+        // The desktop's own settings, a page of their own below the phone's tiles.
+        var more = ScreenStyle.PillButton(c, "MoreButton", Settings.SettingsTerms.More, ScreenStyle.PanelLight, ScreenStyle.Cream,
+            static () => Settings.SettingsPage.Current?.Open(), new Vector2(830, 120), Icons.Gear);
+        more.Place(new Vector2(0.5f, 1f), new Vector2(0, -1085), new Vector2(830, 120));
+        Motion(more);
+
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);
         version.WordWrap = false;
         version.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(800, 60));
