@@ -9,8 +9,25 @@ namespace Vortana.Desktop.Ui;
 /// </summary>
 internal sealed class UiFonts
 {
-    /// <summary>Atlas size: the height from the face's ascender to its descender, in pixels.</summary>
+    /// <summary>Atlas size at an interface scale of 100 %: the height from the face's ascender to its
+    /// descender, in pixels.</summary>
     public const int AtlasSize = 96;
+
+    private float scale = 1f;
+
+    /// <summary>Window pixels per interface unit: the atlases are made this much larger (up to twice), so text
+    /// drawn larger stays sharp. A change makes them again when next used.</summary>
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            float s = Math.Clamp(value, 1f, 2f);
+            if (s == scale) return;
+            scale = s;
+            Unload();
+        }
+    }
 
     /// <summary>A loaded face and where each character's glyph is in it.</summary>
     public sealed class Loaded
@@ -43,7 +60,7 @@ internal sealed class UiFonts
         int n = 0;
         foreach (var cp in face.Codepoints) codepoints[n++] = cp;
         Array.Sort(codepoints);
-        var font = Raylib.LoadFontEx(face.FilePath, AtlasSize, codepoints, codepoints.Length);
+        var font = Raylib.LoadFontEx(face.FilePath, (int)MathF.Round(AtlasSize * scale), codepoints, codepoints.Length);
         if (font.GlyphCount != codepoints.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             log?.Error($"font '{face.Name}' did not load ({font.GlyphCount} of {codepoints.Length} glyphs)");

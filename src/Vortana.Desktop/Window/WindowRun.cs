@@ -5,6 +5,7 @@ using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
 using Vortana.Native;
+using Vortana.Settings;
 using Vortana.StandIns;
 
 namespace Vortana.Desktop.Window;
@@ -36,6 +37,8 @@ internal sealed class WindowRun : IDisposable
     private bool drawing;
     private int appliedFps = int.MinValue;
     private bool everFocused;
+    private bool inBackground;
+    private WindowDisplay? display;
 
     public WindowRun(HostOptions options) { this.options = options; }
 
@@ -132,7 +135,7 @@ internal sealed class WindowRun : IDisposable
             foreach (var icon in Icons.All()) icon.Picture?.Prepaint();
         });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         if (options.ScreenSizeGiven) frame.UseSize(options.ScreenWidth, options.ScreenHeight);
@@ -174,7 +177,21 @@ internal sealed class WindowRun : IDisposable
             if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
                 engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));
         if (bench) engine.SetService(new BenchSettings { Tower = options.BenchTower });
+        else
+        {
+            // The settings reach the window through the display; a bench keeps the window as it is.
+            display = new WindowDisplay(frame, scale =>
+            {
+                foreach (var pass in passes)
+                    if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass) canvasPass.SetPixelScale(scale);
+            });
+            engine.SetService<IDisplayBackend>(display);
+        }
+        bool hadSettings = !bench && File.Exists(Path.Combine(DataPaths.Resolve(options.DataDir).DataDir, SettingsFile.FileName));
         options.Boot(engine);
+        // A window left in full screen before there were settings goes back to full screen.
+        if (!bench && !hadSettings && frame.StartedFullscreen && engine.GetService<GameSettings>() is { } settings)
+            settings.WindowMode = WindowMode.Borderless;
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
 
@@ -239,8 +256,6 @@ internal sealed class WindowRun : IDisposable
                 if (script.Failure is { } f) code = RunEnding.ScriptFailed(options, f, m => engine.Log.Error(m));
                 break;
             }
-            // F11 from the keyboard or from a script.
-            if (engine.Input.GetKeyDown("F11")) frame.Toggle();
             engine.Step(dt);
             script?.AfterFrame();
             FinishFrame();
@@ -320,18 +335,30 @@ internal sealed class WindowRun : IDisposable
 
     private void ApplyTargetFrameRate()
     {
+        // The settings' frame rate rules the window once it has a display.
+        if (display != null) return;
         int target = engine.Clock.TargetFrameRate;
         if (target == appliedFps) return;
         appliedFps = target;
         Raylib.SetTargetFPS(target > 0 ? target : 0);
     }
 
-    /// <summary>A window that lost its focus (having had it) or was minimised pauses the game.</summary>
+    /// <summary>A minimised window stops the game where it stands. A window that lost its focus (having had
+    /// it) is in the background: the game shows its pause page (unless a script plays it) and the sound follows
+    /// the settings' background mute.</summary>
     private bool UpdatePause()
     {
         bool focused = Raylib.IsWindowFocused();
         if (focused) everFocused = true;
-        bool pause = Raylib.IsWindowMinimized() || (everFocused && !focused);
+        bool minimised = Raylib.IsWindowMinimized();
+        bool background = minimised || (everFocused && !focused);
+        if (background != inBackground)
+        {
+            inBackground = background;
+            engine.GetService<GameSettings>()?.SetInBackground(background);
+            if (background && script == null) Vortana.Pause.PauseController.Of(engine).OnFocusLost();
+        }
+        bool pause = minimised;
         if (pause == engine.IsPaused) return pause;
         if (pause)
         {
