@@ -14,7 +14,7 @@ public static class ScriptParser
     /// <summary>The local date and time stay before this moment (the calendar ends with the year 9999).</summary>
     public static readonly DateTime LatestDate = new(9999, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
-    private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, away, dump, screenshot";
+    private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, type, away, dump, screenshot";
 
     /// <summary>Reads a script file; a missing or unreadable file is a <see cref="ScriptException"/> of line 0.</summary>
     public static List<ScriptCommand> ParseFile(string path)
@@ -113,6 +113,10 @@ public static class ScriptParser
                 if (rest.Length == 0 || IndexOfWhiteSpace(rest) >= 0)
                     throw new ScriptException(number, $"key needs one key name (such as Space, Escape, F11 or A), not '{rest}'");
                 into.Add(new ScriptCommand(ScriptCommandKind.Key, number, Text: rest));
+                break;
+            case "type":
+                if (rest.Length == 0) throw new ScriptException(number, "type needs the text to type (the rest of the line)");
+                into.Add(new ScriptCommand(ScriptCommandKind.Type, number, Text: rest));
                 break;
             case "dump":
             case "screenshot":

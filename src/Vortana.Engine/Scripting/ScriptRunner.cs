@@ -127,6 +127,10 @@ public sealed class ScriptRunner
                     keyToLift = c.Text;
                     Next();
                     return Play();
+                case ScriptCommandKind.Type:
+                    engine.Input.Type(c.Text);
+                    Next();
+                    return Play();
                 case ScriptCommandKind.Away:
                     if (ScriptParser.LatestDate - engine.Clock.Now <= TimeSpan.FromSeconds(c.Seconds))
                         return Fail(c, $"away {c.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}: from {engine.Clock.Now:yyyy-MM-ddTHH:mm:ss} the date would reach the year {ScriptParser.LatestDate.Year}");

@@ -223,6 +223,7 @@ public static class GameAREffects
         shower.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFE08A"), Color.FromHex("#FFFFFF"));
         shower.ColorOverLifetime.AlphaCurve = FadeOut();
         shower.Additive = true;
+        root.AddComponent<Settings.CalmParticles>();
         root.SetActive(false);
         return root;
     }

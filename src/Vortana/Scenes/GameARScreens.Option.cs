@@ -13,8 +13,8 @@ public static partial class GameARScreens
         var page = Page(root, OptionPage);
         var backdrop = Backdrop(page, "BlurBackdrop");
 
-        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1280));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1280));
+        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1440));
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1440));
         var c = card.Transform;
 
         var gear = Ui.Image(c, "Gear", Icons.Gear, ScreenStyle.Gold);
@@ -49,7 +49,7 @@ public static partial class GameARScreens
         // The desktop's own settings, a page of their own below the phone's tiles.
         var more = ScreenStyle.PillButton(c, "MoreButton", Settings.SettingsTerms.More, ScreenStyle.PanelLight, ScreenStyle.Cream,
             static () => Settings.SettingsPage.Current?.Open(), new Vector2(830, 120), Icons.Gear);
-        more.Place(new Vector2(0.5f, 1f), new Vector2(0, -1085), new Vector2(830, 120));
+        more.Place(new Vector2(0.5f, 1f), new Vector2(0, -1150), new Vector2(830, 120));
         Motion(more);
 
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);

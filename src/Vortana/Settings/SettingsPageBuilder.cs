@@ -62,7 +62,15 @@ public static class SettingsPageBuilder
         return page;
     }
 
-    private static float RowY(int row) => -210 - row * RowHeight;
+    private static float RowY(int row) => -270 - row * RowHeight;
+
+    /// <summary>Places a control by its centre.</summary>
+    private static T Centred<T>(T c, Vector2 anchor, Vector2 position, Vector2 size) where T : Component
+    {
+        c.Place(anchor, position, size);
+        c.Rect().Pivot = new Vector2(0.5f, 0.5f);
+        return c;
+    }
 
     /// <summary>The row's term on the left half of the card; returns the card for the control on its right.</summary>
     private static Transform RowLabel(Transform card, string term, int row)
@@ -70,13 +78,12 @@ public static class SettingsPageBuilder
         var label = ScreenStyle.Term(card, term + "Label", term, 42, ScreenStyle.Cream);
         label.Alignment = TextAlign.Left;
         label.FontSizeMin = 24;
-        label.Place(new Vector2(0f, 1f), new Vector2(60 + 250, RowY(row)), new Vector2(500, RowHeight - 14));
-        label.Rect().Pivot = new Vector2(0.5f, 0.5f);
+        Centred(label, new Vector2(0f, 1f), new Vector2(60 + 250, RowY(row)), new Vector2(500, RowHeight - 14));
         if (row > 0)
         {
             var line = Ui.Image(card, term + "Rule", null, ScreenStyle.PanelLight.WithAlpha(0.6f));
             line.RaycastTarget = false;
-            line.Place(new Vector2(0.5f, 1f), new Vector2(0, RowY(row) + RowHeight * 0.5f), new Vector2(CardWidth - 100, 2));
+            Centred(line, new Vector2(0.5f, 1f), new Vector2(0, RowY(row) + RowHeight * 0.5f), new Vector2(CardWidth - 100, 2));
         }
         return card;
     }
@@ -85,15 +92,15 @@ public static class SettingsPageBuilder
 
     private static VolumeSlider Slider(Transform card, GameSettings settings)
     {
-        const float width = 380f, trackWidth = 250f;
+        const float width = 380f, trackWidth = 220f;
         var body = Ui.Image(card, "VolumeSlider", null, Color.clear);
-        body.Place(new Vector2(1f, 1f), ControlAt(0, width), new Vector2(width, 100));
+        Centred(body, new Vector2(1f, 1f), ControlAt(0, width), new Vector2(width, 100));
         var slider = body.SceneObject.AddComponent<VolumeSlider>();
         slider.Settings = settings;
 
         var track = Ui.Image(body.Transform, "Track", Icons.RoundedRect(12), SettingsToggle.OffColor);
         track.RaycastTarget = false;
-        track.Place(new Vector2(0f, 0.5f), new Vector2(20 + trackWidth * 0.5f, 0), new Vector2(trackWidth, 24));
+        Centred(track, new Vector2(0f, 0.5f), new Vector2(20 + trackWidth * 0.5f, 0), new Vector2(trackWidth, 24));
         var fill = Ui.Image(track.Transform, "Fill", Icons.RoundedRect(12), ScreenStyle.Gold);
         fill.RaycastTarget = false;
         var fr = fill.Rect();
@@ -103,7 +110,7 @@ public static class SettingsPageBuilder
         fr.SizeDelta = Vector2.Zero;
         var knob = Ui.Image(track.Transform, "Knob", Icons.Circle, ScreenStyle.Cream);
         knob.RaycastTarget = false;
-        knob.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(56, 56));
+        Centred(knob, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(56, 56));
         slider.Track = track.Rect();
         slider.Fill = fr;
         slider.Knob = knob.Rect();
@@ -112,7 +119,7 @@ public static class SettingsPageBuilder
         value.Bold = true;
         value.WordWrap = false;
         value.Alignment = TextAlign.Right;
-        value.Place(new Vector2(1f, 0.5f), new Vector2(-50, 0), new Vector2(100, 60));
+        value.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110, 60));
         value.SceneObject.AddComponent<ValueLabel>().Read = () => Percent(settings.Volume);
         return slider;
     }
@@ -132,14 +139,14 @@ public static class SettingsPageBuilder
     {
         RowLabel(card, term, row);
         var b = Ui.Button(card, name, Icons.RoundedRect(38), SettingsToggle.OffColor);
-        b.Place(new Vector2(1f, 1f), ControlAt(row, 150), new Vector2(150, 76));
+        Centred(b, new Vector2(1f, 1f), ControlAt(row, 150), new Vector2(150, 76));
         var toggle = b.SceneObject.AddComponent<SettingsToggle>();
         toggle.Get = get;
         toggle.Set = set;
         toggle.Track = b.SceneObject.GetComponent<Image>();
         var knob = Ui.Image(b.Transform, "Knob", Icons.Circle, ScreenStyle.Cream);
         knob.RaycastTarget = false;
-        knob.Place(new Vector2(0.26f, 0.5f), Vector2.Zero, new Vector2(60, 60));
+        Centred(knob, new Vector2(0.26f, 0.5f), Vector2.Zero, new Vector2(60, 60));
         toggle.Knob = knob.Rect();
         b.OnClick.AddListener(toggle.Flip);
         Motion(b);
@@ -149,7 +156,7 @@ public static class SettingsPageBuilder
     {
         RowLabel(card, term, row);
         var b = Ui.Button(card, name, Icons.RoundedRect(44), ScreenStyle.PanelLight, onClick);
-        b.Place(new Vector2(1f, 1f), ControlAt(row, 360), new Vector2(360, 92));
+        Centred(b, new Vector2(1f, 1f), ControlAt(row, 360), new Vector2(360, 92));
         var l = Ui.Label(b.Transform, "Value", "", 38, ScreenStyle.Cream);
         l.Bold = true;
         l.AutoSize = true;
@@ -164,7 +171,7 @@ public static class SettingsPageBuilder
     {
         RowLabel(card, SettingsTerms.PlayerName, row);
         var frame = Ui.Button(card, "PlayerNameField", Icons.RoundedRect(20), PlayerNameField.IdleFrame);
-        frame.Place(new Vector2(1f, 1f), ControlAt(row, 360), new Vector2(360, 92));
+        Centred(frame, new Vector2(1f, 1f), ControlAt(row, 360), new Vector2(360, 92));
         var text = Ui.Label(frame.Transform, "Text", "", 36, Color.white);
         text.AutoSize = true;
         text.FontSizeMax = 36;

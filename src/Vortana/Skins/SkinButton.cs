@@ -86,6 +86,11 @@ public sealed class SkinButton : Component
     protected override void Update()
     {
         if (!isShaking || imageLock == null) return;
+        if (Settings.GameSettings.MotionReduced)
+        {
+            imageLock.Transform.LocalRotation = Quaternion.Identity;
+            return;
+        }
         // Divided by 2π, as the wobble was tuned: a slow sway of about 11.8 s a cycle.
         float angle = MathF.Sin(Time.time / (2f * MathF.PI) / shakeDuration) * shakeMagnetude;
         imageLock.Transform.LocalRotation = MathUtil.Euler(0f, 0f, angle);
