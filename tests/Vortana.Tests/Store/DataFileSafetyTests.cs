@@ -25,7 +25,7 @@ public class DataFileSafetyTests
     {
         { "prefs.json", "folder" }, { "prefs.json", "pipe" },
         { "leaderboard.json", "folder" }, { "leaderboard.json", "pipe" },
-        { "permissions.json", "folder" }, { "notifications.json", "pipe" },
+        { "permissions.json", "folder" }, { "notifications.json", "pipe" }, { "settings.json", "folder" },
         { "vortana.log", "pipe" }, { "vortana.lock", "pipe" },
     };
 
