@@ -11,12 +11,12 @@ internal sealed class DesktopRun : TestEngine
     public readonly FakePlatformServices Os;
     private readonly bool ownsDir;
 
-    public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null, string userName = "tester")
+    public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null, string? userName = "tester")
         : this(dir ?? Directory.CreateTempSubdirectory("vortana-desktop-").FullName, dir == null, os, now, userName)
     {
     }
 
-    private DesktopRun(string dir, bool ownsDir, FakePlatformServices? os, DateTime? now, string userName)
+    private DesktopRun(string dir, bool ownsDir, FakePlatformServices? os, DateTime? now, string? userName)
         : base(o =>
         {
             o.PrefsFile = Path.Combine(dir, "prefs.json");
