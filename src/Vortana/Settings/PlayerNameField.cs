@@ -15,6 +15,8 @@ public sealed class PlayerNameField : Component
     /// <summary>The hint shown while no name is set (a term's text, read when shown).</summary>
     public Func<string>? Hint;
     public Image? Frame;
+    /// <summary>The face to draw a name in (null: the current language's).</summary>
+    public Func<string, FontAsset?>? FontFor;
 
     public static readonly Color IdleFrame = Color.FromHex("#3A3170");
     public static readonly Color EditFrame = Color.FromHex("#5A4FA0");
@@ -93,6 +95,7 @@ public sealed class PlayerNameField : Component
         shownVersion = version;
         shownName = stored;
         string name = Current;
+        Text.Font = FontFor?.Invoke(name);
         Text.Text = IsEditing ? name + "|" : name.Length > 0 ? name : "<color=#B9B0E0>" + (Hint?.Invoke() ?? "") + "</color>";
         if (Frame != null) Frame.Color = IsEditing ? EditFrame : IdleFrame;
     }

@@ -76,9 +76,11 @@ public sealed class SettingsPage : Component
         {
             // Typing owns the keys: Backspace deletes instead of going back, Escape cancels, Enter ends.
             if (input.HasTypedText) field.Type(input.TypedText);
-            if (input.GetKeyDown("Backspace")) field.Backspace();
+            bool backspace = input.GetKeyDown("Backspace");
+            if (backspace) field.Backspace();
             if (input.GetKeyDown("Enter") || input.GetKeyDown("KpEnter")) field.EndEdit();
-            else if (input.GetKeyDown("Escape")) field.CancelEdit();
+            // Escape cancels; so does any other back (a gamepad's B), but not Backspace.
+            else if (input.GetKeyDown("Escape") || (input.BackPressed && !backspace)) field.CancelEdit();
             input.BackPressed = false;
             return;
         }

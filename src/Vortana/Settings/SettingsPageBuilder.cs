@@ -57,6 +57,7 @@ public static class SettingsPageBuilder
             page.OnResetClick, new Vector2(560, 110), Icons.Refresh);
         reset.Place(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(560, 110));
         Motion(reset);
+        Keyboard(c, page.NameField, engine);
 
         root.SceneObject.SetActive(false);
         return page;
@@ -183,8 +184,81 @@ public static class SettingsPageBuilder
         field.Text = text;
         field.Frame = frame.SceneObject.GetComponent<Image>();
         field.Hint = () => Term(engine, SettingsTerms.PlayerNameHint);
+        field.FontFor = name => NameFont(engine, name);
         frame.OnClick.AddListener(field.BeginEdit);
         return field;
+    }
+
+    /// <summary>The on-screen keyboard over the card's lower rows, shown while the name is typed.</summary>
+    private static void Keyboard(Transform card, PlayerNameField field, GameEngine engine)
+    {
+        const float key = 78f, gap = 6f;
+        var panel = ScreenStyle.Card(card, "OnScreenKeyboard", new Vector2(CardWidth - 40, 440), ScreenStyle.Night);
+        panel.Place(new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(CardWidth - 40, 440));
+        // On the card, which stays on, so it can show and hide its panel.
+        var kb = card.SceneObject.AddComponent<OnScreenKeyboard>();
+        kb.Field = field;
+        kb.KeyFont = () => LocalizationManager.TryOf(engine)?.FontFor("English");
+        kb.Panel = panel.SceneObject;
+        int n = OnScreenKeyboard.Columns * OnScreenKeyboard.Rows;
+        kb.Keys = new Button[n];
+        kb.KeyLabels = new Label[n];
+        float left = -(OnScreenKeyboard.Columns * (key + gap) - gap) * 0.5f + key * 0.5f;
+        for (int i = 0; i < n; i++)
+        {
+            int col = i % OnScreenKeyboard.Columns, r = i / OnScreenKeyboard.Columns;
+            int index = i;
+            var b = Ui.Button(panel.Transform, "KeyboardKey" + i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                Icons.RoundedRect(16), ScreenStyle.PanelLight, () => kb.Press(index));
+            Centred(b, new Vector2(0.5f, 1f), new Vector2(left + col * (key + gap), -24 - key * 0.5f - r * (key + gap)), new Vector2(key, key));
+            var l = Ui.Label(b.Transform, "Text", "", 40, ScreenStyle.Cream);
+            l.Bold = true;
+            l.WordWrap = false;
+            l.Fill();
+            kb.Keys[i] = b;
+            kb.KeyLabels[i] = l;
+        }
+        float y = -24 - 3 * (key + gap) - 50;
+        var layoutKey = SmallKey(panel.Transform, "KeyboardLayoutButton", kb.NextLayout, -340, y, 150);
+        kb.LayoutLabel = layoutKey.GetComponentInChildren<Label>();
+        SmallKey(panel.Transform, "KeyboardShiftButton", kb.Shift, -200, y, 110).GetComponentInChildren<Label>()!.Text = "Aa";
+        SmallKey(panel.Transform, "KeyboardSpaceButton", kb.Space, 20, y, 310);
+        var delete = SmallKey(panel.Transform, "KeyboardBackspaceButton", kb.Delete, 250, y, 130);
+        var back = Ui.Image(delete.Transform, "Icon", Icons.Back, ScreenStyle.Cream);
+        back.RaycastTarget = false;
+        Centred(back, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52));
+        var done = Ui.Button(panel.Transform, "KeyboardDoneButton", Icons.RoundedRect(16), ScreenStyle.Gold, kb.Done);
+        Centred(done, new Vector2(0.5f, 1f), new Vector2(385, y), new Vector2(120, 84));
+        var check = Ui.Image(done.Transform, "Icon", Icons.Check, ScreenStyle.Ink);
+        check.RaycastTarget = false;
+        Centred(check, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52));
+        panel.SceneObject.SetActive(false);
+    }
+
+    private static Button SmallKey(Transform panel, string name, Action onClick, float x, float y, float width)
+    {
+        var b = Ui.Button(panel, name, Icons.RoundedRect(16), ScreenStyle.PanelLight, onClick);
+        Centred(b, new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(width, 84));
+        var l = Ui.Label(b.Transform, "Text", "", 36, ScreenStyle.Cream);
+        l.Bold = true;
+        l.WordWrap = false;
+        l.Fill();
+        return b;
+    }
+
+    // A name is drawn with the face of its script: kana and Han in the Japanese face, Hangul in the Korean,
+    // the rest in the Latin one (which holds Cyrillic too); none while nothing is typed (the hint's language).
+    private static FontAsset? NameFont(GameEngine engine, string name)
+    {
+        var terms = LocalizationManager.TryOf(engine);
+        if (terms == null || name.Length == 0) return null;
+        string language = "English";
+        foreach (char ch in name)
+        {
+            if (ch is >= '\uAC00' and <= '\uD7A3' or >= '\u3131' and <= '\u318E') { language = "Korean"; break; }
+            if (ch is >= '\u3041' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF') { language = "Japanese"; break; }
+        }
+        return terms.FontFor(language);
     }
 
     private static string Term(GameEngine engine, string term) => LocalizationManager.TryOf(engine)?.Get(term) ?? term;

@@ -133,4 +133,44 @@ public class SettingsScriptTests
         Assert.True(run.Code == 0, run.Errors);
         Assert.Equal(mode, Settings(run).GetProperty("windowMode").GetString());
     }
+
+    // A gamepad has no keys: the on-screen keyboard types the name, by its keys, layouts and shift.
+    [Fact]
+    public void The_on_screen_keyboard_types_a_name_in_Latin_and_Cyrillic()
+    {
+        using var dir = new TempFolder();
+        var run = HeadlessRun.Play(dir, OpenPage + $"""
+            click PlayerNameField
+            click KeyboardKey12
+            click KeyboardKey2
+            click KeyboardKey1
+            click KeyboardSpaceButton
+            click KeyboardLayoutButton
+            click KeyboardKey12
+            click KeyboardKey17
+            click KeyboardBackspaceButton
+            click KeyboardKey16
+            click KeyboardDoneButton
+            """);
+
+        Assert.True(run.Code == 0, run.Errors);
+        Assert.Equal("Sew Ыр", Settings(run).GetProperty("playerName").GetString());
+        Assert.False(Active(run, "KeyboardDoneButton"), "the keyboard goes with the edit");
+    }
+
+    [Fact]
+    public void A_back_that_is_not_Backspace_cancels_the_typing()
+    {
+        using var dir = new TempFolder();
+        var run = HeadlessRun.Play(dir, OpenPage + """
+            click PlayerNameField
+            type Ada
+            back
+            frames 2
+            """);
+
+        Assert.True(run.Code == 0, run.Errors);
+        Assert.Equal("", Settings(run).GetProperty("playerName").GetString());
+        Assert.True(Active(run, "PlayerNameField"), "only the edit ended, not the page");
+    }
 }
