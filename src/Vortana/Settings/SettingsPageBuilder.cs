@@ -193,8 +193,8 @@ public static class SettingsPageBuilder
     private static void Keyboard(Transform card, PlayerNameField field, GameEngine engine)
     {
         const float key = 78f, gap = 6f;
-        var panel = ScreenStyle.Card(card, "OnScreenKeyboard", new Vector2(CardWidth - 40, 440), ScreenStyle.Night);
-        panel.Place(new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(CardWidth - 40, 440));
+        var panel = ScreenStyle.Card(card, "OnScreenKeyboard", new Vector2(CardWidth - 40, 420), ScreenStyle.Night);
+        panel.Place(new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(CardWidth - 40, 420));
         // On the card, which stays on, so it can show and hide its panel.
         var kb = card.SceneObject.AddComponent<OnScreenKeyboard>();
         kb.Field = field;
