@@ -5,14 +5,15 @@ namespace Vortana.Desktop.Window;
 
 /// <summary>
 /// The display settings in the window: its mode through the <see cref="WindowFrame"/>, the frame rate as
-/// Raylib's target and the swap interval (vsync), and the interface scale as the window's pixels per unit of
-/// its plain size: the window grows with the scale and text atlases are made as much larger, so text stays
-/// sharp.
+/// Raylib's target and the swap interval (vsync), and the interface scale as the screen's pixels per unit of
+/// the window's plain size: the window grows by what the scale asks beyond the monitor's own (which a
+/// high-DPI window has from the start), and text atlases are made as much larger, so text stays sharp.
 /// </summary>
 internal sealed class WindowDisplay : IDisplayBackend
 {
     private readonly WindowFrame frame;
     private readonly Action<float> pixelScale;
+    // How much the window was grown beyond the system's size, in percent.
     private int scale = 100;
 
     /// <param name="pixelScale">Told the interface's pixels per unit (1 at 100 %).</param>
@@ -37,12 +38,18 @@ internal sealed class WindowDisplay : IDisplayBackend
 
     public void SetUiScale(int percent)
     {
-        if (percent == scale) return;
-        // The plain window keeps its size in interface units: it grows or shrinks with the scale.
-        int w = Math.Max(1, frame.PlainWidth * percent / scale), h = Math.Max(1, frame.PlainHeight * percent / scale);
-        scale = percent;
-        frame.Scale = percent;
-        frame.Resize(w, h);
+        // A high-DPI window is already made at the monitor's own scale: only what the setting asks beyond
+        // that grows the window (the auto scale leaves it as the system made it).
+        int monitor = Math.Max(25, MonitorScale);
+        int factor = Math.Max(25, percent * 100 / monitor);
+        if (factor != scale)
+        {
+            int w = Math.Max(1, frame.PlainWidth * factor / scale), h = Math.Max(1, frame.PlainHeight * factor / scale);
+            scale = factor;
+            frame.Scale = factor;
+            frame.Resize(w, h);
+        }
+        // Text is drawn with as many pixels per unit as the scale gives the screen.
         pixelScale(percent / 100f);
     }
 

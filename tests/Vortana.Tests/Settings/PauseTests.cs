@@ -121,4 +121,67 @@ public class PauseTests
         Assert.Equal("1", d.GetProperty("prefs").GetProperty("play_times").GetString());
         Assert.True(Active(d, "StartButton"));
     }
+
+    // Stands in for the window losing its focus: at the first frame a piece grows.
+    private sealed class FocusLossWhileGrowing : Component
+    {
+        private bool done;
+
+        protected internal override void Update()
+        {
+            if (done || Vortana.Round.GameController.Instance is not { IsGrowing: true }) return;
+            done = true;
+            Vortana.Pause.PauseController.Of(GameEngine).OnFocusLost();
+        }
+    }
+
+    [Fact]
+    public void Losing_the_focus_mid_hold_shows_the_pause_page_instead_of_a_silent_freeze()
+    {
+        using var dir = new TempFolder();
+        var run = HeadlessRun.Play(dir, """
+            click StartButton
+            wait 0.5
+            press
+            wait 0.5
+            release
+            wait 1
+            """, setup: e =>
+        {
+            var o = new SceneObject("FocusLoss");
+            o.DontDestroyOnLoad();
+            o.AddComponent<FocusLossWhileGrowing>();
+        });
+
+        Assert.True(run.Code == 0, run.Errors);
+        Assert.True(run.Dump.GetProperty("pause").GetProperty("paused").GetBoolean());
+        Assert.True(Active(run.Dump, "ResumeButton"));
+        Assert.Empty(Widths(run.Dump));
+    }
+
+    [Fact]
+    public void Options_opens_the_settings_over_the_pause_page_and_back_returns_to_it()
+    {
+        using var dir = new TempFolder();
+        var run = HeadlessRun.Play(dir, $"""
+            click StartButton
+            wait 0.5
+            key P
+            click PauseOptionsButton
+            click ShakeToggle
+            key P
+            dump {dir.File("settings.json.dump")}
+            back
+            frames 2
+            """);
+
+        Assert.True(run.Code == 0, run.Errors);
+        var open = Load(dir, "settings.json.dump");
+        Assert.False(open.GetProperty("settings").GetProperty("shake").GetBoolean());
+        Assert.True(open.GetProperty("pause").GetProperty("paused").GetBoolean(), "P on the settings page does not resume");
+        Assert.True(Active(open, "ShakeToggle"));
+        Assert.False(Active(run.Dump, "ShakeToggle"));
+        Assert.True(Active(run.Dump, "ResumeButton"));
+        Assert.True(run.Dump.GetProperty("pause").GetProperty("paused").GetBoolean());
+    }
 }

@@ -155,4 +155,25 @@ public class SettingsEffectTests
         t.Seconds(OutcomeFeedback.FlashSeconds);
         Assert.False(feedback.FlashShown);
     }
+
+    [Fact]
+    public void Reduced_motion_shortens_confetti_and_stops_its_spin_until_turned_off()
+    {
+        using var t = new TestEngine();
+        var s = Install(t);
+        var root = new SceneObject("HighScoreFX");
+        var confetti = new SceneObject("Confetti", root.Transform).AddComponent<ParticleEffect>();
+        confetti.Main.StartLifetime = MinMaxFloat.Between(1.6f, 2.4f);
+        confetti.Main.RotationSpeed = MinMaxFloat.Between(-720f, 720f);
+        root.AddComponent<CalmParticles>();
+
+        s.ReduceMotion = true;
+        t.Step();
+        var calm = (confetti.Main.StartLifetime.Min, confetti.Main.StartLifetime.Max, confetti.Main.RotationSpeed.Max);
+        s.ReduceMotion = false;
+        t.Step();
+
+        Assert.Equal((1.6f * CalmParticles.LifetimeFactor, 2.4f * CalmParticles.LifetimeFactor, 0f), calm);
+        Assert.Equal((1.6f, 2.4f, 720f), (confetti.Main.StartLifetime.Min, confetti.Main.StartLifetime.Max, confetti.Main.RotationSpeed.Max));
+    }
 }
