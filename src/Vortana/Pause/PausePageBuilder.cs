@@ -35,9 +35,11 @@ public static class PausePageBuilder
         Pill(c, "QuitGameButton", SettingsTerms.QuitGame, ScreenStyle.PanelLight, ScreenStyle.Cream, page.OnQuitGameClick, -820, Icons.Cross);
         panel.SceneObject.SetActive(false);
 
-        // The count: a big number over the game, which takes no clicks.
+        // The count: a big number over the game; until it ends no click reaches the game beneath (game time
+        // still stands, so a button pressed now would act only later).
         var count = Ui.Node(canvas.Transform, "PauseCountdown");
         count.GetComponent<RectTransform>()!.Stretch();
+        Ui.Image(count.Transform, "Blocker", null, Color.clear).Fill();
         var disc = Ui.Image(count.Transform, "Disc", Icons.Circle, ScreenStyle.Panel);
         disc.RaycastTarget = false;
         disc.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300));
