@@ -28,6 +28,10 @@ public sealed class PlayerNameField : Component
 
     public bool IsEditing { get; private set; }
 
+    /// <summary>The frame typing began: the Enter that began it (a focused control's activation) does not
+    /// also end it.</summary>
+    public int BeganFrame { get; private set; } = -1;
+
     /// <summary>What is being typed (the name, while not typing).</summary>
     public string Current => IsEditing ? buffer.ToString() : Settings?.PlayerName ?? "";
 
@@ -37,6 +41,7 @@ public sealed class PlayerNameField : Component
         if (IsEditing) return;
         buffer.Clear().Append(Settings?.PlayerName ?? "");
         IsEditing = true;
+        BeganFrame = GameEngine.Clock.FrameCount;
         version++;
     }
 

@@ -78,9 +78,13 @@ public sealed class SettingsPage : Component
             if (input.HasTypedText) field.Type(input.TypedText);
             bool backspace = input.GetKeyDown("Backspace");
             if (backspace) field.Backspace();
-            if (input.GetKeyDown("Enter") || input.GetKeyDown("KpEnter")) field.EndEdit();
-            // Escape cancels; so does any other back (a gamepad's B), but not Backspace.
-            else if (input.GetKeyDown("Escape") || (input.BackPressed && !backspace)) field.CancelEdit();
+            // The Enter (or A) that began the typing this frame does not end it too.
+            if (field.BeganFrame != GameEngine.Clock.FrameCount)
+            {
+                if (input.GetKeyDown("Enter") || input.GetKeyDown("KpEnter")) field.EndEdit();
+                // Escape cancels; so does any other back (a gamepad's B), but not Backspace.
+                else if (input.GetKeyDown("Escape") || (input.BackPressed && !backspace)) field.CancelEdit();
+            }
             input.BackPressed = false;
             return;
         }
