@@ -176,4 +176,22 @@ public class SettingsEffectTests
         Assert.Equal((1.6f * CalmParticles.LifetimeFactor, 2.4f * CalmParticles.LifetimeFactor, 0f), calm);
         Assert.Equal((1.6f, 2.4f, 720f), (confetti.Main.StartLifetime.Min, confetti.Main.StartLifetime.Max, confetti.Main.RotationSpeed.Max));
     }
+
+    [Theory]
+    [InlineData("LeftAlt", "Enter", WindowMode.Borderless)]
+    [InlineData("RightAlt", "KpEnter", WindowMode.Borderless)]
+    [InlineData(null, "Enter", WindowMode.Window)]
+    [InlineData(null, "F11", WindowMode.Borderless)]
+    public void Alt_Enter_and_F11_switch_to_full_screen_and_Enter_alone_does_not(string? alt, string key, WindowMode mode)
+    {
+        using var t = new TestEngine();
+        var s = Install(t);
+        var input = t.GameEngine.Input;
+        if (alt != null) input.KeyDown(alt);
+        t.Step();
+        input.KeyDown(key);
+        t.Step();
+
+        Assert.Equal(mode, s.WindowMode);
+    }
 }
