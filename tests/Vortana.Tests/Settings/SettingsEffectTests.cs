@@ -194,4 +194,24 @@ public class SettingsEffectTests
 
         Assert.Equal(mode, s.WindowMode);
     }
+
+    [Theory]
+    [InlineData(false, 1.5f, false)]
+    [InlineData(true, SimpleUIButtonMotion.ReducedBounceScale, true)]
+    public void A_click_s_spring_is_a_short_small_settle_with_reduced_motion(bool reduce, float from, bool settledSoon)
+    {
+        using var t = new TestEngine();
+        var s = Install(t);
+        s.ReduceMotion = reduce;
+        var button = Vortana.Engine.Gui.Ui.Button(Vortana.Engine.Gui.Ui.Canvas().Transform, "B");
+        var motion = button.SceneObject.AddComponent<SimpleUIButtonMotion>();
+        t.Step();
+
+        motion.ClickAction();
+        float start = button.Transform.LocalScale.X;
+        t.Seconds(0.3f);
+
+        Assert.Equal(from, start, 3);
+        Assert.Equal(settledSoon, MathF.Abs(button.Transform.LocalScale.X - 1f) < 1e-3f);
+    }
 }
