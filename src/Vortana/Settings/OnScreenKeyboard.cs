@@ -11,7 +11,7 @@ public sealed class OnScreenKeyboard : Component
     public const int Rows = 3;
 
     /// <summary>The keys of each layout, row after row, <see cref="Columns"/> a row (a space leaves a key blank).</summary>
-    public static readonly string[] Layouts =
+    public static readonly IReadOnlyList<string> Layouts =
     [
         "QWERTYUIOP-" + "ASDFGHJKL'." + "ZXCVBNM_·  ",
         "ЙЦУКЕНГШЩЗХ" + "ФЫВАПРОЛДЖЭ" + "ЯЧСМИТЬБЮЁЪ",
@@ -19,7 +19,7 @@ public sealed class OnScreenKeyboard : Component
     ];
 
     /// <summary>What the layout button shows for each layout.</summary>
-    public static readonly string[] LayoutNames = ["ABC", "АБВ", "123"];
+    public static readonly IReadOnlyList<string> LayoutNames = ["ABC", "АБВ", "123"];
 
     public PlayerNameField? Field;
     public SceneObject? Panel;
@@ -55,7 +55,7 @@ public sealed class OnScreenKeyboard : Component
         if (shifted && char.IsLetter(c)) shifted = false;
     }
 
-    public void NextLayout() => layout = (layout + 1) % Layouts.Length;
+    public void NextLayout() => layout = (layout + 1) % Layouts.Count;
     public void Shift() => shifted = !shifted;
 
     public void Space()
@@ -84,7 +84,7 @@ public sealed class OnScreenKeyboard : Component
         }
         if (LayoutLabel != null)
         {
-            LayoutLabel.Text = LayoutNames[(layout + 1) % LayoutNames.Length];
+            LayoutLabel.Text = LayoutNames[(layout + 1) % LayoutNames.Count];
             LayoutLabel.Font = font;
         }
     }

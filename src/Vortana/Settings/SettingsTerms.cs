@@ -39,7 +39,7 @@ public static class SettingsTerms
     public const string Done = "Done";
 
     /// <summary>Every term above, for the checks of the translation table.</summary>
-    public static readonly string[] Keys =
+    public static readonly IReadOnlyList<string> Keys = new[]
     {
         More, Volume, MuteInBackground, ReduceMotion, Shake, WindowMode, ModeWindow, ModeFullscreen, ModeBorderless,
         FrameRate, Vsync, Unlimited, UiScale, ScaleAuto, PlayerName, PlayerNameHint, TapToPlace, Reset, ResetAsk,
