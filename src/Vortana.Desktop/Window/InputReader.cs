@@ -22,6 +22,20 @@ public sealed class InputReader
 
         ReadPointer(input);
         ReadKeys(input);
+        ReadText(input);
+        // The gamepad's Start pauses, as P does.
+        if (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight)) input.PausePressed = true;
+    }
+
+    // The system's text input (with the keyboard's layout and dead keys), for a field being typed in.
+    private static void ReadText(InputState input)
+    {
+        int cp;
+        while ((cp = Raylib.GetCharPressed()) != 0)
+        {
+            if (cp < 0x10000) input.Type((char)cp);
+            else if (cp <= 0x10FFFF) input.Type(char.ConvertFromUtf32(cp));
+        }
     }
 
     private void ReadPointer(InputState input)

@@ -31,4 +31,6 @@ public enum ScriptCommandKind
     Turn,
     /// <summary>Wait until a named control is active.</summary>
     Await,
+    /// <summary>Text typed into the field being typed in, in one frame.</summary>
+    Type,
 }

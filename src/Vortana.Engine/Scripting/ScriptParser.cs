@@ -14,7 +14,7 @@ public static class ScriptParser
     /// <summary>The local date and time stay before this moment (the calendar ends with the year 9999).</summary>
     public static readonly DateTime LatestDate = new(9999, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
-    private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, away, dump, screenshot";
+    private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, type, away, dump, screenshot";
 
     /// <summary>The largest script file read.</summary>
     public const long MaxScriptBytes = 16L * 1024 * 1024;
@@ -115,6 +115,10 @@ public static class ScriptParser
                 if (!KeyNameList.IsKnown(rest))
                     throw new ScriptException(number, $"key: '{rest}' is not a key name (the names are {KeyNameList.Listed()})");
                 into.Add(new ScriptCommand(ScriptCommandKind.Key, number, Text: rest));
+                break;
+            case "type":
+                if (rest.Length == 0) throw new ScriptException(number, "type needs the text to type (the rest of the line)");
+                into.Add(new ScriptCommand(ScriptCommandKind.Type, number, Text: rest));
                 break;
             case "dump":
             case "screenshot":

@@ -124,7 +124,14 @@ public sealed class ScriptRunner
                     return Play();
                 case ScriptCommandKind.Key:
                     engine.Input.KeyDown(c.Text);
+                    // As on the keyboard, Escape and Backspace are the back key too (unless a field takes them).
+                    if (c.Text.Equals("Escape", StringComparison.OrdinalIgnoreCase) || c.Text.Equals("Backspace", StringComparison.OrdinalIgnoreCase))
+                        engine.Input.BackPressed = true;
                     keyToLift = c.Text;
+                    Next();
+                    return Play();
+                case ScriptCommandKind.Type:
+                    engine.Input.Type(c.Text);
                     Next();
                     return Play();
                 case ScriptCommandKind.Away:
