@@ -16,8 +16,8 @@ public static partial class GameARScreens
         var page = Page(root, OptionPage);
         var backdrop = Backdrop(page, "BlurBackdrop");
 
-        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1660));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1660));
+        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1700));
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1700));
         var c = card.Transform;
 
         var gear = Ui.Image(c, "Gear", Icons.Gear, ScreenStyle.Gold);
@@ -62,7 +62,7 @@ public static partial class GameARScreens
         // The desktop's own settings, a page of their own below the phone's tiles.
         var more = ScreenStyle.PillButton(c, "MoreButton", Settings.SettingsTerms.More, ScreenStyle.PanelLight, ScreenStyle.Cream,
             static () => SettingsPage.Current?.Open(), new Vector2(830, 120), Icons.Gear);
-        more.Place(new Vector2(0.5f, 1f), new Vector2(0, -1350), new Vector2(830, 120));
+        more.Place(new Vector2(0.5f, 1f), new Vector2(0, -1425), new Vector2(830, 120));
         Motion(more);
 
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);
