@@ -295,7 +295,8 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     public static void ShowRateUsPopUp()
     {
         string message = Term("RateTitle").Replace("{Game Title}", Application.productName);
-        VK_APIController.ShowRateUsDialog(message, Term("Cancel"), Term("OK"), Term("Later"), ServiceConfig.Current.SKU);
+        // The buttons say what each does: rate, ask again later, never ask.
+        VK_APIController.ShowRateUsDialog(message, Term("NoThanks"), Term("RateNow"), Term("Later"), ServiceConfig.Current.SKU);
         GameDataManager.RefreshRateUsCD();
     }
 

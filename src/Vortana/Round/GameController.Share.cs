@@ -105,7 +105,15 @@ public sealed partial class GameController
 
     /// <summary>Hands the round's picture and <see cref="ShareText"/> to the share sheet, as soon as the file
     /// is there.</summary>
-    public void StartShare() => StartRoutine(delayedShare(ScreenShotPath, ShareText));
+    public void StartShare() => StartRoutine(delayedShare(ScreenShotPath, ShareMessage()));
+
+    /// <summary>The share's text in the current language, with the round's score and the game's name.</summary>
+    public string ShareMessage()
+    {
+        var terms = LocalizationManager.TryOf(GameEngine);
+        string text = terms != null && terms.Table.HasTerm(ShareText) ? terms.Get(ShareText) : ShareText;
+        return text.Replace("{Game Title}", Application.productName).Replace("{score}", NumberText.Of(score));
+    }
 
     private static IEnumerator delayedShare(string screenShotPath, string text)
     {

@@ -19,6 +19,8 @@ public static class DesktopTexts
     public const string AskFiles = "PermissionAsk_Files";
     /// <summary>Any other permission, named by "{permission}".</summary>
     public const string AskOther = "PermissionAsk_Other";
+    /// <summary>The camera prompt's message: what the game uses the camera for.</summary>
+    public const string WhyCamera = "PermissionWhy_Camera";
     /// <summary>The prompt's message, naming the full permission by "{permission}".</summary>
     public const string AsksFor = "PermissionAsks";
     public const string PictureSaved = "PictureSaved";
@@ -44,7 +46,7 @@ public static class DesktopTexts
     public static readonly string[] Keys =
     {
         Leaderboards, NoScoresYet, Close, Allow, Deny, DenyNeverAsk, AskCamera, AskMicrophone, AskLocation, AskFiles,
-        AskOther, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, PictureNotSaved, StorePageNotOpened, PickADate,
+        AskOther, WhyCamera, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, PictureNotSaved, StorePageNotOpened, PickADate,
         DateYear, DateMonth, DateDay, Achievements, NoAchievementsYet, AchievementUnlocked, OK, Cancel,
         DataNotRead, DataNotSaved,
         "High Score", "High Score AR",
