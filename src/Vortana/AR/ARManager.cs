@@ -64,6 +64,7 @@ public sealed class ARManager : Component, IArEntry, IArState
     bool IArEntry.isARMode => isARMode;
     bool IArEntry.isSupportAR => isSupportAR;
     bool IArEntry.isCanReset => isCanReset;
+    bool IArEntry.isInstalling => isInstalling;
     bool IArState.isARMode => isARMode;
     float IArState.ARScaleFix => ARScaleFix;
 

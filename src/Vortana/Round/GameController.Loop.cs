@@ -141,8 +141,8 @@ public sealed partial class GameController
             }
 
             bool top = AddLastGameScore(score);
-            // A round that scored nothing is never offered as a remarkable one, however the latest rounds went.
-            if (score > 0 && (top || isTopScore || Ar.isARMode))
+            // A round that scored nothing is never offered as a high score, however the latest rounds went.
+            if ((top && score > 0) || isTopScore || Ar.isARMode)
             {
                 Screens.SetLifeBarActive(false);
                 TakeScreenShot();

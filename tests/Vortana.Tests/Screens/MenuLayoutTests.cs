@@ -70,4 +70,82 @@ public class MenuLayoutTests
         bool apart = bar.Y >= strip.YMax || strip.Y >= bar.YMax || bar.X >= strip.XMax || strip.X >= bar.XMax;
         Assert.True(apart, $"bar {bar.X}..{bar.XMax} × {bar.Y}..{bar.YMax}, strip {strip.X}..{strip.XMax} × {strip.Y}..{strip.YMax}");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 2340)]
+    public void The_big_best_score_s_digits_end_well_above_the_LAST_bar_at_one_two_and_four_digits(int width, int height)
+    {
+        using var s = new ScreensScene(width: width, height: height);
+        s.Step(2);
+        var big = s.Ui.menuBigScore!.textComponent;
+        var bar = s.Ui.menuSmallScoreBar!.GetComponent<RectTransform>()!.CanvasRect;
+        var l10n = LocalizationManager.Of(s.GameEngine);
+        foreach (var language in new[] { "English", "Japanese", "Russian" })
+        {
+            l10n.CurrentLanguage = language;
+            foreach (var digits in new[] { "7", "12", "1234" })
+            {
+                big.Text = digits;
+                s.Step();
+                var rect = big.RectTransform.CanvasRect;
+                var layout = big.Layout;
+                // Digits stand on the baseline; the text block is centred in the label's box.
+                float baseline = rect.Y + rect.Height / 2 + layout.ContentHeight / 2 - layout.Lines[0].Ascent;
+                Assert.True(baseline - bar.YMax >= 24, $"{language} '{digits}': digits end at {baseline}, the bar's top is at {bar.YMax}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_bottom_row_keeps_four_places_whatever_has_unlocked()
+    {
+        static Dictionary<string, float> Places(ScreensScene s)
+        {
+            var d = new Dictionary<string, float>();
+            foreach (var name in new[] { "SkinButton", "LeaderboardButton", "ARButton", "GiftButton" })
+                d[name] = s.GameEngine.Scenes.FindAny(name)!.GetComponent<RectTransform>()!.AnchoredPosition.X;
+            return d;
+        }
+        using var fresh = new ScreensScene();
+        fresh.PastOpening();
+        var first = Places(fresh);
+        // A first start shows no skin or gift button yet; their places stay marked and no button moves.
+        Assert.False(fresh.GameEngine.Scenes.FindAny("SkinButton")!.ActiveSelf);
+        Assert.True(fresh.GameEngine.Scenes.FindAny("SkinButtonSlot")!.ActiveInHierarchy);
+        Assert.True(fresh.GameEngine.Scenes.FindAny("GiftButtonSlot")!.ActiveInHierarchy);
+        using var later = new ScreensScene(_ => Vortana.Records.GameDataManager.AddPlayTime());
+        later.PastOpening();
+        later.Seconds(2.5f);
+        Assert.True(later.GameEngine.Scenes.FindAny("SkinButton")!.ActiveSelf);
+        Assert.Equal(first, Places(later));
+        var xs = first.Values.OrderBy(x => x).ToArray();
+        Assert.Equal(4, xs.Distinct().Count());
+        // Each place has its short label under the disc.
+        foreach (var name in first.Keys)
+        {
+            var label = later.GameEngine.Scenes.FindAny(name)!.Transform.Find("Label")!.SceneObject.GetComponent<Label>()!;
+            Assert.False(string.IsNullOrWhiteSpace(label.Text));
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(540, 960, false)]
+    public void The_double_reward_strip_stands_with_the_scores_in_a_wide_window(int width, int height, bool wide)
+    {
+        using var s = new ScreensScene(width: width, height: height);
+        s.PastOpening();
+        s.Step(2);
+        var strip = s.GameEngine.Scenes.FindAny("DoubleReward")!.GetComponent<RectTransform>()!.CanvasRect;
+        var bar = s.Ui.menuSmallScoreBar!.GetComponent<RectTransform>()!.CanvasRect;
+        var page = s.GameEngine.Scenes.FindAny(Vortana.Scenes.GameARScreens.MenuPage)!.GetComponent<RectTransform>()!.CanvasRect;
+        float stripMid = strip.X + strip.Width / 2, barMid = bar.X + bar.Width / 2;
+        Assert.Equal(barMid, stripMid, 1);
+        Assert.True(strip.YMax <= bar.Y, $"strip {strip.Y}..{strip.YMax} under the bar from {bar.Y}");
+        // In a wide window the scores' column is left of the tower's, which stands in the middle.
+        float middle = page.X + page.Width / 2;
+        Assert.True(wide == strip.XMax < middle - page.Width * 0.08f, $"strip {strip.X}..{strip.XMax}, page {page.X}..{page.XMax}");
+    }
 }
