@@ -197,13 +197,14 @@ public class DesktopOverlayViewTests
     public void A_notification_banner_button_and_the_snack_bar_button_reach_their_receivers()
     {
         using var run = new DesktopRun();
-        VK_LocalNotificationController.SendNotification(1, 0L, "Vortana", "Gift ready", new Color32(10, 200, 30, 255),
-            actions: [new VK_LocalNotificationController.Action { Identifier = "7", Title = "Open", GameObject = VK_APICallback.ObjectName, HandlerMethod = "OnSnackBarClick" }]);
+        // Reminders never come over the game now; the banner itself still serves the stand-ins.
+        int clicked = -1;
+        run.Overlays.ShowNotification(new OverlayNotification("Vortana", "Gift ready", new Color32(10, 200, 30, 255), ["Open"], i => clicked = i, 6f));
         run.Step(3);
         Assert.Equal("Gift ready", LabelOf(run, "OverlayNotificationMessage").Text);
         Click(run, "OverlayNotificationAction0");
         run.Step();
-        Assert.True(run.GameEngine.Log.Contains("7click"));
+        Assert.Equal(0, clicked);
 
         ShowSnackBar("Saved", "Undo", "8");
         run.Step(2);
