@@ -28,6 +28,7 @@ public sealed class DesktopOverlayView : Component
     private SceneObject? root;
     private Image blocker = null!;
     private SceneObject dialogPanel = null!, datePart = null!, toastPanel = null!, snackPanel = null!, bannerPanel = null!, boardPanel = null!;
+    private RawImage dialogPicture = null!;
     private Label dialogTitle = null!, dialogMessage = null!, dateLabel = null!, toastLabel = null!, snackLabel = null!, snackButtonLabel = null!;
     private Label bannerTitle = null!, bannerMessage = null!, boardHeader = null!, boardUser = null!, boardClose = null!;
     private CanvasGroup toastGroup = null!;
@@ -88,6 +89,19 @@ public sealed class DesktopOverlayView : Component
         dialogPanel.SetActive(true);
         dialogTitle.Text = d.Title;
         dialogMessage.Text = d.Message;
+        // A picture takes the message's place, at its own shape, and the card grows to hold it.
+        var picture = d.Picture;
+        dialogPicture.SceneObject.SetActive(picture != null);
+        dialogMessage.SceneObject.SetActive(picture == null || d.Message.Length > 0);
+        float pictureHeight = 0;
+        if (picture != null)
+        {
+            pictureHeight = 520;
+            float w = Math.Min(800, pictureHeight * picture.Width / Math.Max(1, picture.Height));
+            dialogPicture.Texture = picture;
+            dialogPicture.Place(new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(w, pictureHeight));
+        }
+        dialogPanel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(900, picture != null ? 170 + pictureHeight + 40 + 210 : 760);
         int n = Math.Min(MaxButtons, d.Buttons.Count);
         float gap = 30, width = (840 - gap * (n - 1)) / n;
         for (int i = 0; i < MaxButtons; i++)
@@ -227,6 +241,9 @@ public sealed class DesktopOverlayView : Component
         dialogTitle = Ui.Label(panel.Transform, "OverlayDialogTitle", "", 54, Accent).Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(820, 120));
         dialogTitle.Bold = true;
         dialogTitle.RichText = false;
+        dialogPicture = Ui.RawImage(panel.Transform, "OverlayDialogPicture");
+        dialogPicture.RaycastTarget = false;
+        dialogPicture.SceneObject.SetActive(false);
         dialogMessage = Ui.Label(panel.Transform, "OverlayDialogMessage", "", 40).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 340));
         // Outside texts (paths, names) are shown as they are, never read as markup.
         dialogMessage.RichText = false;

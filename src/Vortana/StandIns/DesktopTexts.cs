@@ -26,6 +26,9 @@ public static class DesktopTexts
     public const string PictureSaved = "PictureSaved";
     public const string PictureSavedOpened = "PictureSavedOpened";
     public const string SavedTo = "SavedTo";
+    /// <summary>The notice after a share: the folder the picture went to.</summary>
+    public const string SavedToPictures = "SavedToPictures";
+    public const string OpenFolder = "OpenFolder";
     public const string PictureNotSaved = "PictureNotSaved";
     public const string StorePageNotOpened = "StorePageNotOpened";
     public const string PickADate = "PickADate";
@@ -46,7 +49,7 @@ public static class DesktopTexts
     public static readonly string[] Keys =
     {
         Leaderboards, NoScoresYet, Close, Allow, Deny, DenyNeverAsk, AskCamera, AskMicrophone, AskLocation, AskFiles,
-        AskOther, WhyCamera, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, PictureNotSaved, StorePageNotOpened, PickADate,
+        AskOther, WhyCamera, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, SavedToPictures, OpenFolder, PictureNotSaved, StorePageNotOpened, PickADate,
         DateYear, DateMonth, DateDay, Achievements, NoAchievementsYet, AchievementUnlocked, OK, Cancel,
         DataNotRead, DataNotSaved,
         "High Score", "High Score AR",

@@ -1,0 +1,39 @@
+namespace Vortana.Round;
+
+/// <summary>
+/// Where the camera ends at a round's end so that the round's picture holds the whole tower: its top under
+/// the score banner that slides into the picture, its foot above the picture's lower edge, its width
+/// inside the picture's, at every shape of window.
+/// </summary>
+public static class ShareFraming
+{
+    /// <summary>Canvas units from the screen's centre up to the banner's lower edge (the banner is 170 high
+    /// with its centre 640 above the centre).</summary>
+    public const float BannerBottom = 640f - 85f;
+    /// <summary>Canvas units kept free between the tower and the banner or the picture's edge.</summary>
+    public const float Margin = 36f;
+
+    /// <summary>The orthographic size (half the view's height in world units) and how far up, in world units
+    /// along the screen's upward direction, the view's centre sits above the tower's middle.</summary>
+    /// <param name="height">The tower's height.</param>
+    /// <param name="angleRad">The camera's downward pitch.</param>
+    /// <param name="radius">The widest piece's half-width (the base's).</param>
+    public static (float size, float lift) Frame(int screenWidth, int screenHeight, float height, float angleRad, float radius)
+    {
+        int w = Math.Max(1, screenWidth), h = Math.Max(1, screenHeight);
+        float canvas = MathF.Min(w / 1080f, h / 1920f);
+        var (resWidth, resHeight, yOffset) = GameController.PictureSize(w, h);
+        // The band of screen pixels, measured up from the screen's centre, the tower may fill.
+        float top = MathF.Min(BannerBottom * canvas, resHeight / 2f + yOffset) - Margin * canvas;
+        float bottom = -(resHeight / 2f - yOffset) + Margin * canvas;
+        // The tower's projected half extent: the axis, tilted, and the rims of the top and the foot.
+        float half = height / 2f * MathF.Cos(angleRad) + radius * MathF.Sin(angleRad);
+        float pxPerUnit = (top - bottom) / (2f * half);
+        // As wide as the picture allows, with a little room at each side.
+        pxPerUnit = MathF.Min(pxPerUnit, resWidth * 0.44f / MathF.Max(1e-3f, radius));
+        float size = h / 2f / pxPerUnit;
+        // The tower's top at the band's top: the view's centre lifted above the tower's middle.
+        float lift = half - top / pxPerUnit;
+        return (size, lift);
+    }
+}
