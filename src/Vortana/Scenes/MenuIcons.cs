@@ -2,17 +2,19 @@ using System.Numerics;
 
 namespace Vortana.Scenes;
 
-/// <summary>The menu's own icons, white so a button's colour tints them: a brush for the skins (a palette
+/// <summary>The menu's own icons, white so a button's colour tints them: fanned colour cards for the skins (a palette
 /// read as a cookie at button size) and a phone showing a cube for AR mode (a bare cube said nothing).</summary>
 public static class MenuIcons
 {
     private const int N = 256;
 
-    private static readonly Lazy<Sprite> brush = new(() => new Sprite("menu-brush", new PictureBuilder(N, N)
-        .Fill(p => Sdf.Segment(p, new(-0.72f, -0.72f), new(0.02f, 0.02f), 0.11f), Color.white)
-        .Fill(p => Sdf.Box(Sdf.Turn(p, new(0.3f, 0.3f), 45), new(0.3f, 0.3f), new(0.2f, 0.36f), 0.16f), Color.white)
-        .Cut(p => Sdf.Segment(p, new(0.02f, 0.02f), new(0.1f, 0.1f), 0.05f))
-        .Build("menu-brush")));
+    // Three colour cards fanned out from one corner, the back ones fainter: colour themes to choose from.
+    private static readonly Lazy<Sprite> brush = new(() => new Sprite("menu-swatches", new PictureBuilder(N, N)
+        .Fill(p => Sdf.Box(Sdf.Turn(p, new(-0.1f, -0.7f), 34), new(-0.1f, -0.05f), new(0.2f, 0.62f), 0.12f), new Color(1f, 1f, 1f, 0.45f))
+        .Fill(p => Sdf.Box(Sdf.Turn(p, new(-0.1f, -0.7f), 12), new(-0.1f, -0.05f), new(0.2f, 0.62f), 0.12f), new Color(1f, 1f, 1f, 0.7f))
+        .Fill(p => Sdf.Box(Sdf.Turn(p, new(-0.1f, -0.7f), -10), new(-0.1f, -0.05f), new(0.2f, 0.62f), 0.12f), Color.white)
+        .Cut(p => Sdf.Circle(p, Sdf.Turn(new(-0.1f, 0.32f), new(-0.1f, -0.7f), 10), 0.09f))
+        .Build("menu-swatches")));
 
     private static readonly Vector2[] CubeTop = { new(0f, 0.3f), new(0.3f, 0.15f), new(0f, 0f), new(-0.3f, 0.15f) };
     private static readonly Vector2[] CubeLeft = { new(-0.3f, 0.15f), new(0f, 0f), new(0f, -0.34f), new(-0.3f, -0.19f) };

@@ -31,6 +31,8 @@ public sealed class DesktopOverlayView : Component
     private RawImage dialogPicture = null!;
     private Label dialogTitle = null!, dialogMessage = null!, dateLabel = null!, toastLabel = null!, snackLabel = null!, snackButtonLabel = null!;
     private Label bannerTitle = null!, bannerMessage = null!, boardHeader = null!, boardUser = null!, boardClose = null!;
+    private Image boardSummary = null!;
+    private Label boardSummaryText = null!;
     private CanvasGroup toastGroup = null!;
     private Image bannerAccent = null!;
     private readonly Button[] dialogButtons = new Button[MaxButtons];
@@ -196,9 +198,36 @@ public sealed class DesktopOverlayView : Component
             boardTexts[i].Text = BoardText(board, noScores);
             y -= h + BoardGap;
         }
+        // With a score or none yet the board is nearly empty: the player's own figures and an invitation fill it.
+        int scores = 0;
+        for (int i = 0; i < view.Boards.Count; i++) scores += view.Boards[i].Entries.Count;
+        boardSummary.SceneObject.SetActive(scores <= 1);
+        if (scores <= 1)
+        {
+            boardSummary.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(860, SummaryHeight));
+            boardSummaryText.Text = SummaryText(GameEngine);
+            y -= SummaryHeight + BoardGap;
+        }
         float height = -y + 200;
         boardPanel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(960, height);
     }
+
+    private const float SummaryHeight = 300;
+
+    /// <summary>The player's best score and rounds played, and an invitation to play on.</summary>
+    public static string SummaryText(GameEngine engine)
+    {
+        var sb = new StringBuilder();
+        sb.Append("<color=#B9B0E0>").Append(Plain(DesktopTexts.Get(engine, DesktopTexts.YourBest))).Append("</color>  <b><color=#FFD166>")
+          .Append(Records.GameDataManager.TopScore.ToString(CultureInfo.InvariantCulture)).Append("</color></b>\n")
+          .Append("<color=#B9B0E0>").Append(Plain(DesktopTexts.Get(engine, DesktopTexts.RoundsPlayed))).Append("</color>  <b>")
+          .Append(Records.GameDataManager.Total_Play_Times.ToString(CultureInfo.InvariantCulture)).Append("</b>\n")
+          .Append("<size=34>").Append(Plain(DesktopTexts.Get(engine, DesktopTexts.LeaderboardInvite))).Append("</size>");
+        return sb.ToString();
+    }
+
+    // A term shown inside markup: a "<" of its own would start a tag.
+    private static string Plain(string text) => text.Replace("<", "< ");
 
     private static string BoardText(LeaderboardBoard board, string noScores)
     {
@@ -387,6 +416,14 @@ public sealed class DesktopOverlayView : Component
             l.Rect().AnchoredPosition = new Vector2(0, -(BoardTitleHeight - 10) / 2f);
             boardTexts[i] = l;
         }
+        boardSummary = Ui.Image(p, "OverlayLeaderboardSummary", Icons.RoundedRect(32), BoardCard);
+        boardSummary.RaycastTarget = false;
+        boardSummaryText = Ui.Label(boardSummary.Transform, "OverlayLeaderboardSummaryText", "", 42, BoardCream).Fill(30);
+        boardSummaryText.LineSpacing = 1.15f;
+        boardSummaryText.AutoSize = true;
+        boardSummaryText.FontSizeMax = 42;
+        boardSummaryText.FontSizeMin = 24;
+        boardSummary.SceneObject.SetActive(false);
         var close = Ui.Button(p, "OverlayLeaderboardClose", Icons.RoundedRect(60), BoardGold, () => Model?.CloseLeaderboard())
             .Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(420, 120));
         boardClose = Ui.Label(close.Transform, "OverlayLeaderboardCloseLabel", "", 46, BoardInk).Fill(12);

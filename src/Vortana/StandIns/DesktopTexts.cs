@@ -38,6 +38,10 @@ public static class DesktopTexts
     public const string Achievements = "Achievements";
     public const string NoAchievementsYet = "NoAchievementsYet";
     public const string AchievementUnlocked = "AchievementUnlocked";
+    /// <summary>The leaderboard's own figures while it holds a score or none.</summary>
+    public const string YourBest = "YourBest";
+    public const string RoundsPlayed = "RoundsPlayed";
+    public const string LeaderboardInvite = "LeaderboardInvite";
     public const string OK = "OK";
     public const string Cancel = "Cancel";
     /// <summary>A data file that cannot be read, by "{file}" and "{reason}": nothing is kept this run.</summary>
@@ -50,7 +54,7 @@ public static class DesktopTexts
     {
         Leaderboards, NoScoresYet, Close, Allow, Deny, DenyNeverAsk, AskCamera, AskMicrophone, AskLocation, AskFiles,
         AskOther, WhyCamera, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, SavedToPictures, OpenFolder, PictureNotSaved, StorePageNotOpened, PickADate,
-        DateYear, DateMonth, DateDay, Achievements, NoAchievementsYet, AchievementUnlocked, OK, Cancel,
+        DateYear, DateMonth, DateDay, YourBest, RoundsPlayed, LeaderboardInvite, Achievements, NoAchievementsYet, AchievementUnlocked, OK, Cancel,
         DataNotRead, DataNotSaved,
         "High Score", "High Score AR",
     };

@@ -127,6 +127,31 @@ public class DesktopOverlayViewTests
     }
 
     [Theory]
+    [InlineData(1, "English", true, "Your best", "Rounds played")]
+    [InlineData(1, "Japanese", true, "あなたのベスト", "プレイ回数")]
+    [InlineData(2, "English", false, "", "")]
+    public void A_leaderboard_of_one_score_shows_the_players_best_rounds_played_and_an_invitation(int reports, string language, bool summary, string best, string rounds)
+    {
+        using var run = new DesktopRun();
+        Vortana.Engine.Languages.Localization.CurrentLanguage = language;
+        Vortana.Records.GameDataManager.SetTopScore(42);
+        for (int i = 0; i < 3; i++) Vortana.Records.GameDataManager.AddPlayTime();
+        Social.Authenticate(_ => { });
+        for (int i = 0; i < reports; i++) Social.ReportScore(42 - i, GPGSIds.leaderboard_high_score, null);
+        Social.ShowLeaderboardUI();
+        run.Step(2);
+        var card = run.GameEngine.Scenes.FindAny("OverlayLeaderboardSummary")!;
+        Assert.Equal(summary, card.ActiveSelf);
+        if (!summary) return;
+        string text = LabelOf(run, "OverlayLeaderboardSummaryText").Text;
+        Assert.Contains(best, text);
+        Assert.Contains(">42<", text);
+        Assert.Contains(rounds, text);
+        Assert.Contains(">3<", text);
+        Assert.Contains(Vortana.Engine.Languages.Localization.Get("LeaderboardInvite"), text);
+    }
+
+    [Theory]
     [InlineData("English", "You")]
     [InlineData("Japanese", "あなた")]
     [InlineData("Russian", "Вы")]
