@@ -148,4 +148,36 @@ public class MenuLayoutTests
         float middle = page.X + page.Width / 2;
         Assert.True(wide == strip.XMax < middle - page.Width * 0.08f, $"strip {strip.X}..{strip.XMax}, page {page.X}..{page.XMax}");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 2340)]
+    public void The_AR_hints_text_fits_beside_its_icon_in_two_lines_in_every_language(int width, int height)
+    {
+        using var s = new ScreensScene(width: width, height: height);
+        var l10n = LocalizationManager.Of(s.GameEngine);
+        // The hints as AR mode shows them.
+        s.GameEngine.Scenes.FindAny("ARUI")!.SetActive(true);
+        foreach (var tip in new[] { "TipFindPlane", "TipPlaceCone" })
+        {
+            s.GameEngine.Scenes.FindAny(tip)!.SetActive(true);
+            var card = s.GameEngine.Scenes.FindAny(tip)!.GetComponent<RectTransform>()!;
+            var text = card.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
+            var icon = card.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!;
+            icon.Layout(card.Rect, out var iconOwn, out var iconToCard);
+            float iconRight = Vector2.Transform(new Vector2(iconOwn.XMax, iconOwn.Y), iconToCard).X;
+            foreach (var language in l10n.Languages)
+            {
+                l10n.CurrentLanguage = language;
+                s.Step();
+                var box = TextBox(text);
+                var layout = text.Layout;
+                string what = $"{tip} in {language}: '{text.Text}'";
+                Assert.True(layout.Lines.Count <= 2, $"{what}: {layout.Lines.Count} lines");
+                Assert.True(box.X >= iconRight + 12, $"{what}: text from {box.X}, icon to {iconRight}");
+                Assert.True(layout.ContentHeight <= card.Rect.Height - 16, $"{what}: {layout.ContentHeight} high in {card.Rect.Height}");
+            }
+        }
+    }
 }
