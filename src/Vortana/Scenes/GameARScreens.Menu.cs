@@ -104,6 +104,12 @@ public static partial class GameARScreens
         var wide = page.SceneObject.AddComponent<WideLayout>();
         foreach (var left in new Component[] { backing, title, best.GetComponent<RectTransform>()!, bar }) wide.Add(left.Rect(), left: true);
         foreach (var right in new Component[] { ring, start }) wide.Add(right.Rect(), left: false);
+        // The bottom row goes with the start control, clear of the tower's column.
+        foreach (var name in new[] { "SkinButton", "LeaderboardButton", "ARButton", "GiftButton", "ARInstalling" })
+        {
+            wide.Add(page.Find(name)!.SceneObject.GetComponent<RectTransform>()!, left: false);
+            if (page.Find(name + "Slot") is { } slot) wide.Add(slot.SceneObject.GetComponent<RectTransform>()!, left: false);
+        }
 
         var tutorial = page.SceneObject.AddComponent<Tutorial>();
         tutorial.skinButton = skin.SceneObject;

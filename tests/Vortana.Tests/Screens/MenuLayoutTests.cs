@@ -147,6 +147,12 @@ public class MenuLayoutTests
         // In a wide window the scores' column is left of the tower's, which stands in the middle.
         float middle = page.X + page.Width / 2;
         Assert.True(wide == strip.XMax < middle - page.Width * 0.08f, $"strip {strip.X}..{strip.XMax}, page {page.X}..{page.XMax}");
+        // The start control and the bottom row stand right of the tower's column there.
+        foreach (var name in new[] { "StartButton", "SkinButton", "LeaderboardButton", "ARButton", "GiftButton" })
+        {
+            var r = s.GameEngine.Scenes.FindAny(name)!.GetComponent<RectTransform>()!.CanvasRect;
+            if (wide) Assert.True(r.X > middle + page.Width * 0.08f, $"{name} at {r.X}..{r.XMax}, middle {middle}");
+        }
     }
 
     [Theory]
