@@ -114,6 +114,12 @@ public sealed partial class UI_MainController : Component, IRoundScreens
     private bool sceneReady;
 
     /// <summary>AR mode as far as the screens see it.</summary>
+    private static void SlotFollows(RectTransform? button)
+    {
+        var slot = button?.Transform.Parent?.Find(button.SceneObject.Name + "Slot")?.SceneObject.GetComponent<RectTransform>();
+        if (slot != null && button != null) slot.Pivot = button.Pivot;
+    }
+
     private static IArEntry ARManager => GameEngine.Current?.GetService<IArEntry>() ?? Vortana.AR.ARManager.Instance ?? (IArEntry)NoArEntry.Instance;
 
     protected override void Awake()
@@ -132,6 +138,9 @@ public sealed partial class UI_MainController : Component, IRoundScreens
         {
             if (SkinBtnRect != null) SkinBtnRect.Pivot = new Vector2(0.8f, SkinBtnRect.Pivot.Y);
             if (GiftBtnRect != null) GiftBtnRect.Pivot = new Vector2(0.2f, GiftBtnRect.Pivot.Y);
+            // The places the bottom row keeps move with their buttons.
+            SlotFollows(SkinBtnRect);
+            SlotFollows(GiftBtnRect);
         }
         Log.Info("Device model: " + DeviceModel());
     }

@@ -186,4 +186,20 @@ public class MenuLayoutTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(1080, 2340)]
+    [InlineData(1080, 1920)]
+    public void Each_place_of_the_bottom_row_lies_under_its_button_also_when_a_tall_screen_moves_the_corner_ones(int width, int height)
+    {
+        using var s = new ScreensScene(_ => Vortana.Records.GameDataManager.AddPlayTime(), width: width, height: height);
+        s.PastOpening();
+        s.Seconds(2.5f);
+        foreach (var name in new[] { "SkinButton", "LeaderboardButton", "ARButton", "GiftButton" })
+        {
+            var b = s.GameEngine.Scenes.FindAny(name)!.GetComponent<RectTransform>()!.CanvasRect;
+            var slot = s.GameEngine.Scenes.FindAny(name + "Slot")!.GetComponent<RectTransform>()!.CanvasRect;
+            Assert.True(MathF.Abs(b.X - slot.X) < 0.5f && MathF.Abs(b.Y - slot.Y) < 0.5f, $"{name} at {b.X},{b.Y}, its place at {slot.X},{slot.Y}");
+        }
+    }
 }
