@@ -4,6 +4,7 @@ using Vortana.Languages;
 using Vortana.Menu;
 using Vortana.Records;
 using Vortana.Skins;
+using Vortana.Round;
 
 namespace Vortana.Tests.Cosmetics;
 
@@ -60,6 +61,32 @@ public class SkinShopTests
         foreach (var skin in SkinLibrary.AllSkin)
             foreach (var lang in Vortana.Languages.LanguageOrder.Names)
                 Assert.NotEqual(SkinButton.NameTerm(skin), Terms.Get(SkinButton.NameTerm(skin), lang));
+    }
+
+    [Fact]
+    public void The_shop_tries_a_skin_on_a_short_tower_that_wears_its_pattern_and_goes_with_the_shop()
+    {
+        using var s = new ShopScene(coins: 0);
+        var preview = s.GameEngine.Scenes.FindAny("ShopPreview")!.GetComponent<ShopPreviewTower>()!;
+        Assert.False(preview.IsShowing);
+        s.OpenShop();
+        s.Scene.Step(2);
+        Assert.True(preview.IsShowing);
+        var baseWidth = preview.basePiece!.LocalScale.X;
+        Assert.All(preview.discs, d => Assert.True(d.SceneObject.ActiveInHierarchy));
+        Assert.True(preview.discs[0].Transform.LocalScale.X < baseWidth);
+        Assert.True(preview.discs[1].Transform.Position.Y > preview.discs[0].Transform.Position.Y);
+        var plain = preview.discs[1].Color;
+        // A skin with stripes: the discs take its colours and its pattern.
+        s.ClickInGrid("Skin12");
+        s.Scene.Step(2);
+        var light = s.GameEngine.RequireService<AmbientLight>();
+        Assert.Equal(TowerShading.Shade(preview.pieceColor, 2, light, "stripes"), preview.discs[1].Color);
+        Assert.NotEqual(plain, preview.discs[1].Color);
+        s.Scene.Click("MenuButton");
+        s.Scene.Step(2);
+        Assert.False(preview.IsShowing);
+        Assert.All(preview.discs, d => Assert.False(d.SceneObject.ActiveSelf));
     }
 
     [Theory]
