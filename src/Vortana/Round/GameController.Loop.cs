@@ -127,7 +127,7 @@ public sealed partial class GameController
             run.Begin();
             float H = totalHeight, A = cameraOriginalAngle * MathUtil.Deg2Rad, R = cylinderOriginalR, D = cameraOriginalDepth;
             // The whole tower in the round's picture, under its banner, at this window's shape.
-            var (zoom, lift) = ShareFraming.Frame(Screenshot.Width, Screenshot.Height, H, A, R);
+            var (zoom, lift) = ShareFraming.Frame(Screenshot.Width, Screenshot.Height, H, A, R, SceneZoomer.defaultOrthogonoSize);
             var target = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A) + lift / MathF.Cos(A), D);
             var start = new Vector3(0f, CameraInitY + H, D);
             var cam = mainCam!.Transform;

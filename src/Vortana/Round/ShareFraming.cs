@@ -18,7 +18,8 @@ public static class ShareFraming
     /// <param name="height">The tower's height.</param>
     /// <param name="angleRad">The camera's downward pitch.</param>
     /// <param name="radius">The widest piece's half-width (the base's).</param>
-    public static (float size, float lift) Frame(int screenWidth, int screenHeight, float height, float angleRad, float radius)
+    /// <param name="minSize">The smallest size the camera takes (a short tower is not blown up past it).</param>
+    public static (float size, float lift) Frame(int screenWidth, int screenHeight, float height, float angleRad, float radius, float minSize = 0f)
     {
         int w = Math.Max(1, screenWidth), h = Math.Max(1, screenHeight);
         float canvas = MathF.Min(w / 1080f, h / 1920f);
@@ -32,6 +33,11 @@ public static class ShareFraming
         // As wide as the picture allows, with a little room at each side.
         pxPerUnit = MathF.Min(pxPerUnit, resWidth * 0.44f / MathF.Max(1e-3f, radius));
         float size = h / 2f / pxPerUnit;
+        if (size < minSize)
+        {
+            size = minSize;
+            pxPerUnit = h / 2f / size;
+        }
         // The tower's top at the band's top: the view's centre lifted above the tower's middle.
         float lift = half - top / pxPerUnit;
         return (size, lift);

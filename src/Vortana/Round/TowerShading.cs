@@ -87,7 +87,7 @@ public sealed class TowerShading : Component
     private string? shadedPattern;
 
     /// <summary>The pattern the discs wear: the current skin's.</summary>
-    public string? Pattern => Vortana.Skins.SkinManager.CurrentSkin?.pattern;
+    public static string? Pattern => Vortana.Skins.SkinLibrary.TryInstance() == null ? null : Vortana.Skins.SkinManager.CurrentSkin?.pattern;
 
     protected override void LateUpdate()
     {

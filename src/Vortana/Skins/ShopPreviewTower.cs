@@ -43,7 +43,7 @@ public sealed class ShopPreviewTower : Component
         if (ambient == null || (ambient.Sky == shadedSky && ambient.Equator == shadedEquator)) return;
         shadedSky = ambient.Sky;
         shadedEquator = ambient.Equator;
-        string? pattern = SkinManager.CurrentSkin?.pattern;
+        string? pattern = TowerShading.Pattern;
         for (int i = 0; i < discs.Length; i++) discs[i].Color = TowerShading.Shade(pieceColor, i + 1, ambient, pattern);
     }
 
