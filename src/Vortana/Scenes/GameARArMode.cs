@@ -249,19 +249,19 @@ public static class GameARArMode
     }
 
     /// <summary>The hint cards' height, their icon's place and size and where their text starts.</summary>
-    public const float TipWidth = 796, TipHeight = 170, TipIconLeft = 32, TipIconSize = 72, TipTextLeft = TipIconLeft + TipIconSize + 22;
+    public const float TipWidth = 780, TipHeight = 170, TipIconLeft = 32, TipIconSize = 72, TipTextLeft = TipIconLeft + TipIconSize + 22;
 
     private static SceneObject Tip(Transform parent, string name, string term, Sprite icon)
     {
         var card = Ui.Image(parent, name, Icons.RoundedRect(44), ScreenStyle.Panel);
         // Right of the back button, which shares the top row.
-        card.Place(new Vector2(0.5f, 1f), new Vector2(132, -110), new Vector2(TipWidth, TipHeight));
+        card.Place(new Vector2(0.5f, 1f), new Vector2(126, -110), new Vector2(TipWidth, TipHeight));
         card.RaycastTarget = false;
         var img = Ui.Image(card.Transform, "Icon", icon, ScreenStyle.Gold);
         img.Place(new Vector2(0f, 0.5f), new Vector2(TipIconLeft, 0), new Vector2(TipIconSize, TipIconSize));
         img.RaycastTarget = false;
         // The text has the card's width right of the icon, room for two lines in every language.
-        var label = ScreenStyle.Term(card.Transform, "Text", term, 37, ScreenStyle.Cream, bold: true);
+        var label = ScreenStyle.Term(card.Transform, "Text", term, 35, ScreenStyle.Cream, bold: true);
         label.Alignment = TextAlign.Left;
         label.Place(new Vector2(0f, 0.5f), new Vector2(TipTextLeft, 0), new Vector2(TipWidth - TipTextLeft - 22, TipHeight - 24));
         label.RaycastTarget = false;
