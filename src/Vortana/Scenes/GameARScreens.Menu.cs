@@ -66,14 +66,14 @@ public static partial class GameARScreens
         ui.menuSmallScoreBar = bar.SceneObject;
         bar.SceneObject.SetActive(false);
 
-        // The start control and how to play.
+        // The start control in the middle of the bottom row: off the tower's top, whatever the tower.
         var ring = Ui.Image(page, "StartRing", Icons.Ring, ScreenStyle.Gold.WithAlpha(0.55f));
-        ring.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(340, 340));
+        ring.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(StartSize + 50, StartSize + 50));
         ring.Rect().Pivot = new Vector2(0.5f, 0.5f);
         ring.RaycastTarget = false;
         ring.SceneObject.AddComponent<BreatheMotion>();
-        var start = ScreenStyle.RoundButton(page, "StartButton", Icons.Play, ui.OnStartBtnClick, 250, ScreenStyle.Gold, ScreenStyle.Ink);
-        start.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(250, 250));
+        var start = ScreenStyle.RoundButton(page, "StartButton", Icons.Play, ui.OnStartBtnClick, StartSize, ScreenStyle.Gold, ScreenStyle.Ink);
+        start.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(StartSize, StartSize));
         start.Rect().Pivot = new Vector2(0.5f, 0.5f);
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
         Motion(start);
@@ -86,10 +86,10 @@ public static partial class GameARScreens
 
         // The bottom row: four places that keep their spots whatever has unlocked, each an opaque disc with a
         // short label under it; a faint slot holds the place of a button not shown yet.
-        var skin = RowButton(page, "SkinButton", MenuIcons.Brush, ui.OnSkinBtnClick, -RowSpacing * 1.5f, "Label_Skins");
-        var leader = RowButton(page, "LeaderboardButton", Icons.Trophy, ui.OnLeaderBtnClick, -RowSpacing * 0.5f, "Label_Scores");
-        var ar = RowButton(page, "ARButton", MenuIcons.ArPhone, ui.OnARBtnClick, RowSpacing * 0.5f, "Label_AR");
-        var gift = RowButton(page, "GiftButton", Icons.Gift, ui.OnGiftBtnClick, RowSpacing * 1.5f, "Label_Gift", ScreenStyle.Rose, Color.white);
+        var skin = RowButton(page, "SkinButton", MenuIcons.Brush, ui.OnSkinBtnClick, -RowSpacing * 2f, "Label_Skins");
+        var leader = RowButton(page, "LeaderboardButton", Icons.Trophy, ui.OnLeaderBtnClick, -RowSpacing, "Label_Scores");
+        var ar = RowButton(page, "ARButton", MenuIcons.ArPhone, ui.OnARBtnClick, RowSpacing, "Label_AR");
+        var gift = RowButton(page, "GiftButton", Icons.Gift, ui.OnGiftBtnClick, RowSpacing * 2f, "Label_Gift", ScreenStyle.Rose, Color.white);
         foreach (var b in new[] { skin, leader, ar, gift }) Motion(b);
         BuildArInstalling(page, ar);
         ui.SkinBtnRect = skin.Rect();
@@ -120,9 +120,11 @@ public static partial class GameARScreens
     /// <summary>Canvas units from the page's top to the LAST bar's top: clear of the big score's digits.</summary>
     public const float LastBarTop = 720;
     /// <summary>Height of the start control's centre over the page's foot.</summary>
-    private const float StartY = 500;
+    private const float StartY = RowY + 75;
+    /// <summary>The start control's size: larger than the row's discs it stands among.</summary>
+    private const float StartSize = 210;
     /// <summary>Distance between the places of the bottom row.</summary>
-    public const float RowSpacing = 240;
+    public const float RowSpacing = 215;
     /// <summary>Height of the bottom row's discs' foot over the page's foot (their labels go under).</summary>
     public const float RowY = 110;
 
@@ -138,7 +140,7 @@ public static partial class GameARScreens
         caption.WordWrap = false;
         caption.FontSizeMin = 20;
         caption.RaycastTarget = false;
-        caption.Place(new Vector2(0.5f, 0f), new Vector2(0, -52), new Vector2(220, 46));
+        caption.Place(new Vector2(0.5f, 0f), new Vector2(0, -52), new Vector2(196, 46));
         return b;
     }
 
@@ -160,7 +162,7 @@ public static partial class GameARScreens
         var text = ScreenStyle.Shadowed(ScreenStyle.Term(box.Transform, "Label", "InstallingAR", 30, ScreenStyle.Cream, bold: true), 3);
         text.FontSizeMin = 18;
         text.RaycastTarget = false;
-        text.Place(new Vector2(0.5f, 0f), new Vector2(0, -62), new Vector2(300, 70));
+        text.Place(new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(200, 80));
         var view = page.SceneObject.AddComponent<ArInstallingView>();
         view.installing = box;
         view.spinner = spin.Rect();
