@@ -202,4 +202,31 @@ public class MenuLayoutTests
             Assert.True(MathF.Abs(b.X - slot.X) < 0.5f && MathF.Abs(b.Y - slot.Y) < 0.5f, $"{name} at {b.X},{b.Y}, its place at {slot.X},{slot.Y}");
         }
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 2340)]
+    public void The_start_control_stands_clear_of_the_tower_s_top_disc(int width, int height)
+    {
+        using var s = new ScreensScene(width: width, height: height);
+        s.PastOpening();
+        s.Seconds(1f);
+        var cam = s.Game.mainCam!;
+        var disc = s.GameEngine.Scenes.FindAny("1st")!.Transform;
+        float r = disc.LocalScale.X, h = Vortana.Round.CylinderController.height;
+        // The disc's outline on the screen (pixels, origin top left), from its rims and faces.
+        float top = float.MaxValue, bottom = float.MinValue, left = float.MaxValue, right = float.MinValue;
+        foreach (var dy in new[] { -h, h })
+            foreach (var (dx, dz) in new[] { (0f, -r), (0f, r), (-r, 0f), (r, 0f) })
+            {
+                var p = cam.WorldToScreenPoint(disc.Position + new Vector3(dx, dy, dz));
+                float y = height - p.Y;
+                top = MathF.Min(top, y); bottom = MathF.Max(bottom, y);
+                left = MathF.Min(left, p.X); right = MathF.Max(right, p.X);
+            }
+        var start = s.GameEngine.Scenes.FindAny("StartButton")!.GetComponent<RectTransform>()!.ScreenRect;
+        bool apart = start.Y >= bottom || start.YMax <= top || start.X >= right || start.XMax <= left;
+        Assert.True(apart, $"start {start.X}..{start.XMax} x {start.Y}..{start.YMax}, disc {left}..{right} x {top}..{bottom}");
+    }
 }
