@@ -157,10 +157,28 @@ public sealed partial class GameController
             Screens.AddCurrencyText(GameDataManager.Currency, score * 0.03f + 0.3f, 0.6f);
             if (score > 5) Screens.GiftPopConeIn(Math.Min(100, score), 200f, 1f);
             int waits = isTopScore || top ? 3 : 2;
-            for (int i = 0; i < waits; i++) yield return halfSecond;
+            // Meanwhile the camera glides to the menu's view of the tower, clear of the scores and the buttons.
+            var (menuSize, menuLift) = ShareFraming.FrameMenu(Screenshot.Width, Screenshot.Height, H, A, R, SceneZoomer.defaultOrthogonoSize);
+            var from = cam.Position;
+            float fromSize = mainCam.OrthographicSize;
+            var to = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A) + menuLift / MathF.Cos(A), D);
+            float glide = 0f, left = waits * 0.5f;
+            while (left > 1e-4f)
+            {
+                yield return null;
+                float dt = Time.deltaTime;
+                left -= dt;
+                glide = MathF.Min(1f, glide + dt / MenuGlideSeconds);
+                float e = Easing.Evaluate(Ease.InOutSine, glide);
+                cam.Position = from + (to - from) * e;
+                sceneZoomer!.SetSize(fromSize + (menuSize - fromSize) * e);
+            }
             yield return run.End();
         }
     }
+
+    /// <summary>Seconds the camera takes from the picture's view of the tower to the menu's.</summary>
+    public const float MenuGlideSeconds = 0.6f;
 
     private static float Eased(float a, float b, float p) => a + (b - a) * Easing.Evaluate(Ease.InOutSine, p);
 

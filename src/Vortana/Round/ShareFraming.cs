@@ -27,6 +27,33 @@ public static class ShareFraming
         // The band of screen pixels, measured up from the screen's centre, the tower may fill.
         float top = MathF.Min(BannerBottom * canvas, resHeight / 2f + yOffset) - Margin * canvas;
         float bottom = -(resHeight / 2f - yOffset) + Margin * canvas;
+        return InBand(h, top, bottom, resWidth, height, angleRad, radius, minSize);
+    }
+
+    /// <summary>Canvas units from the top of a tall menu down to where the tower may begin: under the title, the
+    /// scores, the LAST bar and the double-reward strip.</summary>
+    public const float MenuTop = 1030f;
+    /// <summary>Canvas units from the foot of a tall menu up to where the tower may end: over the bottom row with
+    /// the start control.</summary>
+    public const float MenuBottom = 340f;
+
+    /// <summary>The camera for the menu after a round: the whole tower between the scores and the bottom row on a
+    /// tall window; in the middle column, between the page's top and foot, on a wide one.</summary>
+    public static (float size, float lift) FrameMenu(int screenWidth, int screenHeight, float height, float angleRad, float radius, float minSize = 0f)
+    {
+        int w = Math.Max(1, screenWidth), h = Math.Max(1, screenHeight);
+        float canvas = MathF.Min(w / 1080f, h / 1920f);
+        bool wide = w >= h * 1.15f;
+        float top = h / 2f - (wide ? 220f : MenuTop) * canvas;
+        float bottom = -(h / 2f - (wide ? 120f : MenuBottom) * canvas);
+        // A wide window's tower keeps to the middle third, between the scores and the buttons.
+        float width = wide ? w / 3f : w * 0.8f;
+        return InBand(h, top, bottom, width, height, angleRad, radius, minSize);
+    }
+
+    private static (float size, float lift) InBand(int h, float top, float bottom, float bandWidth, float height, float angleRad, float radius, float minSize)
+    {
+        int resWidth = (int)bandWidth;
         // The tower's projected half extent: the axis, tilted, and the rims of the top and the foot.
         float half = height / 2f * MathF.Cos(angleRad) + radius * MathF.Sin(angleRad);
         float pxPerUnit = (top - bottom) / (2f * half);

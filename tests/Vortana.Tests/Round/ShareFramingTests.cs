@@ -40,4 +40,26 @@ public class ShareFramingTests
         var (t, b, _, _) = Framed(w, h, 12f);
         Assert.True(t - b >= 0.8f * (bannerBottom - pictureBottom - 2 * ShareFraming.Margin * canvas), $"{w}x{h}: {t - b} of the band");
     }
+
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 2340, false)]
+    [InlineData(1280, 720, true)]
+    public void On_the_menu_after_a_round_the_tower_stands_between_the_scores_and_the_bottom_row(int w, int h, bool wide)
+    {
+        float canvas = MathF.Min(w / 1080f, h / 1920f);
+        float bandTop = h / 2f - (wide ? 220f : ShareFraming.MenuTop) * canvas;
+        float bandBottom = -(h / 2f - (wide ? 120f : ShareFraming.MenuBottom) * canvas);
+        foreach (float height in new[] { 0.4f, 1.8f, 6f, 30f })
+        {
+            var (size, lift) = ShareFraming.FrameMenu(w, h, height, A, 1f, 1.25f);
+            float px = h / 2f / size;
+            float half = height / 2f * MathF.Cos(A) + MathF.Sin(A);
+            float top = (half - lift) * px, bottom = (-half - lift) * px;
+            string what = $"{w}x{h}, tower {height}: {bottom}..{top} in {bandBottom}..{bandTop}";
+            Assert.True(top <= bandTop + 0.5f, what);
+            Assert.True(bottom >= bandBottom - 0.5f || size == 1.25f, what);
+            Assert.True(2 * px <= (wide ? w / 3f : w * 0.8f) + 0.5f, $"{what}: {2 * px} wide");
+        }
+    }
 }
