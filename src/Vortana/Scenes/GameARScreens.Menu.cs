@@ -80,7 +80,7 @@ public static partial class GameARScreens
         start.SceneObject.AddComponent<StartButtonGate>();
 
         // Corner and bottom buttons.
-        var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130);
+        var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130, ScreenStyle.PanelLight);
         setting.Place(new Vector2(0f, 1f), new Vector2(40, -45), new Vector2(130, 130));
         Motion(setting);
 

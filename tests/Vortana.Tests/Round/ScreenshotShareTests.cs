@@ -13,6 +13,8 @@ public class ScreenshotShareTests
     [InlineData(1536, 2048, 1157, 1677, 51)]
     [InlineData(1080, 1920, 1084, 1571, 48)]
     [InlineData(540, 960, 542, 785, 24)]
+    [InlineData(1920, 1080, 707, 1026, 27)]
+    [InlineData(1280, 720, 471, 684, 18)]
     [InlineData(540, 1, 1, 1, 0)]
     [InlineData(1, 1, 1, 1, 0)]
     public void The_picture_is_as_wide_as_a_tall_screen_else_the_width_of_a_1_77_screen_and_1_45_times_as_high(
