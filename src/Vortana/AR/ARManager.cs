@@ -64,7 +64,8 @@ public sealed class ARManager : Component, IArEntry, IArState
     bool IArEntry.isARMode => isARMode;
     bool IArEntry.isSupportAR => isSupportAR;
     bool IArEntry.isCanReset => isCanReset;
-    bool IArEntry.isInstalling => isInstalling;
+    // The menu shows the install's progress only once the player has accepted it, not over the question.
+    bool IArEntry.isInstalling => IsDownloading;
     bool IArState.isARMode => isARMode;
     float IArState.ARScaleFix => ARScaleFix;
 

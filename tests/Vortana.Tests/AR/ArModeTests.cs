@@ -75,6 +75,7 @@ public class ArModeTests
     {
         var prompt = new ScriptedInstallPrompt();
         using var ar = new ArScene(ArAvailability.Install, prompt);
+        ar.Screens.PastOpening();
         // Nothing is asked at start: the player has not asked for AR yet.
         Assert.Equal(0, prompt.Asked);
         Assert.True(ARManager.isSupportAR);
@@ -87,8 +88,12 @@ public class ArModeTests
         Assert.Equal(1, prompt.Asked);
         Assert.True(ar.Manager.isInstalling);
         Assert.True(ar.Manager.IsDownloading);
-        // Never the mode flag over the normal view while the services install.
+        // Never the mode flag over the normal view while the services install; the bottom row keeps the AR
+        // button's place with the install's progress.
         Assert.False(ar.Manager.isARMode);
+        ar.Step(2);
+        Assert.True(ar.GameEngine.Scenes.FindAny("ARInstalling")!.ActiveSelf);
+        Assert.False(ar.GameEngine.Scenes.FindAny("ARButton")!.ActiveSelf);
         Assert.Empty(ar.Screens.Plugin.StaticCalls("VK_AlertDialog"));
         Assert.True(ar.Manager.NormalCamera!.Enabled);
         Assert.Null(world.Parent);
@@ -96,6 +101,7 @@ public class ArModeTests
         ar.Wait(SimulatedArDevice.InstallSeconds + 0.2f);
         Assert.False(ARManager.isARCoreInstallRequire);
         Assert.False(ar.Manager.isInstalling);
+        Assert.False(ar.GameEngine.Scenes.FindAny("ARInstalling")!.ActiveSelf);
         // In, as a tap on AR would have done: the safety alert, then the room.
         Assert.True(ar.Manager.isARMode);
         Assert.Single(ar.Screens.Plugin.StaticCalls("VK_AlertDialog"));
