@@ -20,7 +20,8 @@ public sealed partial class UI_MainController
                 Log.Info("ESC AR");
                 return;
             }
-            CloseDoubleRewardPanel();
+            // Closing the strip is the press's whole answer; arming the exit too would let the next press quit.
+            if (CloseDoubleRewardPanel()) return;
             CheckExit();
         }
         if (CurrentUIState == UIState.Game)

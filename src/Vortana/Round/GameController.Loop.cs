@@ -130,8 +130,9 @@ public sealed partial class GameController
         {
             run.Begin();
             float H = totalHeight, A = cameraOriginalAngle * MathUtil.Deg2Rad, R = cylinderOriginalR, D = cameraOriginalDepth;
-            float zoom = (H * MathF.Cos(A) + R * MathF.Sin(A)) * 0.65f;
-            var target = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A), D);
+            // The whole tower in the round's picture, under its banner, at this window's shape.
+            var (zoom, lift) = ShareFraming.Frame(Screenshot.Width, Screenshot.Height, H, A, R, SceneZoomer.defaultOrthogonoSize);
+            var target = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A) + lift / MathF.Cos(A), D);
             var start = new Vector3(0f, CameraInitY + H, D);
             var cam = mainCam!.Transform;
             // The round's own framing ends here; the pull-back starts from the size the view has (1.25 on the
@@ -149,7 +150,8 @@ public sealed partial class GameController
             }
 
             bool top = AddLastGameScore(score);
-            if (top || isTopScore || Ar.isARMode)
+            // A round that scored nothing is never offered as a high score, however the latest rounds went.
+            if ((top && score > 0) || isTopScore || Ar.isARMode)
             {
                 Screens.SetLifeBarActive(false);
                 TakeScreenShot();
@@ -163,10 +165,28 @@ public sealed partial class GameController
             Screens.AddCurrencyText(GameDataManager.Currency, score * 0.03f + 0.3f, 0.6f);
             if (score > 5) Screens.GiftPopConeIn(Math.Min(100, score), 200f, 1f);
             int waits = isTopScore || top ? 3 : 2;
-            for (int i = 0; i < waits; i++) yield return halfSecond;
+            // Meanwhile the camera glides to the menu's view of the tower, clear of the scores and the buttons.
+            var (menuSize, menuLift) = ShareFraming.FrameMenu(Screenshot.Width, Screenshot.Height, H, A, R, SceneZoomer.defaultOrthogonoSize);
+            var glideFrom = cam.Position;
+            float fromSize = mainCam.OrthographicSize;
+            var to = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A) + menuLift / MathF.Cos(A), D);
+            float glide = 0f, left = waits * 0.5f;
+            while (left > 1e-4f)
+            {
+                yield return null;
+                float dt = Time.deltaTime;
+                left -= dt;
+                glide = MathF.Min(1f, glide + dt / MenuGlideSeconds);
+                float e = Easing.Evaluate(Ease.InOutSine, glide);
+                cam.Position = glideFrom + (to - glideFrom) * e;
+                sceneZoomer!.SetSize(fromSize + (menuSize - fromSize) * e);
+            }
             yield return run.End();
         }
     }
+
+    /// <summary>Seconds the camera takes from the picture's view of the tower to the menu's.</summary>
+    public const float MenuGlideSeconds = 0.6f;
 
     private static float Eased(float a, float b, float p) => a + (b - a) * Easing.Evaluate(Ease.InOutSine, p);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortana.Common;
 using Vortana.Guide;
 using Vortana.Hammer;
+using Vortana.Menu;
 using Vortana.Native;
 using Vortana.Options;
 using Vortana.Round;
@@ -64,6 +65,7 @@ public static class GameARScene
         shading.pieceColor = PieceColor;
         shading.firstPiece = first.Transform;
         var pedestal = Pedestal(world.Transform);
+        ShopPreview(world.Transform, first.Transform);
 
         var piece = Disc("Cylinder", templates.Transform);
         piece.GetComponent<CylinderController>()!.SetWidth(0f);
@@ -207,6 +209,26 @@ public static class GameARScene
         r.Emission = 0.08f;
         o.AddComponent<CylinderController>();
         return o;
+    }
+
+    /// <summary>The shop's short tower on the base piece; off until the shop shows it.</summary>
+    private static void ShopPreview(Transform world, Transform basePiece)
+    {
+        var node = new SceneObject("ShopPreview", world);
+        var preview = node.AddComponent<ShopPreviewTower>();
+        preview.basePiece = basePiece;
+        preview.pieceColor = PieceColor;
+        preview.discs = new MeshRenderer[2];
+        for (int i = 0; i < preview.discs.Length; i++)
+        {
+            var o = new SceneObject("PreviewDisc" + (i + 1), node.Transform);
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = PrimitiveMesh.Cylinder;
+            r.Color = PieceColor;
+            r.Emission = 0.08f;
+            o.SetActive(false);
+            preview.discs[i] = r;
+        }
     }
 
     /// <summary>The column the base piece stands on: narrower and dusk-coloured, so the tower reads above it,

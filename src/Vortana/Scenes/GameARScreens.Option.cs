@@ -29,6 +29,9 @@ public static partial class GameARScreens
         close.Place(new Vector2(1f, 1f), new Vector2(-36, -36), new Vector2(110, 110));
         Motion(close);
 
+        // In a wide window the card widens and its six tiles stand in two rows of three.
+        var wide = page.SceneObject.AddComponent<WideArrangement>();
+        wide.Add(card.Rect(), new Vector2(0, -20), new Vector2(1400, 1010));
         var sound = Tile(c, "SoundButton", Icons.SpeakerOn, "Sound", ui.OnSoundBtnClick, 0, 0);
         ui.soundBtnImg = sound;
         ui.soundOnIcon = Icons.SpeakerOn;
@@ -45,9 +48,15 @@ public static partial class GameARScreens
         ui.qualityBtnImg = quality;
         ui.QualityImg = new[] { QualityHigh, QualityLow };
 
-        Tile(c, "RateButton", Icons.Star, "Rate", ui.OnRateBtnClick, 1, 1);
-        Tile(c, "LeaderboardButton", Icons.Trophy, "Leaderboard", ui.OnLeaderBtnClick, 0, 2);
-        Tile(c, "SocialButton", Icons.Heart, "Social", ui.OnFBBtnClick, 1, 2);
+        var rate = Tile(c, "RateButton", Icons.Star, "Rate", ui.OnRateBtnClick, 1, 1);
+        var leader = Tile(c, "LeaderboardButton", Icons.Trophy, "Leaderboard", ui.OnLeaderBtnClick, 0, 2);
+        var social = Tile(c, "SocialButton", Icons.Heart, "Social", ui.OnFBBtnClick, 1, 2);
+        var tiles = new[] { sound, languageIcon, quality, rate, leader, social };
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            var tile = tiles[i].Transform.Parent!.SceneObject.GetComponent<RectTransform>()!;
+            wide.Add(tile, new Vector2((i % 3 - 1) * 440, -330 - i / 3 * 270), tile.SizeDelta);
+        }
 
         // The guide's switch, alone in the last row: it turns the guided rounds on again.
         var guideIcon = Tile(c, "GuideButton", HandSprite.Paint(), GuideTerms.Switch, null, -1, 3);

@@ -27,7 +27,7 @@ public static partial class GameARScreens
         var game = c.AddState(nameof(UIState.Game), Pose(nameof(UIState.Game), GamePage, TopBar));
         var option = c.AddState(nameof(UIState.Option), Pose(nameof(UIState.Option), OptionPage, TopBar));
         var skin = c.AddState(nameof(UIState.Skin), Pose(nameof(UIState.Skin), SkinPage, TopBar));
-        var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), SharePage, TopBar));
+        var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), SharePage));
         var gift = c.AddState(nameof(UIState.Gift), Pose(nameof(UIState.Gift), GiftPage, TopBar));
         c.BaseLayer.DefaultState = opening;
         menu.AddBehaviour(new UIMenuBehavior());
