@@ -129,11 +129,16 @@ public sealed class ContinueCheck : Component, IContinueOffer
     }
 
     /// <summary>The accept button: the continue is taken (ignored while the page fades in).</summary>
-    public void OnWatchAds() => inputStatus = InputStatus.Accepct;
+    public void OnWatchAds()
+    {
+        inputStatus = InputStatus.Accepct;
+        Vortana.History.HistoryHooks.ContinueTaken();
+    }
 
     /// <summary>Brings the next number forward, or ends the count (declined) in its last second.</summary>
     public void OnSkipOneSecond()
     {
+        Vortana.History.HistoryHooks.ContinueSkipped();
         if (countDown < 1f)
         {
             countDown = 0f;

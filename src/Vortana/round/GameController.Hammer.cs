@@ -18,6 +18,7 @@ public sealed partial class GameController
             Log.Info("no enough hammer");
             return;
         }
+        Vortana.History.HistoryHooks.HammerUsed();
         StartRoutine(HammerCoroutineRunner());
     }
 

@@ -136,6 +136,7 @@ public sealed partial class GameController
     {
         var piece = currentCylinder!;
         float w = piece.width, L = lastCylinder!.width;
+        Vortana.History.HistoryHooks.Judged(w, L);
         if (w <= L)
         {
             totalHeight += 0.2f;

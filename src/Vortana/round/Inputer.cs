@@ -24,7 +24,12 @@ public sealed class Inputer : Component
 
     private PointerState State => Engine.Instances.GetOrAdd(static () => new PointerState());
 
+    /// <summary>The play area or the hold key is held; while a replay plays, what the replay holds.</summary>
     public static bool isHold =>
+        Engine.Current?.Instances.Get<Vortana.History.ReplayHold>() is { Active: true } replay ? replay.Held : PlayerHolds;
+
+    /// <summary>The player's own hold, whatever a replay holds.</summary>
+    public static bool PlayerHolds =>
         (Existing is { isEnter: true, isUp: false }) || (Engine.Current?.Input.GetKey(HoldKey) ?? false);
 
     public void SetInputDown() => State.isUp = false;

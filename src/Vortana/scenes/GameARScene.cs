@@ -183,6 +183,7 @@ public static class GameARScene
         engine.Snapshot.Add(new OffersSnapshotSection());
         engine.Snapshot.Add(new ScreenshotSnapshotSection());
         engine.Snapshot.Add(new FeedbackSnapshotSection());
+        Vortana.History.HistoryScene.Build(engine);
         engine.SetService<IBenchBot>(new RoundBenchBot());
     }
 

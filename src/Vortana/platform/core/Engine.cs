@@ -194,7 +194,9 @@ public sealed class Engine : IDisposable
         if (Current != this) Current = this;
         Scenes.Tick();
         var clock = Clock;
-        float dt = unscaledDelta * clock.TimeScale;
+        // A replay plays the steps it recorded, whatever time the host measured.
+        float dt = clock.NextDeltaTime ?? unscaledDelta * clock.TimeScale;
+        clock.NextDeltaTime = null;
         clock.UnscaledDeltaTime = unscaledDelta;
         clock.DeltaTime = dt;
         clock.Time += dt;
