@@ -10,6 +10,7 @@ public static class HistoryScene
     {
         HistoryService.Of(engine);
         new SceneObject("History").AddComponent<HistoryFrames>();
+        HistoryScreens.Build(engine);
         engine.Snapshot.Add(new HistorySnapshotSection());
     }
 }

@@ -107,6 +107,8 @@ public static partial class GameARScreens
         foreach (var left in new Component[] { backing, title, best.GetComponent<RectTransform>()!, bar }) wide.Add(left.Rect(), left: true);
         foreach (var right in new Component[] { ring, start }) wide.Add(right.Rect(), left: false);
 
+        Vortana.History.HistoryScreens.MenuButton(page);
+
         var tutorial = page.SceneObject.AddComponent<Tutorial>();
         tutorial.skinButton = skin.SceneObject;
         tutorial.giftButton = gift.SceneObject;

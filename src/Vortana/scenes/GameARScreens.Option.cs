@@ -13,8 +13,8 @@ public static partial class GameARScreens
         var page = Page(root, OptionPage);
         var backdrop = Backdrop(page, "BlurBackdrop");
 
-        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1280));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1280));
+        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1460));
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1460));
         var c = card.Transform;
 
         var gear = Ui.Image(c, "Gear", Icons.Gear, ScreenStyle.Gold);
@@ -45,6 +45,8 @@ public static partial class GameARScreens
         Tile(c, "RateButton", Icons.Star, "Rate", ui.OnRateBtnClick, 1, 1);
         Tile(c, "LeaderboardButton", Icons.Trophy, "Leaderboard", ui.OnLeaderBtnClick, 0, 2);
         Tile(c, "SocialButton", Icons.Heart, "Social", ui.OnFBBtnClick, 1, 2);
+
+        Vortana.History.HistoryScreens.OptionButtons(c, 1150);
 
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);
         version.WordWrap = false;

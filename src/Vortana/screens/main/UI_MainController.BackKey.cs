@@ -11,6 +11,8 @@ public sealed partial class UI_MainController
     private void OnBackKey()
     {
         Log.Info(CurrentUIState.ToString());
+        // The history's pages lie over every screen and close first.
+        if (Vortana.History.HistoryPages.Instance?.OnBack() == true) return;
         if (CurrentUIState == UIState.Menu)
         {
             if (ARManager.isARMode)

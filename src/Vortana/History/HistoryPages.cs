@@ -1,0 +1,97 @@
+using Vortana.Platform;
+using Vortana.Round;
+using Vortana.Screens;
+
+namespace Vortana.History;
+
+/// <summary>
+/// The history's pages over the game's screens: the statistics, the replays, the achievements, the bar of a
+/// replay being watched and the achievement toast. Every page is modal and the back key closes it.
+/// </summary>
+public sealed partial class HistoryPages : Component
+{
+    public SceneObject? statsPage;
+    public SceneObject? replaysPage;
+    public SceneObject? achievementsPage;
+    public SceneObject? watchBar;
+    /// <summary>The menu's shortcut to the replay of a new best score.</summary>
+    public SceneObject? bestButton;
+    public HistoryToast? toast;
+
+    private HistoryService? history;
+    private bool dirty = true;
+    // Where closing a watched replay returns: the replays page, or the menu (the best-score shortcut).
+    private bool watchFromMenu;
+
+    /// <summary>The pages of the running engine's game scene.</summary>
+    public static HistoryPages? Instance => Engine.Current?.Instances.Get<HistoryPages>();
+
+    private HistoryService History => history ??= HistoryService.Of(Engine);
+
+    protected internal override void Awake()
+    {
+        Engine.Instances.Set(this);
+        History.Changed += MarkDirty;
+        foreach (var p in new[] { statsPage, replaysPage, achievementsPage, watchBar }) p?.SetActive(false);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (history != null) history.Changed -= MarkDirty;
+        if (Instance == this) Engine.Instances.Set<HistoryPages>(null);
+    }
+
+    private void MarkDirty() => dirty = true;
+
+    /// <summary>A history page is open (or a replay is watched).</summary>
+    public bool IsOpen => Active(statsPage) || Active(replaysPage) || Active(achievementsPage) || Active(watchBar);
+
+    private static bool Active(SceneObject? o) => o != null && o.ActiveSelf;
+
+    protected internal override void Update()
+    {
+        if (dirty)
+        {
+            dirty = false;
+            if (Active(statsPage)) RefreshStats();
+            if (Active(replaysPage)) RefreshReplays();
+            if (Active(achievementsPage)) RefreshAchievements();
+            RefreshWatch();
+        }
+        if (History.Watch != null) FollowWatch();
+        if (bestButton != null)
+        {
+            bool show = History.NewBest != null && !History.IsWatching && GameController.Instance is { isReadyToStart: true };
+            if (bestButton.ActiveSelf != show) bestButton.SetActive(show);
+        }
+        toast?.Pump(History);
+    }
+
+    /// <summary>The back key: closes the history's top page (or stops the replay); false when none is open.</summary>
+    public bool OnBack()
+    {
+        if (Active(watchBar)) { OnReplayCloseClick(); return true; }
+        if (Active(statsPage)) { statsPage!.SetActive(false); return true; }
+        if (Active(achievementsPage)) { achievementsPage!.SetActive(false); return true; }
+        if (Active(replaysPage)) { replaysPage!.SetActive(false); return true; }
+        return false;
+    }
+
+    public void OnStatsButtonClick()
+    {
+        statsPage?.SetActive(true);
+        RefreshStats();
+    }
+
+    public void OnStatsCloseClick() => statsPage?.SetActive(false);
+
+    public void OnAchievementsButtonClick()
+    {
+        achievementsPage?.SetActive(true);
+        RefreshAchievements();
+    }
+
+    public void OnAchievementsCloseClick() => achievementsPage?.SetActive(false);
+
+    private static UI_MainController? Screens => UI_MainController.Instance;
+}
