@@ -42,9 +42,9 @@ public static partial class HistoryScreens
         legendText.Place(new Vector2(0.5f, 1f), new Vector2(400, -782), new Vector2(180, 44));
 
         var plot = Ui.Node(c, "ScoreChart");
-        plot.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0, -850), new Vector2(880, 300));
+        plot.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(30, -850), new Vector2(860, 300));
         var chart = plot.AddComponent<ScoreChart>();
-        chart.Build(new Vector2(880, 300));
+        chart.Build(new Vector2(860, 300));
         pages.scoreChart = chart;
 
         var widthsTitle = ScreenStyle.Term(c, "WidthsTitle", "ChartWidths", 34, ScreenStyle.Cream, bold: true);

@@ -28,7 +28,7 @@ public static partial class HistoryScreens
         pages.watchFrame.Place(new Vector2(1f, 0.5f), new Vector2(-160, 0), new Vector2(140, 50));
         pages.watchFrames = HistoryStyle.Value(info.Transform, "Frames", 34, ScreenStyle.Muted, TextAlign.Left, bold: false);
         pages.watchFrames.Place(new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(130, 50));
-        var ended = ScreenStyle.Card(info.Transform, "Ended", new Vector2(760, 96), ScreenStyle.Rose);
+        var ended = ScreenStyle.Card(info.Transform, "ReplayEndedNote", new Vector2(760, 96), ScreenStyle.Rose);
         ended.RaycastTarget = false;
         ended.Fill();
         var endedText = ScreenStyle.Term(ended.Transform, "Text", "ReplayEnded", 44, Color.white, bold: true);

@@ -57,6 +57,9 @@ public sealed partial class HistoryService
 
     public bool IsWatching => Watch != null;
 
+    /// <summary>Raised when a round's play is over, recorded or watched, before its records are written.</summary>
+    public event Action<GameController>? PlayEnded;
+
     /// <summary>Whether the achievement is earned.</summary>
     public bool IsEarned(Achievement a) => Stats.Earned.ContainsKey(a.Id);
 
@@ -114,6 +117,7 @@ public sealed partial class HistoryService
 
     internal void OnRoundEnded(GameController game)
     {
+        PlayEnded?.Invoke(game);
         if (Watch != null)
         {
             WatchRoundEnded(game);

@@ -16,7 +16,8 @@ internal static class HistoryStyle
         page = Ui.Page(root, name).SceneObject;
         var dim = Ui.Image(page.Transform, "Dim", null, ScreenStyle.Dim);
         dim.Fill();
-        var card = ScreenStyle.Card(page.Transform, "Card", size);
+        // Opaque, so the page beneath does not show through the charts.
+        var card = ScreenStyle.Card(page.Transform, "Card", size, ScreenStyle.Panel.WithAlpha(1f));
         card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         return card;
     }

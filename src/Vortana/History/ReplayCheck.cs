@@ -25,7 +25,8 @@ public static class ReplayCheck
 
     public static int Run(string path, IGameBoot game, TextWriter output, TextWriter errors) => Check(path, game, output, errors).Code;
 
-    public static Result Check(string path, IGameBoot game, TextWriter output, TextWriter errors)
+    /// <param name="setup">Called with the check's engine once its game scene is booted (tests listen here).</param>
+    public static Result Check(string path, IGameBoot game, TextWriter output, TextWriter errors, Action<Engine>? setup = null)
     {
         Replay replay;
         try { replay = ReplayLibrary.ReadAny(path); }
@@ -52,6 +53,7 @@ public static class ReplayCheck
             return new Result(HostExitCodes.Failure, null);
         }
         var history = HistoryService.Of(engine);
+        setup?.Invoke(engine);
         float step = 1f / 60;
         int limit = h.Frames + SpareFrames;
         for (int frame = 0; frame < limit; frame++)

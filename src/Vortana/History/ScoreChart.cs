@@ -30,8 +30,14 @@ public sealed class ScoreChart : Component
             best[i].Rect().Anchor(new Vector2(0f, 0f));
             best[i].Rect().Pivot = new Vector2(0f, 0.5f);
         }
-        top = HistoryStyle.Value(t, "Top", 30, ScreenStyle.Gold, TextAlign.Left);
-        top.Place(new Vector2(0f, 1f), new Vector2(0, 30), new Vector2(300, 44));
+        // The scale's top, left of the plot.
+        top = HistoryStyle.Value(t, "Top", 26, ScreenStyle.Muted, TextAlign.Right, bold: false);
+        top.Place(new Vector2(0f, 1f), new Vector2(-8, 0), new Vector2(60, 36));
+        top.Rect().Pivot = new Vector2(1f, 1f);
+        var zero = HistoryStyle.Value(t, "Zero", 26, ScreenStyle.Muted, TextAlign.Right, bold: false);
+        zero.Text = "0";
+        zero.Place(new Vector2(0f, 0f), new Vector2(-8, 0), new Vector2(60, 36));
+        zero.Rect().Pivot = new Vector2(1f, 0f);
     }
 
     /// <summary>Shows <paramref name="scores"/> (oldest first, each with the best after it).</summary>
