@@ -4,7 +4,7 @@ using Vortana.Round;
 namespace Vortana.History;
 
 /// <summary>Tells the player of an achievement just earned: a strip at the top of the screen for a few seconds.
-/// It waits while a piece grows, and while a replay is watched.</summary>
+/// It waits while a piece grows, while a round's end is shown and while a replay is watched.</summary>
 public sealed class HistoryToast : Component
 {
     public const float ShowSeconds = 3f;
@@ -17,6 +17,10 @@ public sealed class HistoryToast : Component
 
     protected internal override void Awake() => SceneObject.SetActive(false);
 
+    // Between pieces of a round in play, or once a round's end (its camera move, its share screen) is over.
+    private static bool MayShow(GameController? game) =>
+        game == null || game.isReadyToStart || (game.isUIStart && game.isGaming && !game.IsGrowing);
+
     /// <summary>Each frame: counts the shown toast down and shows the next one when it may.</summary>
     public void Pump(HistoryService history)
     {
@@ -27,7 +31,7 @@ public sealed class HistoryToast : Component
             Showing = null;
             SceneObject.SetActive(false);
         }
-        if (history.IsWatching || GameController.Instance is { IsGrowing: true }) return;
+        if (history.IsWatching || !MayShow(GameController.Instance)) return;
         if (!history.TryTakeToast(out var a)) return;
         Showing = a;
         left = ShowSeconds;
