@@ -240,6 +240,8 @@ internal sealed class WindowRun : IDisposable
             }
             // F11 from the keyboard or from a script.
             if (engine.Input.GetKeyDown("F11")) frame.Toggle();
+            // A replay watched fast plays several frames for each picture; the last one is drawn.
+            for (int extra = engine.Clock.FramesPerPicture - 1; extra > 0; extra--) engine.Step(dt, draw: false);
             engine.Step(dt);
             script?.AfterFrame();
             FinishFrame();

@@ -9,6 +9,11 @@ public static partial class HistoryScreens
     private static SceneObject BuildAchievements(Transform root, HistoryPages pages)
     {
         var card = HistoryStyle.Page(root, AchievementsPage, CardSize, out var page);
+        // Wide: five tiles a row.
+        var layout = page.AddComponent<PageLayout>();
+        layout.card = card.Rect();
+        layout.tallSize = CardSize;
+        layout.wideSize = new Vector2(1660, 1270);
         HistoryStyle.Header(card, Icons.Trophy, "Achievements", "AchievementsCloseButton", pages.OnAchievementsCloseClick);
         var c = card.Transform;
         pages.earnedCount = HistoryStyle.Value(c, "Earned", 40, ScreenStyle.Gold);
@@ -22,6 +27,7 @@ public static partial class HistoryScreens
             var b = Ui.Button(c, "Achievement" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Icons.RoundedRect(30), ScreenStyle.PanelLight,
                 () => pages.OnAchievementClick(index));
             b.Place(new Vector2(0.5f, 1f), new Vector2((col - 1) * 316, -284 - row * 256), new Vector2(300, 240));
+            layout.Add(b.Rect(), new Vector2((i % 5 - 2) * 316, -284 - i / 5 * 256));
             var tile = b.SceneObject.AddComponent<AchievementTile>();
             tile.face = b.SceneObject.GetComponent<Image>();
             var t = b.Transform;
@@ -35,12 +41,13 @@ public static partial class HistoryScreens
             tile.nameLabel = ScreenStyle.Term(t, "Name", all[i].NameTerm, 30, ScreenStyle.Cream, bold: true);
             tile.nameLabel.Place(new Vector2(0.5f, 1f), new Vector2(0, -124), new Vector2(284, 70));
             var track = HistoryStyle.Shape(t, "Track", Icons.RoundedRect(7), ScreenStyle.Night);
-            track.Place(new Vector2(0f, 0f), new Vector2(16, 22), new Vector2(150, 14));
-            tile.barWidth = 150;
+            track.Place(new Vector2(0f, 0f), new Vector2(16, 22), new Vector2(120, 14));
+            tile.barWidth = 120;
             tile.barFill = HistoryStyle.Shape(track.Transform, "Fill", Icons.RoundedRect(7), ScreenStyle.Mint);
             tile.barFill.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0, 14));
             tile.count = HistoryStyle.Value(t, "Count", 24, ScreenStyle.Muted, TextAlign.Right, bold: false);
-            tile.count.Place(new Vector2(1f, 0f), new Vector2(-12, 10), new Vector2(120, 38));
+            tile.count.FontSizeMin = 14;
+            tile.count.Place(new Vector2(1f, 0f), new Vector2(-12, 10), new Vector2(148, 38));
             HistoryStyle.Motion(b);
             pages.achievementTiles.Add(tile);
         }

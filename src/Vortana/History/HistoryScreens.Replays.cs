@@ -11,6 +11,9 @@ public static partial class HistoryScreens
     private static SceneObject BuildReplays(Transform root, HistoryPages pages)
     {
         var card = HistoryStyle.Page(root, ReplaysPage, CardSize, out var page);
+        var layout = page.AddComponent<PageLayout>();
+        layout.card = card.Rect();
+        layout.tallSize = CardSize;
         HistoryStyle.Header(card, Icons.Play, "Replays", "ReplayClose", pages.OnReplayCloseClick);
         var c = card.Transform;
 

@@ -11,6 +11,13 @@ public static partial class HistoryScreens
     private static SceneObject BuildStats(Transform root, HistoryPages pages)
     {
         var card = HistoryStyle.Page(root, StatsPage, CardSize, out var page);
+        // Wide: the figures in a column on the left, the charts on the right.
+        var layout = page.AddComponent<PageLayout>();
+        layout.card = card.Rect();
+        layout.tallSize = CardSize;
+        layout.wideSize = new Vector2(2080, 1220);
+        var left = new Vector2(-530, -10);
+        var right = new Vector2(530, 546);
         HistoryStyle.Header(card, AchievementIcons.Current.Get(AchievementIcon.Tiers), "Stats", "StatsCloseButton", pages.OnStatsCloseClick);
         var c = card.Transform;
 
@@ -27,25 +34,29 @@ public static partial class HistoryScreens
             var value = HistoryStyle.Value(tile.Transform, "Value", 50, ScreenStyle.Cream);
             value.Place(new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(280, 64));
             values[i] = value;
+            layout.Add(tile.Rect(), tile.Rect().AnchoredPosition + left + new Vector2(0, -row * 30));
         }
         pages.statValues = values;
 
         var scoresTitle = ScreenStyle.Term(c, "ScoresTitle", "ChartScores", 34, ScreenStyle.Cream, bold: true);
         scoresTitle.Alignment = TextAlign.Left;
         scoresTitle.WordWrap = false;
-        scoresTitle.Place(new Vector2(0.5f, 1f), new Vector2(-110, -782), new Vector2(660, 52));
+        scoresTitle.Place(new Vector2(0.5f, 1f), new Vector2(-160, -782), new Vector2(560, 52));
         var legend = HistoryStyle.Shape(c, "BestLegend", null, ScreenStyle.Gold);
-        legend.Place(new Vector2(0.5f, 1f), new Vector2(280, -801), new Vector2(40, 6));
+        legend.Place(new Vector2(0.5f, 1f), new Vector2(160, -801), new Vector2(40, 6));
         var legendText = ScreenStyle.Term(c, "BestLegendText", "ChartBest", 28, ScreenStyle.Gold, bold: true);
         legendText.Alignment = TextAlign.Left;
         legendText.WordWrap = false;
-        legendText.Place(new Vector2(0.5f, 1f), new Vector2(400, -782), new Vector2(180, 44));
+        legendText.FontSizeMin = 16;
+        legendText.Place(new Vector2(0.5f, 1f), new Vector2(340, -782), new Vector2(280, 44));
 
         var plot = Ui.Node(c, "ScoreChart");
         plot.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(30, -850), new Vector2(860, 300));
         var chart = plot.AddComponent<ScoreChart>();
         chart.Build(new Vector2(860, 300));
         pages.scoreChart = chart;
+        foreach (var part in new Component[] { scoresTitle, legend, legendText, plot.GetComponent<RectTransform>()! })
+            layout.Add(part.Rect(), part.Rect().AnchoredPosition + right);
 
         var widthsTitle = ScreenStyle.Term(c, "WidthsTitle", "ChartWidths", 34, ScreenStyle.Cream, bold: true);
         widthsTitle.Alignment = TextAlign.Left;
@@ -56,6 +67,8 @@ public static partial class HistoryScreens
         var widths = hist.AddComponent<WidthHistogram>();
         widths.Build(new Vector2(880, 400));
         pages.widthChart = widths;
+        foreach (var part in new Component[] { widthsTitle, hist.GetComponent<RectTransform>()! })
+            layout.Add(part.Rect(), part.Rect().AnchoredPosition + right);
         return page;
     }
 }

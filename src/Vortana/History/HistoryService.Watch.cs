@@ -59,6 +59,7 @@ public sealed partial class HistoryService
         hold.Active = false;
         hold.Held = false;
         engine.Clock.TargetFrameRate = savedFrameRate;
+        engine.Clock.FramesPerPicture = 1;
         var screens = Screens;
         if (screens != null)
         {
@@ -108,13 +109,16 @@ public sealed partial class HistoryService
         Changed?.Invoke();
     }
 
-    // Each frame plays one recorded frame, so the speed is the pace of the frames.
+    // Each frame plays one recorded frame, so the speed is the pace of the frames: slower by fewer pictures a
+    // second, faster by more frames a picture.
     private void ApplySpeed()
     {
         if (Watch is not { } w) return;
         var h = w.Replay.Header;
         double fps = h.Seconds > 0 ? h.Frames / h.Seconds : 60;
-        engine.Clock.TargetFrameRate = Math.Max(1, (int)Math.Round(fps * w.Speed));
+        int perPicture = Math.Max(1, (int)MathF.Floor(w.Speed));
+        engine.Clock.FramesPerPicture = perPicture;
+        engine.Clock.TargetFrameRate = Math.Max(1, (int)Math.Round(fps * w.Speed / perPicture));
     }
 
     private static void ApplyTuning(GameController game, ReplayTuning t)

@@ -28,16 +28,18 @@ public sealed class WidthHistogram : Component
             r.AnchoredPosition = new Vector2((i + 0.5f) * slot, 0);
             counts[i] = HistoryStyle.Value(t, "Count", 28, ScreenStyle.Cream);
             counts[i].Rect().Anchor(new Vector2(0f, 0f));
+            counts[i].Rect().Pivot = new Vector2(0.5f, 0.5f);
             counts[i].Rect().SizeDelta = new Vector2(slot, 40);
             Label caption;
-            if (perfect) caption = ScreenStyle.Term(t, "Caption", "WidthPerfect", 26, ScreenStyle.Gold, bold: true);
+            if (perfect) caption = ScreenStyle.Term(t, "Caption", "WidthPerfect", 24, ScreenStyle.Gold, bold: true);
             else
             {
-                caption = HistoryStyle.Value(t, "Caption", 26, ScreenStyle.Muted, TextAlign.Center, bold: false);
+                caption = HistoryStyle.Value(t, "Caption", 24, ScreenStyle.Muted, TextAlign.Center, bold: false);
                 caption.Text = Range(i);
             }
+            caption.FontSizeMin = 14;
             caption.WordWrap = false;
-            caption.Place(new Vector2(0f, 0f), new Vector2((i + 0.5f) * slot, -30), new Vector2(slot, 40));
+            caption.Place(new Vector2(0f, 0f), new Vector2((i + 0.5f) * slot, -30), new Vector2(slot - 6, 40));
             caption.Rect().Pivot = new Vector2(0.5f, 0.5f);
             caption.Rect().AnchoredPosition = new Vector2((i + 0.5f) * slot, -26);
         }

@@ -188,8 +188,9 @@ public sealed class Engine : IDisposable
         catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}"); }
     }
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
-    public void Step(float unscaledDelta)
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds; <paramref name="draw"/> false
+    /// leaves out the host's drawing (a frame played between two pictures).</summary>
+    public void Step(float unscaledDelta, bool draw = true)
     {
         if (Current != this) Current = this;
         Scenes.Tick();
@@ -238,7 +239,7 @@ public sealed class Engine : IDisposable
             if (s.Order >= 0) s.Tick(dt, unscaledDelta);
         }
         systemCursor = -1;
-        RenderHook?.Invoke();
+        if (draw) RenderHook?.Invoke();
         Scheduler.EndOfFrame();
         live.Compact();
         updating.Compact();
