@@ -67,7 +67,7 @@ public static partial class HistoryScreens
             pages.achievementsPage = BuildAchievements(root, pages);
             pages.watchBar = BuildWatchBar(root, pages);
             pages.toast = BuildToast(root);
-            pages.bestButton = SceneObject.Find("ReplayBestButton");
+            pages.bestButton = SceneObject.Find(GameARScreens.CanvasName)?.Transform.Find(GameARScreens.MenuPage + "/ReplayBestButton")?.SceneObject;
         }
         return pages;
     }

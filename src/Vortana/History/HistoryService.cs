@@ -188,7 +188,8 @@ public sealed partial class HistoryService
     private void WriteStats()
     {
         statsDirty = false;
-        statsFile.Write(Stats);
+        // Without a data folder (a bench) the statistics live in memory: nothing to write, nothing to make.
+        if (statsFile.Path != null) statsFile.Write(Stats);
     }
 
     /// <summary>Pins or unpins a replay of the library.</summary>

@@ -75,6 +75,30 @@ public class WatchingTests
         Assert.Equal(s.Score, end.GetProperty("round").GetProperty("score").GetInt32());
     }
 
+    [Fact]
+    public void After_a_new_best_the_menu_offers_its_replay_and_closing_it_returns_to_the_menu()
+    {
+        using var dir = new TempFolder();
+        var s = new TowerScript().Start().Place(0.9f).Fail().Fail().Fail().Line("wait 3").Line($"dump {dir.File("share.json")}")
+            .Line("click ShareCloseButton").Line("wait 4").Line($"dump {dir.File("menu.json")}")
+            .Line("click ReplayBestButton").Line("wait 1").Line($"dump {dir.File("watch.json")}")
+            .Line("click ReplayClose").Line("wait 1").Line($"dump {dir.File("closed.json")}");
+        // A round that is no new best takes the shortcut away.
+        s.Line(new TowerScript().Start().Fail().Fail().Fail().Line("wait 6").ToString());
+        var run = HeadlessRun.Play(dir, s.ToString());
+        Assert.True(run.Code == 0, run.Errors);
+        var menu = Read(dir, "menu.json");
+        Assert.Contains("ReplayBestButton", menu.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(menu.GetProperty("history").GetProperty("replays")[0].GetProperty("file").GetString(),
+            Read(dir, "watch.json").GetProperty("history").GetProperty("watching").GetProperty("file").GetString());
+        var closed = Read(dir, "closed.json");
+        Assert.Equal(0, closed.GetProperty("screens").GetProperty("uiState").GetInt32());
+        Assert.Contains("StartButton", closed.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
+        Assert.Contains("ReplayBestButton", closed.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
+        Assert.DoesNotContain("ReplayBestButton", run.Dump.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(2, run.History().GetProperty("replays").GetArrayLength());
+    }
+
     [Theory]
     [InlineData("StatsButton", "StatsCloseButton")]
     [InlineData("ReplaysButton", "ReplayClose")]
