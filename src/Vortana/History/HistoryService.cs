@@ -165,10 +165,11 @@ public sealed partial class HistoryService
         if (Watch != null) WatchLateFrame();
     }
 
-    /// <summary>Earns every achievement whose condition is met and that was not yet earned.</summary>
+    /// <summary>Earns every achievement whose condition is met and that was not yet earned (with a data folder).</summary>
     public void Evaluate()
     {
-        if (Watch != null) return;
+        // Without a data folder (a bench) nothing earned could be kept.
+        if (Watch != null || statsFile.Path == null) return;
         AchievementFacts? facts = null;
         var all = Achievements.All;
         for (int i = 0; i < all.Count; i++)
