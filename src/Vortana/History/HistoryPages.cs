@@ -17,6 +17,9 @@ public sealed partial class HistoryPages : Component
     /// <summary>The menu's shortcut to the replay of a new best score.</summary>
     public SceneObject? bestButton;
     public HistoryToast? toast;
+    /// <summary>The round picture's banner shows the id of the round's replay here.</summary>
+    public Label? bannerId;
+    private ReplayEntry? bannerFor;
 
     private HistoryService? history;
     private bool dirty = true;
@@ -65,7 +68,15 @@ public sealed partial class HistoryPages : Component
             if (bestButton.ActiveSelf != show) bestButton.SetActive(show);
         }
         toast?.Pump(History);
+        if (bannerId != null && History.LastRecorded != bannerFor)
+        {
+            bannerFor = History.LastRecorded;
+            bannerId.Text = bannerFor == null ? "" : ReplayId(bannerFor);
+        }
     }
+
+    /// <summary>A replay's short id: its file's name without the extension.</summary>
+    public static string ReplayId(ReplayEntry entry) => "#" + Path.GetFileNameWithoutExtension(entry.File);
 
     /// <summary>The back key: closes the history's top page (or stops the replay); false when none is open.</summary>
     public bool OnBack()

@@ -67,9 +67,27 @@ public static partial class HistoryScreens
             pages.achievementsPage = BuildAchievements(root, pages);
             pages.watchBar = BuildWatchBar(root, pages);
             pages.toast = BuildToast(root);
-            pages.bestButton = SceneObject.Find(GameARScreens.CanvasName)?.Transform.Find(GameARScreens.MenuPage + "/ReplayBestButton")?.SceneObject;
+            var screens = SceneObject.Find(GameARScreens.CanvasName)?.Transform;
+            pages.bestButton = screens?.Find(GameARScreens.MenuPage + "/ReplayBestButton")?.SceneObject;
+            var banner = screens?.Find(GameARScreens.GamePage + "/" + GameARScreens.BannerName);
+            if (banner != null) pages.bannerId = BannerId(banner);
         }
         return pages;
+    }
+
+    /// <summary>The replay's id on the round picture's banner, under its score.</summary>
+    private static Label BannerId(Transform banner)
+    {
+        var id = HistoryStyle.Value(banner.Parent!, "ReplayId", 40, ScreenStyle.Cream, TextAlign.Center, bold: true);
+        ScreenStyle.Shadowed(id, 4);
+        var b = banner.SceneObject.GetComponent<RectTransform>()!;
+        id.Place(new Vector2(0.5f, 0.5f), b.AnchoredPosition - new Vector2(0, 118), new Vector2(640, 52));
+        var follow = id.SceneObject.AddComponent<BannerId>();
+        follow.banner = b;
+        follow.bannerGroup = banner.SceneObject.GetComponent<CanvasGroup>();
+        follow.group = id.SceneObject.AddComponent<CanvasGroup>();
+        follow.group.Alpha = 0f;
+        return id;
     }
 
     private static HistoryToast BuildToast(Transform root)

@@ -49,6 +49,8 @@ public sealed partial class HistoryService
     public ReplayWatch? Watch { get; private set; }
     /// <summary>The replay of the last round that set a new best score, until another round is played.</summary>
     public ReplayEntry? NewBest { get; private set; }
+    /// <summary>The replay of the last round recorded in this run, if it was kept.</summary>
+    public ReplayEntry? LastRecorded { get; private set; }
     /// <summary>Where stats.json is kept (null: in memory only).</summary>
     public string? StatsPath => statsFile.Path;
 
@@ -130,6 +132,7 @@ public sealed partial class HistoryService
             var replay = Recorder.End(recordingHeader with { Score = game.score });
             seconds = replay.Header.Seconds;
             var entry = Library.Add(replay);
+            LastRecorded = entry;
             if (newBest) NewBest = entry;
         }
         Stats.AddRound(Round, game.score, seconds, game.cylinders.Count, RoundSeams.Ar.isARMode, game.isContinue);
