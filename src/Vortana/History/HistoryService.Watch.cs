@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vortana.Cosmetics;
 using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Round;
@@ -8,6 +9,7 @@ namespace Vortana.History;
 public sealed partial class HistoryService
 {
     private int savedFrameRate;
+    private int? savedSkin;
     private ReplayTuning savedTuning;
 
     /// <summary>Whether a replay can start now: the round loop waits for a start and nothing is watched.</summary>
@@ -35,6 +37,9 @@ public sealed partial class HistoryService
         Watch = new ReplayWatch(replay, file) { Speed = previous?.Speed ?? 1f };
         savedFrameRate = engine.Clock.TargetFrameRate;
         ApplySpeed();
+        // The round in the colours it was played in; only the view changes, no record.
+        savedSkin = SkinManager.AppliedSkinID;
+        if (SkinLibrary.TryInstance() != null && SkinLibrary.GetSkinByID(h.Skin) is { } skin) SkinManager.ApplySkin(skin);
         engine.Log.Info($"watching replay '{file}' (score {h.Score}, {h.Frames} frames)");
         Changed?.Invoke();
         return true;
@@ -60,6 +65,7 @@ public sealed partial class HistoryService
         hold.Held = false;
         engine.Clock.TargetFrameRate = savedFrameRate;
         engine.Clock.FramesPerPicture = 1;
+        if (savedSkin is int id && SkinLibrary.TryInstance() != null && SkinLibrary.GetSkinByID(id) is { } own) SkinManager.ApplySkin(own);
         var screens = Screens;
         if (screens != null)
         {

@@ -67,7 +67,7 @@ public sealed class RoundRecorder
     public static ReplayHeader StartHeader(GameController game, DateTime now, bool ar) => new()
     {
         GameVersion = Vortana.Platform.Application.version,
-        Skin = Records.GameDataManager.GetLastSkinID(),
+        Skin = Cosmetics.SkinManager.AppliedSkinID ?? Records.GameDataManager.GetLastSkinID(),
         Ar = ar,
         Date = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond),
         Tuning = new ReplayTuning(game.growDuration, game.snapRatio, game.everyInputWaitTime),
