@@ -13,7 +13,15 @@ public static partial class HistoryScreens
         var blocker = Ui.Image(page.Transform, "Blocker", null, Color.clear);
         blocker.Fill();
 
-        var info = ScreenStyle.Card(page.Transform, "WatchInfo", new Vector2(760, 96), ScreenStyle.Panel.WithAlpha(0.85f));
+        // The bar and its line of figures, grown in a wide window like the pages.
+        var controls = Ui.Node(page.Transform, "WatchControls").GetComponent<RectTransform>()!;
+        controls.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1060, 360));
+        var layout = page.AddComponent<PageLayout>();
+        layout.card = controls;
+        layout.tallSize = new Vector2(1060, 360);
+        layout.maxScale = 1.5f;
+        var holder = controls.Transform;
+        var info = ScreenStyle.Card(holder, "WatchInfo", new Vector2(760, 96), ScreenStyle.Panel.WithAlpha(0.85f));
         info.RaycastTarget = false;
         info.Place(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(760, 96));
         var word = ScreenStyle.Term(info.Transform, "Word", "ReplayTitle", 36, ScreenStyle.Muted, bold: true);
@@ -36,7 +44,7 @@ public static partial class HistoryScreens
         pages.watchEnded = ended.SceneObject;
         ended.SceneObject.SetActive(false);
 
-        var bar = ScreenStyle.Card(page.Transform, "Bar", new Vector2(1040, 190), ScreenStyle.Panel);
+        var bar = ScreenStyle.Card(holder, "Bar", new Vector2(1040, 190), ScreenStyle.Panel);
         bar.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1040, 190));
         var t = bar.Transform;
         float x = -500;

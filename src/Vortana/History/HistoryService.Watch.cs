@@ -69,6 +69,7 @@ public sealed partial class HistoryService
         var screens = Screens;
         if (screens != null)
         {
+            screens.SwitchHammerBtn(true);
             screens.SetCurrencyText(GameDataManager.Currency, false);
             screens.UpdateGameHammerText();
             screens.RefreshMenuScoreView();
@@ -147,6 +148,8 @@ public sealed partial class HistoryService
         w.State = WatchState.Playing;
         w.Frame = 0;
         w.nextInput = 0;
+        // The replay strikes its hammers itself; the button would only lie under the watch bar.
+        Screens?.SwitchHammerBtn(false);
         Apply(w);
     }
 
