@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using Vortana.Platform;
 using Vortana.Scenes;
 
 namespace Vortana.Desktop.Cli;
@@ -48,6 +47,8 @@ public sealed class HostCommand
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
         foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, benchTower, benchWarmup, window, scene, size, ar, replay }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
+        foreach (var o in Root.Options)
+            if (o is VersionOption v) v.Action = new VersionAction();
     }
 
     public RootCommand Root { get; }

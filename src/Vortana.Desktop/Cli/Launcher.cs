@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Cli;
 
@@ -42,7 +41,7 @@ public sealed class Launcher
     {
         options.Game ??= new GameComposition();
         // A replay is checked headless, with or without a display.
-        if (options.ReplayFile != null) return Vortana.History.ReplayCheck.Run(options.ReplayFile, options.Game, Output, Error);
+        if (options.ReplayFile != null) return Vortana.History.ReplayCheck.Run(options.ReplayFile, options.Game, Vortana.Scenes.GameARScene.Name, Output, Error);
         if (options.Bench && !options.Window)
             return new BenchRunner(options) { LogToStderr = LogToStderr }.Run(Output);
         if (options.Headless) return RunHeadless(options);
@@ -62,18 +61,9 @@ public sealed class Launcher
             Errors = Error,
             Environment = Environment,
         };
-        // Ctrl+C or a termination request ends the run between two frames, so the snapshot is still written.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        // A closed terminal or a quit key ends the run the same way.
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
+        // Ctrl+C, a termination request, a closed terminal or a quit key end the run between two frames, so the
+        // snapshot is still written; before the first frame they end the process if the start is stuck.
+        using var signals = new StopSignals(host.RequestStop, () => host.AtFrames);
         return host.Run();
-
-        void Stop(PosixSignalContext context)
-        {
-            context.Cancel = true;
-            host.RequestStop();
-        }
     }
 }

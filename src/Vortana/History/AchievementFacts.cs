@@ -1,4 +1,4 @@
-using Vortana.Cosmetics;
+using Vortana.Skins;
 using Vortana.Records;
 
 namespace Vortana.History;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.History;
 
@@ -13,7 +12,7 @@ public sealed class AchievementIcons
 
     /// <summary>The icons of the running engine.</summary>
     public static AchievementIcons Current =>
-        (Engine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new AchievementIcons());
+        (GameEngine.Current ?? throw new InvalidOperationException("no engine is running")).Instances.GetOrAdd(static () => new AchievementIcons());
 
     public Sprite Get(AchievementIcon icon)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.History;
 
@@ -13,7 +12,7 @@ public sealed class BannerId : Component
     /// <summary>Below the banner's centre, canvas units.</summary>
     public float below = 118f;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (banner == null || group == null) return;
         group.Alpha = bannerGroup?.Alpha ?? 1f;

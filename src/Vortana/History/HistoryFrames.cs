@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.History;
 
@@ -8,13 +7,13 @@ public sealed class HistoryFrames : Component
 {
     private HistoryService? history;
 
-    protected internal override void Awake() => history = HistoryService.Of(Engine);
+    protected override void Awake() => history = HistoryService.Of(GameEngine);
 
-    protected internal override void Update() => history?.EarlyFrame();
+    protected override void Update() => history?.EarlyFrame();
 
-    protected internal override void LateUpdate() => history?.LateFrame();
+    protected override void LateUpdate() => history?.LateFrame();
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         // A round left by a scene change is not kept.
         history?.Recorder.Cancel();

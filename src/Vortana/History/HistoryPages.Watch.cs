@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.History;
 
@@ -12,6 +11,8 @@ public sealed partial class HistoryPages
     public Label? watchScore;
     public SceneObject? watchEnded;
     public Image? watchPinIcon;
+    /// <summary>The watch bar's pin icon for a pinned replay and for one that is not.</summary>
+    public Color pinnedColor = Color.white, unpinnedColor = Color.white;
 
     private void Watch(ReplayEntry entry, bool fromMenu)
     {
@@ -65,7 +66,7 @@ public sealed partial class HistoryPages
         watchFrames?.SetNumber(w.Replay.Header.Frames, "", "/ ");
         watchScore?.SetNumber(w.Replay.Header.Score);
         var entry = Find(w.File);
-        if (watchPinIcon != null) watchPinIcon.Color = entry?.Header.Pinned == true ? Vortana.Scenes.ScreenStyle.Gold : Vortana.Scenes.ScreenStyle.Cream;
+        if (watchPinIcon != null) watchPinIcon.Color = entry?.Header.Pinned == true ? pinnedColor : unpinnedColor;
     }
 
     // Each frame of a watch: the frame counter and whether the round's play is over.

@@ -1,6 +1,5 @@
-using Vortana.Platform;
 using Vortana.Round;
-using Vortana.Screens;
+using Vortana.Menu;
 
 namespace Vortana.History;
 
@@ -8,7 +7,7 @@ namespace Vortana.History;
 /// The history's pages over the game's screens: the statistics, the replays, the achievements, the bar of a
 /// replay being watched and the achievement toast. Every page is modal and the back key closes it.
 /// </summary>
-public sealed partial class HistoryPages : Component
+public sealed partial class HistoryPages : Component, IOverlayPages
 {
     public SceneObject? statsPage;
     public SceneObject? replaysPage;
@@ -27,21 +26,26 @@ public sealed partial class HistoryPages : Component
     private bool watchFromMenu;
 
     /// <summary>The pages of the running engine's game scene.</summary>
-    public static HistoryPages? Instance => Engine.Current?.Instances.Get<HistoryPages>();
+    public static HistoryPages? Instance => GameEngine.Current?.Instances.Get<HistoryPages>();
 
-    private HistoryService History => history ??= HistoryService.Of(Engine);
+    private HistoryService History => history ??= HistoryService.Of(GameEngine);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
-        Engine.Instances.Set(this);
+        GameEngine.Instances.Set(this);
+        GameEngine.SetService<IOverlayPages>(this);
         History.Changed += MarkDirty;
         foreach (var p in new[] { statsPage, replaysPage, achievementsPage, watchBar }) p?.SetActive(false);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (history != null) history.Changed -= MarkDirty;
-        if (Instance == this) Engine.Instances.Set<HistoryPages>(null);
+        if (Instance == this)
+        {
+            GameEngine.Instances.Set<HistoryPages>(null);
+            GameEngine.SetService<IOverlayPages>(null!);
+        }
     }
 
     private void MarkDirty() => dirty = true;
@@ -51,7 +55,7 @@ public sealed partial class HistoryPages : Component
 
     private static bool Active(SceneObject? o) => o != null && o.ActiveSelf;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (dirty)
         {

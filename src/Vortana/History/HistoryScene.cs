@@ -1,16 +1,14 @@
-using Vortana.Platform;
 
 namespace Vortana.History;
 
-/// <summary>Adds the history to the game scene: its frame hook, its pages on the screens' canvas and its
-/// snapshot section.</summary>
+/// <summary>Adds the history to the game scene: its frame hook and its snapshot section (the scene builder adds
+/// its pages).</summary>
 public static class HistoryScene
 {
-    public static void Build(Engine engine)
+    public static void Build(GameEngine engine)
     {
         HistoryService.Of(engine);
         new SceneObject("History").AddComponent<HistoryFrames>();
-        HistoryScreens.Build(engine);
         engine.Snapshot.Add(new HistorySnapshotSection());
     }
 }

@@ -1,6 +1,6 @@
+using Vortana.Offers;
 using System.Globalization;
-using Vortana.Cosmetics;
-using Vortana.Platform;
+using Vortana.Skins;
 using Vortana.Records;
 using Vortana.Round;
 

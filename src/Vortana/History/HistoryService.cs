@@ -1,7 +1,7 @@
-using Vortana.Platform;
+using Vortana.Offers;
 using Vortana.Records;
 using Vortana.Round;
-using Vortana.Screens;
+using Vortana.Menu;
 
 namespace Vortana.History;
 
@@ -10,9 +10,9 @@ namespace Vortana.History;
 /// the achievements, and plays a replay back into the game scene's round. While a replay is watched the
 /// round's records are shielded (see <see cref="RecordsShield"/>) and nothing is recorded or counted.
 /// </summary>
-public sealed partial class HistoryService
+public sealed partial class HistoryService : IRoundHistory, ICoinWatcher, IContinueWatcher
 {
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly StatsFile statsFile;
     private readonly ReplayHold hold = new();
     private readonly RecordsShield shield = new();
@@ -20,7 +20,7 @@ public sealed partial class HistoryService
     private ReplayHeader? recordingHeader;
     private bool statsDirty, recordsChanged;
 
-    public HistoryService(Engine engine)
+    public HistoryService(GameEngine engine)
     {
         this.engine = engine;
         string? dataDir = engine.Options.PrefsFile is { } prefs ? Path.GetDirectoryName(Path.GetFullPath(prefs)) : null;
@@ -28,17 +28,20 @@ public sealed partial class HistoryService
         Library.Load();
         statsFile = new StatsFile(dataDir == null ? null : Path.Combine(dataDir, "stats.json"), engine.Log, engine.DataProblems);
         statsFile.TryRead(Stats);
-        engine.Instances.Set(hold);
-        engine.Instances.Set(shield);
+        engine.SetService<IHoldSource>(hold);
+        engine.SetService<IRecordsOverlay>(shield);
+        engine.SetService<IRoundHistory>(this);
+        engine.SetService<ICoinWatcher>(this);
+        engine.SetService<IContinueWatcher>(this);
         engine.Prefs.Changed += OnRecordChanged;
         recordsChanged = true;
     }
 
     /// <summary>The history of <paramref name="engine"/>, made on first use.</summary>
-    public static HistoryService Of(Engine engine) => engine.Instances.GetOrAdd(() => new HistoryService(engine));
+    public static HistoryService Of(GameEngine engine) => engine.Instances.GetOrAdd(() => new HistoryService(engine));
 
     /// <summary>The history of the running engine, if one was made.</summary>
-    public static HistoryService? Current => Engine.Current?.Instances.Get<HistoryService>();
+    public static HistoryService? Current => GameEngine.Current?.Instances.Get<HistoryService>();
 
     public ReplayLibrary Library { get; }
     public PlayerStats Stats { get; } = new();
@@ -75,6 +78,14 @@ public sealed partial class HistoryService
     }
 
     private void OnRecordChanged(string key) => recordsChanged = true;
+
+    void IRoundHistory.RoundStarted(GameController game) => OnRoundStarted(game);
+    void IRoundHistory.RoundEnded(GameController game) => OnRoundEnded(game);
+    void IRoundHistory.Judged(float width, float below) => OnJudged(width, below);
+    void IRoundHistory.HammerUsed() => OnHammerUsed();
+    void ICoinWatcher.CoinsChanged(long delta) => OnCoinsChanged(delta);
+    void IContinueWatcher.ContinueTaken() => OnContinueInput(ReplayInputKind.Continue);
+    void IContinueWatcher.ContinueSkipped() => OnContinueInput(ReplayInputKind.Skip);
 
     internal void OnRoundStarted(GameController game)
     {

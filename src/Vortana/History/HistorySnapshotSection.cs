@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.History;
 

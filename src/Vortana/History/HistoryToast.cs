@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Round;
 
 namespace Vortana.History;
@@ -15,7 +14,7 @@ public sealed class HistoryToast : Component
     /// <summary>The achievement the toast shows, or null.</summary>
     public Achievement? Showing { get; private set; }
 
-    protected internal override void Awake() => SceneObject.SetActive(false);
+    protected override void Awake() => SceneObject.SetActive(false);
 
     // Between pieces of a round in play, or once a round's end (its camera move, its share screen) is over.
     private static bool MayShow(GameController? game) =>
@@ -36,7 +35,7 @@ public sealed class HistoryToast : Component
         Showing = a;
         left = ShowSeconds;
         if (icon != null) icon.Sprite = AchievementIcons.Current.Get(a.Icon);
-        if (title != null) title.Text = Vortana.Screens.Terms.Get(a.NameTerm);
+        if (title != null) title.Text = Vortana.Languages.Terms.Get(a.NameTerm);
         SceneObject.SetActive(true);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Vortana.Platform;
-using Vortana.Screens;
+using Vortana.Menu;
 
 namespace Vortana.History;
 
@@ -25,7 +24,7 @@ public sealed class PageLayout : Component
     /// <summary>The card is in its wide form.</summary>
     public bool IsWide { get; private set; }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var rt = SceneObject.GetComponent<RectTransform>();
         if (rt == null || card == null) return;

@@ -5,7 +5,7 @@ namespace Vortana.History;
 /// changes no record. It starts from the records the round started from; a record it does not hold is read
 /// from the store.
 /// </summary>
-public sealed class RecordsShield
+public sealed class RecordsShield : Vortana.Records.IRecordsOverlay
 {
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
 

@@ -1,4 +1,4 @@
-using Vortana.Platform;
+using Vortana.StandIns;
 using Vortana.Round;
 
 namespace Vortana.History;
@@ -23,10 +23,11 @@ public static class ReplayCheck
     /// <summary>The result of a check: the exit code, and the round as played.</summary>
     public sealed record Result(int Code, ReplayWatch? Watch);
 
-    public static int Run(string path, IGameBoot game, TextWriter output, TextWriter errors) => Check(path, game, output, errors).Code;
+    /// <param name="scene">The game scene to play the replay in.</param>
+    public static int Run(string path, IGameBoot game, string scene, TextWriter output, TextWriter errors) => Check(path, game, scene, output, errors).Code;
 
     /// <param name="setup">Called with the check's engine once its game scene is booted (tests listen here).</param>
-    public static Result Check(string path, IGameBoot game, TextWriter output, TextWriter errors, Action<Engine>? setup = null)
+    public static Result Check(string path, IGameBoot game, string scene, TextWriter output, TextWriter errors, Action<GameEngine>? setup = null)
     {
         Replay replay;
         try { replay = ReplayLibrary.ReadAny(path); }
@@ -36,7 +37,7 @@ public static class ReplayCheck
             return new Result(NotAReplay, null);
         }
         var h = replay.Header;
-        using var engine = new Engine(new EngineOptions
+        using var engine = new GameEngine(new EngineOptions
         {
             Headless = true,
             Seed = 0,
@@ -46,7 +47,7 @@ public static class ReplayCheck
         engine.Input.ScreenWidth = HostOptions.DefaultScreenWidth;
         engine.Input.ScreenHeight = HostOptions.DefaultScreenHeight;
         SimulatedArDevice.Install(engine, ArAvailability.Ready);
-        try { game.Boot(engine, Vortana.Scenes.GameARScene.Name); }
+        try { game.Boot(engine, scene); }
         catch (AssetException e)
         {
             errors.WriteLine($"vortana: the game cannot start: {e.Message}");

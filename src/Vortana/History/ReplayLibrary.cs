@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vortana.Platform;
 
 namespace Vortana.History;
 

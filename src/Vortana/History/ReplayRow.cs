@@ -1,5 +1,3 @@
-using Vortana.Platform;
-using Vortana.Scenes;
 
 namespace Vortana.History;
 
@@ -11,6 +9,8 @@ public sealed class ReplayRow : Component
     public Label? length;
     public Label? score;
     public SceneObject? pin;
+    public Color faceColor = Color.white;
+    public Color selectedColor = Color.white;
 
     public void Show(ReplayEntry entry, bool selected)
     {
@@ -19,6 +19,6 @@ public sealed class ReplayRow : Component
         if (length != null) length.Text = HistoryPages.LengthText(h.Seconds);
         score?.SetNumber(h.Score);
         pin?.SetActive(h.Pinned);
-        if (face != null) face.Color = selected ? ScreenStyle.Gold.WithAlpha(0.35f) : ScreenStyle.PanelLight;
+        if (face != null) face.Color = selected ? selectedColor : faceColor;
     }
 }

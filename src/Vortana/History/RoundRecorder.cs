@@ -66,8 +66,8 @@ public sealed class RoundRecorder
     /// <summary>The header a round starting now gets, from the controller and the records.</summary>
     public static ReplayHeader StartHeader(GameController game, DateTime now, bool ar) => new()
     {
-        GameVersion = Vortana.Platform.Application.version,
-        Skin = Cosmetics.SkinManager.AppliedSkinID ?? Records.GameDataManager.GetLastSkinID(),
+        GameVersion = Application.version,
+        Skin = Skins.SkinManager.AppliedSkinID ?? Records.GameDataManager.GetLastSkinID(),
         Ar = ar,
         Date = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond),
         Tuning = new ReplayTuning(game.growDuration, game.snapRatio, game.everyInputWaitTime),

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Vortana.Platform;
 using Vortana.StandIns;
 
 namespace Vortana.History;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.AR;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vortana.Platform;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.AR;
 
@@ -10,13 +10,13 @@ public class SimulatedDeviceTests
     /// <summary>A bare engine with the device's room and camera, the session on and the point cloud shown.</summary>
     private sealed class Rig : IDisposable
     {
-        public readonly Engine Engine = new(new EngineOptions { Seed = 1, LogToStderr = false });
+        public readonly GameEngine GameEngine = new(new EngineOptions { Seed = 1, LogToStderr = false });
         public readonly SimulatedArDevice Device;
         public readonly Camera Camera;
 
         public Rig(ArAvailability availability = ArAvailability.Ready)
         {
-            Device = SimulatedArDevice.Install(Engine, availability);
+            Device = SimulatedArDevice.Install(GameEngine, availability);
             var room = new SceneObject("Room");
             Camera = new SceneObject("ArCam").AddComponent<Camera>();
             Device.Attach(Camera, room.Transform);
@@ -33,7 +33,7 @@ public class SimulatedDeviceTests
 
         public void Wait(float seconds)
         {
-            for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++) Engine.Step(Frame);
+            for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++) GameEngine.Step(Frame);
         }
 
         public void LookAt(Vector3 point, Vector3 eye)
@@ -50,7 +50,7 @@ public class SimulatedDeviceTests
             return Device.Raycast(new Vector2(s.X, s.Y), hits, TrackableType.PlaneWithinPolygon);
         }
 
-        public void Dispose() => Engine.Dispose();
+        public void Dispose() => GameEngine.Dispose();
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public class SimulatedDeviceTests
         using var rig = new Rig(ArAvailability.Install);
         var prompt = new ScriptedInstallPrompt();
         prompt.Answers.Enqueue(accept);
-        rig.Engine.SetService<IArInstallPrompt>(prompt);
+        rig.GameEngine.SetService<IArInstallPrompt>(prompt);
         rig.Device.CheckAvailability();
         rig.Wait(SimulatedArDevice.CheckSeconds + 0.05f);
         rig.Device.Install();
@@ -110,7 +110,7 @@ public class SimulatedDeviceTests
         // Facing the bookshelf the table is out of view.
         rig.Wait(1f);
         Assert.False(table.IsDetected);
-        Assert.Contains(rig.Engine.Scenes.FindAny("FeaturePoints")!.Transform.Children, p => p.SceneObject.ActiveSelf);
+        Assert.Contains(rig.GameEngine.Scenes.FindAny("FeaturePoints")!.Transform.Children, p => p.SceneObject.ActiveSelf);
 
         rig.LookAt(ArScene.TableMiddle, SimulatedRoom.StartPosition);
         rig.Wait(0.25f);
@@ -124,7 +124,7 @@ public class SimulatedDeviceTests
         Assert.True(settled > 0.5f * (table.Max.X - table.Min.X) * (table.Max.Y - table.Min.Y));
         Assert.True(table.OutlineMin.X >= table.Min.X && table.OutlineMax.X <= table.Max.X
             && table.OutlineMin.Y >= table.Min.Y && table.OutlineMax.Y <= table.Max.Y);
-        Assert.True(rig.Engine.Scenes.FindAny("PlaneOutline_Table")!.ActiveSelf);
+        Assert.True(rig.GameEngine.Scenes.FindAny("PlaneOutline_Table")!.ActiveSelf);
     }
 
     private static float Area(SimulatedPlane p) => (p.OutlineMax.X - p.OutlineMin.X) * (p.OutlineMax.Y - p.OutlineMin.Y);
@@ -155,13 +155,13 @@ public class SimulatedDeviceTests
         using var rig = new Rig();
         rig.Track();
         float yaw = rig.Device.Yaw;
-        rig.Engine.Input.KeyDown("Right");
+        rig.GameEngine.Input.KeyDown("Right");
         rig.Wait(0.5f);
-        rig.Engine.Input.KeyUp("Right");
+        rig.GameEngine.Input.KeyUp("Right");
         Assert.InRange(rig.Device.Yaw - yaw, SimulatedArDevice.TurnSpeed * 0.5f - 1f, SimulatedArDevice.TurnSpeed * 0.5f + 1f);
 
         float pitch = rig.Device.Pitch;
-        var input = rig.Engine.Input;
+        var input = rig.GameEngine.Input;
         input.SecondaryHeld = true;
         input.PointerPosition = new Vector2(100, 100);
         rig.Wait(Frame);

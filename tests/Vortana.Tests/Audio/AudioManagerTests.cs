@@ -1,7 +1,6 @@
-using Vortana.Cosmetics;
-using Vortana.Platform;
-using Vortana.Records;
 
+using Vortana.Records;
+using Vortana.Sounds;
 namespace Vortana.Tests.Audio;
 
 public class AudioManagerTests
@@ -12,7 +11,7 @@ public class AudioManagerTests
     public void Overlapping_sounds_hold_their_own_sources_and_the_idle_ones_are_reused()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var a = Tone("a", 0.2f);
         var b = Tone("b", 0.5f);
         AudioManager.PlaySFX(a, AudioOutput.Sfx);
@@ -82,7 +81,7 @@ public class AudioManagerTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 16; i++) AudioManager.PlaySFX(a, AudioOutput.Sfx);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(16, AudioSystem.Of(test.Engine).PlayingCount);
+        Assert.Equal(16, AudioSystem.Of(test.GameEngine).PlayingCount);
         Assert.Equal(0, allocated);
     }
 
@@ -90,7 +89,7 @@ public class AudioManagerTests
     public void A_missing_clip_makes_neither_the_manager_nor_a_source()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         AudioManager.PlaySFX((AudioClip?)null, AudioOutput.Sfx);
         Assert.Null(SceneObject.Find("AudioManager"));
     }
@@ -99,7 +98,7 @@ public class AudioManagerTests
     public void The_manager_made_on_first_use_survives_a_scene_load_and_keeps_playing()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         e.Scenes.Register("A", s => { _ = new SceneObject("a"); });
         e.Scenes.Register("B", s => { _ = new SceneObject("b"); });
         e.Scenes.LoadScene("A");
@@ -119,7 +118,7 @@ public class AudioManagerTests
     public void A_manager_in_the_scene_takes_the_role_and_routes_each_output_to_its_group()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var m = new SceneObject("Sounds").AddComponent<AudioManager>();
         m.sfxMixerGroup = new AudioGroup("Sfx");
         m.voiceMixerGroup = new AudioGroup("Voice");
@@ -137,7 +136,7 @@ public class AudioManagerTests
     public void With_mute_on_sounds_still_run_through_the_pool_at_zero_global_volume()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var device = new RecordingBackend();
         e.SetService<IAudioBackend>(device);
         SettingManager.SwitchMute();
@@ -158,7 +157,7 @@ public class AudioManagerTests
     public void The_array_form_picks_each_clip_of_the_array()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var device = new RecordingBackend();
         e.SetService<IAudioBackend>(device);
         var clips = new[] { Tone("x", 0.01f), Tone("y", 0.01f), Tone("z", 0.01f) };

@@ -1,6 +1,5 @@
-using Vortana.Cosmetics;
-using Vortana.Platform;
 
+using Vortana.Sounds;
 namespace Vortana.Tests.Audio;
 
 public class GameSoundsTests

@@ -1,9 +1,9 @@
-using Vortana.Native;
-using Vortana.Platform;
-using Vortana.Scenes;
-using Vortana.Screens;
 using Vortana.Tests.Host;
 using Vortana.Tests.Native;
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Scenes;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Cosmetics;
 
@@ -21,7 +21,7 @@ public class BrokenCatalogueSceneTests
     private static TestEngine Boot(TempFolder dir)
     {
         var t = new TestEngine(o => { o.AssetsDir = dir.Path; o.Now = TestEngine.Morning; }, 540, 960);
-        var e = t.Engine;
+        var e = t.GameEngine;
         e.SetService<INativePlugin>(new ScriptedNativePlugin());
         Services.Install(e, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
         Vortana.Records.GameDataBridge.SetInt(Vortana.Records.RecordKeys.PP_TOTAL_PLAY_TIMES, 1);
@@ -37,7 +37,7 @@ public class BrokenCatalogueSceneTests
         CopyTree(AssetStore.FindDefaultRoot(), dir.Path);
         dir.Write("resources/SkinLibary.json", """{"allSkin": [{"uniqueID": 0, "tier": 9}]}""");
         using var t = Boot(dir);
-        var e = t.Engine;
+        var e = t.GameEngine;
         var ui = e.Instances.Get<UI_MainController>()!;
         t.StepUntil(() => ui.AnimatorStateName == "Menu" && !ui.ui_ani!.IsInTransition(0));
 
@@ -60,7 +60,7 @@ public class BrokenCatalogueSceneTests
         CopyTree(AssetStore.FindDefaultRoot(), dir.Path);
         File.Delete(dir.File("resources/GiftSetting.json"));
         using var t = Boot(dir);
-        var e = t.Engine;
+        var e = t.GameEngine;
         t.Seconds(5f);
         Assert.Equal(System.Text.Json.JsonValueKind.Null, System.Text.Json.JsonDocument.Parse(SnapshotWriter.ToBytes(e)).RootElement.GetProperty("gift").ValueKind);
         var errors = e.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();

@@ -1,14 +1,15 @@
-using Vortana.Cosmetics;
-using Vortana.Platform;
-using Vortana.Records;
-using Vortana.Screens;
 using Vortana.Tests.Host;
+using Vortana.Gift;
+using Vortana.Hud;
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Round;
 
 namespace Vortana.Tests.Cosmetics;
 
 public class GiftTests
 {
-    private static Engine NewEngine(string? assets = null, int seed = 5) =>
+    private static GameEngine NewEngine(string? assets = null, int seed = 5) =>
         new(new EngineOptions { LogToStderr = false, Seed = seed, AssetsDir = assets, Now = new DateTime(2026, 5, 1, 10, 0, 0) });
 
     [Fact]
@@ -44,7 +45,7 @@ public class GiftTests
     [Theory]
     [InlineData("{\"giftSettings\": []}", "lists no wait")]
     [InlineData("{\"giftSettings\": [{\"leftTimes\": -5}]}", "\"leftTimes\" -5 is negative")]
-    [InlineData("{\"giftSettings\": [{\"leftTimes\": \"soon\"}]}", "is not valid JSON")]
+    [InlineData("{\"giftSettings\": [{\"leftTimes\": \"soon\"}]}", "entry 0 of \"giftSettings\": \"leftTimes\" is not a whole number")]
     public void Broken_gift_settings_fail_with_the_file_and_the_rule(string text, string rule)
     {
         var ex = Assert.Throws<AssetException>(() => GiftSetting.Read(text, "resources/GiftSetting.json"));
@@ -86,7 +87,7 @@ public class GiftTests
     public void Before_a_first_round_the_gift_shows_but_takes_no_tap()
     {
         using var s = new ShopScene(playedRounds: 0);
-        var b = s.Engine.Scenes.FindAny("GiftButton")!.GetComponent<GiftButton>()!;
+        var b = s.GameEngine.Scenes.FindAny("GiftButton")!.GetComponent<GiftButton>()!;
         Assert.True(b.giftImage!.ActiveSelf);
         Assert.False(b.selfButton!.Interactable);
         GameDataBridge.SetInt(RecordKeys.PP_TOTAL_PLAY_TIMES, 1);
@@ -134,7 +135,7 @@ public class GiftTests
         using var s = new ShopScene(coins: 0);
         // A seed whose first draw of the six entries (500 ×3, 750 ×2, 1000) lands on 750.
         int seed = Enumerable.Range(0, 100).First(k => new RandomSource(k).Range(0, 6) is 3 or 4);
-        s.Engine.Random.Reseed(seed);
+        s.GameEngine.Random.Reseed(seed);
         s.Scene.Click("GiftButton");
         Assert.Equal(750, s.Ui.rewardCount);
         Assert.Equal((750, 1), (GameDataManager.Currency, GameDataManager.Hammer));
@@ -181,7 +182,7 @@ public class GiftTests
     public void The_gift_button_counts_down_and_shows_the_gift_again_after_coming_back_from_away()
     {
         using var s = new ShopScene(coins: 0);
-        var b = s.Engine.Scenes.FindAny("GiftButton")!.GetComponent<GiftButton>()!;
+        var b = s.GameEngine.Scenes.FindAny("GiftButton")!.GetComponent<GiftButton>()!;
         s.Scene.Click("GiftButton");
         s.Scene.Click("GiftRecieveButton");
         s.Scene.Seconds(1f);
@@ -192,9 +193,9 @@ public class GiftTests
         Assert.InRange(left, GameDataManager.GiftCD - 2, GameDataManager.GiftCD);
         Assert.Equal(GiftButton.CountdownText(left), b.countDownText!.Text);
 
-        s.Engine.SetPaused(true);
-        s.Engine.Away(TimeSpan.FromSeconds(GameDataManager.GiftCD + 5));
-        s.Engine.SetPaused(false);
+        s.GameEngine.SetPaused(true);
+        s.GameEngine.Away(TimeSpan.FromSeconds(GameDataManager.GiftCD + 5));
+        s.GameEngine.SetPaused(false);
         Assert.True(b.giftImage.ActiveSelf);
         Assert.True(b.selfButton.Interactable);
         s.Scene.Step();

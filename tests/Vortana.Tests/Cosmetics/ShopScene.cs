@@ -1,9 +1,8 @@
 using System.Numerics;
-using Vortana.Cosmetics;
-using Vortana.Platform;
-using Vortana.Records;
-using Vortana.Screens;
 using Vortana.Tests.Screens;
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Cosmetics;
 
@@ -13,7 +12,7 @@ internal sealed class ShopScene : IDisposable
 {
     public readonly ScreensScene Scene;
 
-    public ShopScene(int coins = 0, int playedRounds = 1, Action<Engine>? beforeBoot = null)
+    public ShopScene(int coins = 0, int playedRounds = 1, Action<GameEngine>? beforeBoot = null)
     {
         Scene = new ScreensScene(e =>
         {
@@ -24,9 +23,9 @@ internal sealed class ShopScene : IDisposable
         Scene.PastOpening();
     }
 
-    public Engine Engine => Scene.Engine;
+    public GameEngine GameEngine => Scene.GameEngine;
     public UI_MainController Ui => Scene.Ui;
-    public SkinUIView Shop => Engine.Instances.Get<SkinUIView>()!;
+    public SkinUIView Shop => GameEngine.Instances.Get<SkinUIView>()!;
 
     public void OpenShop()
     {
@@ -37,11 +36,11 @@ internal sealed class ShopScene : IDisposable
     /// <summary>Clicks a control of the shop's grid, scrolling it into sight first as the script does.</summary>
     public void ClickInGrid(string name)
     {
-        var targets = Engine.RequireService<IPointerTargets>();
+        var targets = GameEngine.RequireService<IPointerTargets>();
         for (int i = 0; i < 600 && targets.TryGetScrollIntoView(name, out var p, out float wheel); i++)
         {
-            Engine.Input.PointerPosition = p;
-            Engine.Input.Wheel = wheel;
+            GameEngine.Input.PointerPosition = p;
+            GameEngine.Input.Wheel = wheel;
             Scene.Step();
         }
         Scene.Click(name);
@@ -49,7 +48,7 @@ internal sealed class ShopScene : IDisposable
         Scene.Seconds(0.35f);
     }
 
-    public Color CamBG => Engine.Scenes.FindAny(SkinManager.MainCameraName)!.GetComponent<Camera>()!.BackgroundColor;
+    public Color CamBG => GameEngine.Scenes.FindAny(SkinManager.MainCameraName)!.GetComponent<Camera>()!.BackgroundColor;
 
     public void Dispose() => Scene.Dispose();
 }

@@ -1,6 +1,5 @@
-using Vortana.Cosmetics;
-using Vortana.Platform;
 using Vortana.Tests.Host;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Cosmetics;
 
@@ -14,7 +13,7 @@ public class SkinCatalogueTests
     [Fact]
     public void The_shipped_catalogue_keeps_every_rule_and_fits_the_grid()
     {
-        using var engine = new Engine(new EngineOptions { LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { LogToStderr = false });
         var all = SkinLibrary.AllSkin;
         Assert.True(all.Count >= 16);
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, all.Select(s => s.tier).Distinct().Order());
@@ -58,7 +57,7 @@ public class SkinCatalogueTests
         using var dir = new TempFolder();
         Directory.CreateDirectory(dir.File("resources"));
         dir.Write("resources/SkinLibary.json", text);
-        using var engine = new Engine(new EngineOptions { LogToStderr = false, AssetsDir = dir.Path });
+        using var engine = new GameEngine(new EngineOptions { LogToStderr = false, AssetsDir = dir.Path });
         var e = Assert.Throws<AssetException>(() => SkinLibrary.instance);
         Assert.Contains("resources/SkinLibary.json", e.Message);
         Assert.Contains(rule, e.Message);
@@ -68,7 +67,7 @@ public class SkinCatalogueTests
     public void A_missing_catalogue_stops_with_its_message_and_the_shop_carries_on_without_skins()
     {
         using var dir = new TempFolder();
-        using var engine = new Engine(new EngineOptions { LogToStderr = false, AssetsDir = dir.Path });
+        using var engine = new GameEngine(new EngineOptions { LogToStderr = false, AssetsDir = dir.Path });
         var e = Assert.Throws<AssetException>(() => SkinLibrary.instance);
         Assert.Contains("No SkinLibrary In Resources folder", e.Message);
         Assert.Contains(engine.Log.Lines, l => l.Text == "No SkinLibrary In Resources folder");
@@ -78,7 +77,7 @@ public class SkinCatalogueTests
     [Fact]
     public void Lookup_by_id_and_the_maintenance_operations()
     {
-        using var engine = new Engine(new EngineOptions { LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { LogToStderr = false });
         Assert.Null(SkinLibrary.GetSkinByID(4711));
         Assert.Equal(3, SkinLibrary.GetSkinByID(3)!.uniqueID);
 

@@ -1,16 +1,15 @@
-using Vortana.Cosmetics;
-using Vortana.Platform;
-using Vortana.Records;
 
+using Vortana.Records;
+using Vortana.Skins;
 namespace Vortana.Tests.Cosmetics;
 
 /// <summary>Ownership, purchases and the choice of skin, on the shipped catalogue (ids 0 and 1 free, 2 to 6 at
 /// 1000 coins, 19 at 10000).</summary>
 public class SkinRecordTests
 {
-    private static Engine NewEngine() => new(new EngineOptions { LogToStderr = false, Seed = 3 });
+    private static GameEngine NewEngine() => new(new EngineOptions { LogToStderr = false, Seed = 3 });
 
-    private static bool Stored(Engine e, string key) => e.Prefs.TextEntries.ContainsKey(key);
+    private static bool Stored(GameEngine e, string key) => e.Prefs.TextEntries.ContainsKey(key);
 
     [Fact]
     public void Negative_ids_are_owned_without_a_record_and_free_skins_are_recorded_when_asked()
@@ -83,7 +82,7 @@ public class SkinRecordTests
     {
         using var t = new TestEngine();
         var ambient = new AmbientLight();
-        t.Engine.SetService(ambient);
+        t.GameEngine.SetService(ambient);
         var cam = new SceneObject(SkinManager.MainCameraName).AddComponent<Camera>();
         var manager = new SceneObject("SkinManager").AddComponent<SkinManager>();
         t.Step();

@@ -1,8 +1,9 @@
-using Vortana.Cosmetics;
-using Vortana.Platform;
-using Vortana.Records;
-using Vortana.Screens;
 using Vortana.Tests.Host;
+using Vortana.Hud;
+using Vortana.Languages;
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Cosmetics;
 
@@ -47,7 +48,7 @@ public class SkinShopTests
         Assert.Equal("NotEnoughMoney", s.Shop.confirmTerm);
         Assert.False(s.Scene.Clickable("ConfirmButton"));
         var active = new List<string>();
-        s.Engine.RequireService<IPointerTargets>().GetActiveClickableNames(active);
+        s.GameEngine.RequireService<IPointerTargets>().GetActiveClickableNames(active);
         Assert.DoesNotContain("ConfirmButton", active);
         Assert.Contains("ConfirmCloseButton", active);
         // Closing the panel brings the buy button back.
@@ -143,7 +144,7 @@ public class SkinShopTests
               {"uniqueID": 5, "tier": 3, "camBGColor": "#301020", "skyColor": "#FFFFFF", "equatorColor": "#A08090", "groundColor": "#402030"}
             ]}
             """);
-        using var e = new Engine(new EngineOptions { LogToStderr = false, AssetsDir = dir.Path });
+        using var e = new GameEngine(new EngineOptions { LogToStderr = false, AssetsDir = dir.Path });
         var cam = new SceneObject(SkinManager.MainCameraName).AddComponent<Camera>();
         SkinUIView view;
         using (e.BeginBuild())

@@ -1,5 +1,4 @@
 using Vortana.Desktop.Audio;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Desktop;
 
@@ -40,7 +39,7 @@ public class AudioBackendTests
     [Fact]
     public void Every_call_is_safe_with_or_without_a_device()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var audio = new RaylibAudioBackend(engine.Log);
         audio.Open();
         try

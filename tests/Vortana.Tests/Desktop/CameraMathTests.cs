@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Desktop.Render;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Desktop;
 
@@ -22,7 +21,7 @@ public class CameraMathTests
     public void Drawn_points_land_where_the_engine_places_them_on_screen(bool ortho, float pitch, float yaw, float roll,
         float rx, float ry, float rw, float rh, int screenW, int screenH)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         engine.Input.ScreenWidth = screenW;
         engine.Input.ScreenHeight = screenH;
         var o = new SceneObject("cam");
@@ -65,7 +64,7 @@ public class CameraMathTests
     [InlineData(false, -3f, false)]
     public void Depth_is_inside_the_clip_range_only_between_the_planes(bool ortho, float distance, bool inside)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var cam = new SceneObject("cam").AddComponent<Camera>();
         cam.Orthographic = ortho;
         cam.NearClip = 0.1f;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Vortana.Desktop.Services;
-using Vortana.Platform;
 using Vortana.Tests.Host;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop;
 
@@ -68,7 +68,7 @@ public sealed class DesktopPlatformServicesTests : IDisposable
     [Fact]
     public void An_opener_that_fails_or_is_missing_is_reported_as_not_opened()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var refusing = new DesktopPlatformServices(engine.Log, _ => false, SearchPath);
         Assert.False(refusing.OpenUrl(new Uri("https://example.com")));
         var missing = new DesktopPlatformServices(engine.Log, _ => throw new System.ComponentModel.Win32Exception(2, "not found"), SearchPath);
@@ -83,7 +83,7 @@ public sealed class DesktopPlatformServicesTests : IDisposable
         FakeOpener(work);
         string before = Directory.GetCurrentDirectory();
         var s = new Starter();
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         try
         {
             Directory.SetCurrentDirectory(work.Path);

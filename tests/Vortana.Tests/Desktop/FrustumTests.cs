@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Desktop.Render;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Desktop;
 

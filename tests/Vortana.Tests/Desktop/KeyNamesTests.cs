@@ -19,4 +19,12 @@ public class KeyNamesTests
     [InlineData(KeyboardKey.Left, "Left")]
     [InlineData(KeyboardKey.Null, null)]
     public void Keys_are_known_by_their_game_names(KeyboardKey key, string? name) => Assert.Equal(name, KeyNames.Of(key));
+
+    // A script's key takes the names the window reads keys by, and no other.
+    [Fact]
+    public void The_script_key_names_are_the_window_key_names()
+    {
+        var window = Enum.GetValues<KeyboardKey>().Select(KeyNames.Of).OfType<string>().ToHashSet();
+        Assert.Equal(window.Order(StringComparer.Ordinal), Vortana.Engine.Input.KeyNameList.All.Order(StringComparer.Ordinal));
+    }
 }

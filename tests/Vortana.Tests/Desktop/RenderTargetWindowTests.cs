@@ -1,8 +1,10 @@
+using Image = Raylib_cs.Image;
 using Raylib_cs;
-using Vortana.Scenes;
 using Vortana.Tests.Host;
-using PColor = Vortana.Platform.Color;
+using PColor = Vortana.Engine.Maths.Color;
 
+using Vortana.Tests.Support;
+using Vortana.Scenes;
 namespace Vortana.Tests.Desktop;
 
 [Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
@@ -21,7 +23,7 @@ public class RenderTargetWindowTests
         string script = dir.Write("look.script", $"frames 30\nscreenshot {shot}\nframes 2\n");
         using var display = VirtualDisplay.Open();
 
-        var run = GameProcess.Run(new[] { "--scene", RenderTargetScene.Name, "--script", script, "--data-dir", dir.File("data") },
+        var run = GameChild.Run(new[] { "--scene", RenderTargetScene.Name, "--script", script, "--data-dir", dir.File("data") },
             env => { env["DISPLAY"] = display.Name; env.Remove("WAYLAND_DISPLAY"); });
         Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Errors}");
 

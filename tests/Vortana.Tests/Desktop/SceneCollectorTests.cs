@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Desktop.Render;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Desktop;
 
@@ -32,7 +31,7 @@ public class SceneCollectorTests
     [InlineData(10000)]
     public void A_tall_tower_draws_only_the_pieces_in_view(int pieces)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         const float h = 0.2f;
         var tower = new SceneObject("Base");
         for (int i = 0; i < pieces; i++)
@@ -65,7 +64,7 @@ public class SceneCollectorTests
     [InlineData("removed below")]
     public void A_piece_of_a_tall_tower_that_comes_into_view_is_seen(string change)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         const int pieces = 1000;
         const float h = 0.2f;
         var tower = new SceneObject("Base");
@@ -105,7 +104,7 @@ public class SceneCollectorTests
     [Fact]
     public void Only_enabled_renderers_on_active_objects_and_seen_layers_count()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var cam = AddCamera("cam", 0);
         cam.CullingMask = ~(1 << 5);
         MeshRenderer Add(string name, Transform? parent = null)
@@ -136,7 +135,7 @@ public class SceneCollectorTests
     [Fact]
     public void Cameras_draw_in_depth_order_and_scene_order_among_equals()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         AddCamera("ui", 5);
         AddCamera("main a", -1);
         AddCamera("off", -5).Enabled = false;
@@ -154,7 +153,7 @@ public class SceneCollectorTests
     [Fact]
     public void Bounds_follow_the_world_scale_and_place_of_each_piece()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var root = new SceneObject("root");
         root.Transform.Position = new Vector3(2, 3, 4);
         root.Transform.LocalScale = new Vector3(4, 4, 4);

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Vortana.Desktop.Window;
 using Vortana.Tests.Host;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Desktop;
 
 public class WindowFrameTests
@@ -26,7 +27,7 @@ public class WindowFrameTests
         string start = dir.File("start.png"), full = dir.File("full.png"), back = dir.File("back.png");
         string script = dir.Write("f11.script", $"frames 10\nscreenshot {start}\nkey F11\nframes 10\nscreenshot {full}\nkey F11\nframes 10\nscreenshot {back}\nframes 2\n");
         using var display = VirtualDisplay.Open();
-        var run = GameProcess.Run(new[] { "--script", script, "--data-dir", data },
+        var run = GameChild.Run(new[] { "--script", script, "--data-dir", data },
             env => { env["DISPLAY"] = display.Name; env.Remove("WAYLAND_DISPLAY"); });
 
         Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Errors}");

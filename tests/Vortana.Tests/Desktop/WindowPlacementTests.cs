@@ -1,7 +1,6 @@
 using Vortana.Desktop.Window;
-using Vortana.StandIns;
-using Vortana.Platform;
 using Vortana.Tests.Host;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop;
 
@@ -56,5 +55,33 @@ public class WindowPlacementTests
     {
         var screens = new List<(int, int, int, int)> { (0, 0, 1920, 1080), (1920, 0, 1280, 1024) };
         Assert.Equal(visible, new WindowPlacement(x, y, 540, 960, false, true).IsVisibleOn(screens));
+    }
+
+    // A position at the integer maximum overflowed the check and read as on the screen.
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 100, 10)]
+    [InlineData(int.MinValue, int.MinValue)]
+    public void A_position_at_the_ends_of_the_range_is_off_every_screen(int x, int y)
+    {
+        var screens = new List<(int, int, int, int)> { (0, 0, 1920, 1080) };
+        Assert.False(new WindowPlacement(x, y, 540, 960, false, true).IsVisibleOn(screens));
+        Assert.False(new WindowPlacement(x, y, WindowPlacement.MaxSide, WindowPlacement.MaxSide, false, true).IsVisibleOn(screens));
+    }
+
+    // window.json took sides up to 16384 where --size takes 8192; a window larger than every monitor opened so.
+    [Theory]
+    [InlineData(99999, 700, 1920, 1080, false)]
+    [InlineData(1900, 1000, 1920, 1080, true)]
+    [InlineData(2000, 1000, 1920, 1080, false)]
+    [InlineData(1000, 1200, 1280, 1024, false)]
+    public void A_placement_has_the_options_limit_and_one_larger_than_every_monitor_starts_at_the_default_size(int width, int height, int screenWidth, int screenHeight, bool fits)
+    {
+        Assert.Equal(HostOptions.MaxScreenSide, WindowPlacement.MaxSide);
+        var p = new WindowPlacement(0, 0, width, height, false, false).Clamped();
+        Assert.InRange(p.Width, WindowPlacement.MinSide, HostOptions.MaxScreenSide);
+        var screens = new List<(int, int, int, int)> { (0, 0, screenWidth, screenHeight), (screenWidth, 0, 800, 600) };
+        var start = p.ForScreens(screens);
+        Assert.Equal(fits ? (p.Width, p.Height) : (WindowPlacement.Default.Width, WindowPlacement.Default.Height), (start.Width, start.Height));
     }
 }

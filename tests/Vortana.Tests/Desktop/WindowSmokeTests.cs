@@ -2,6 +2,7 @@ using System.Text.Json;
 using Raylib_cs;
 using Vortana.Tests.Host;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Desktop;
 
 [Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
@@ -19,7 +20,7 @@ public class WindowSmokeTests
         string script = dir.Write("smoke.script", $"frames 180\nback\nkey Space\nscreenshot {plain}\nkey P\nframes 60\nscreenshot {glowing}\nframes 2\n");
         using var display = VirtualDisplay.Open();
 
-        var run = GameProcess.Run(new[] { "--script", script, "--data-dir", dir.File("data"), "--dump", dump },
+        var run = GameChild.Run(new[] { "--script", script, "--data-dir", dir.File("data"), "--dump", dump },
             env => { env["DISPLAY"] = display.Name; env.Remove("WAYLAND_DISPLAY"); });
 
         Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Errors}");
@@ -44,7 +45,7 @@ public class WindowSmokeTests
         // P switches the test scene's glow: the first picture's line comes right before it.
         string script = dir.Write("shot.script", $"frames 90\nscreenshot {before}\nkey P\nframes 1\nscreenshot {after}\nkey P\nframes 1\nscreenshot {again}\nframes 1\n");
         using var display = VirtualDisplay.Open();
-        var run = GameProcess.Run(new[] { "--scene", "EngineTest", "--script", script, "--data-dir", dir.File("data") },
+        var run = GameChild.Run(new[] { "--scene", "EngineTest", "--script", script, "--data-dir", dir.File("data") },
             env => { env["DISPLAY"] = display.Name; env.Remove("WAYLAND_DISPLAY"); });
         Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Errors}");
         // Switched and switched back: the first and the last picture are drawn the same way, the middle one
@@ -82,7 +83,7 @@ public class WindowSmokeTests
     [Fact]
     public void Without_a_display_the_program_says_so_and_exits_with_1()
     {
-        var run = GameProcess.Run(Array.Empty<string>(), env => { env.Remove("DISPLAY"); env.Remove("WAYLAND_DISPLAY"); });
+        var run = GameChild.Run(Array.Empty<string>(), env => { env.Remove("DISPLAY"); env.Remove("WAYLAND_DISPLAY"); });
         Assert.Equal(1, run.Code);
         Assert.Equal("no display: run under xvfb-run, or use --headless", run.Errors.TrimEnd('\r', '\n'));
     }
@@ -91,7 +92,7 @@ public class WindowSmokeTests
     public void A_bench_in_a_window_measures_drawn_frames()
     {
         using var display = VirtualDisplay.Open();
-        var run = GameProcess.Run(new[] { "--bench", "--window", "--frames", "60", "--bench-warmup", "30" },
+        var run = GameChild.Run(new[] { "--bench", "--window", "--frames", "60", "--bench-warmup", "30" },
             env => { env["DISPLAY"] = display.Name; env.Remove("WAYLAND_DISPLAY"); });
         Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Errors}");
         Assert.Matches(@"bench: 60 frames in [0-9.]+ s .*bytes allocated per frame.*\(window\)", run.Output);

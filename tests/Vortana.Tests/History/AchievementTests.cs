@@ -1,5 +1,4 @@
 using Vortana.History;
-using Vortana.Platform;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.History;
@@ -106,7 +105,7 @@ public class AchievementTests
     [Fact]
     public void Every_badge_is_painted_and_every_text_of_the_history_exists_in_every_language()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         foreach (var icon in Enum.GetValues<AchievementIcon>())
         {
             var sprite = AchievementIcons.Current.Get(icon);

@@ -1,5 +1,4 @@
 using Vortana.History;
-using Vortana.Platform;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.History;

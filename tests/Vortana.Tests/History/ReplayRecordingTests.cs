@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Vortana.History;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Tests.Host;
 
@@ -48,7 +47,7 @@ public class ReplayRecordingTests
         Assert.Equal(replay.Header.Frames, history.GetProperty("replays")[0].GetProperty("frames").GetInt32());
 
         // Played back alone, the same inputs give the same round.
-        var check = ReplayCheck.Check(file, new Vortana.GameComposition(), TextWriter.Null, TextWriter.Null);
+        var check = ReplayCheck.Check(file, new Vortana.GameComposition(), Vortana.Scenes.GameARScene.Name, TextWriter.Null, TextWriter.Null);
         Assert.Equal(ReplayCheck.Match, check.Code);
     }
 
@@ -70,7 +69,7 @@ public class ReplayRecordingTests
 
         string? replayed = null;
         var output = new StringWriter();
-        var check = ReplayCheck.Check(file, new Vortana.GameComposition(), output, TextWriter.Null,
+        var check = ReplayCheck.Check(file, new Vortana.GameComposition(), Vortana.Scenes.GameARScene.Name, output, TextWriter.Null,
             e => HistoryService.Of(e).PlayEnded += _ => replayed = RoundText());
         Assert.Equal(ReplayCheck.Match, check.Code);
         Assert.Equal(s.Score, check.Watch!.ReachedScore);
@@ -90,7 +89,7 @@ public class ReplayRecordingTests
     [Fact]
     public void A_round_played_without_a_data_folder_records_nothing()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var history = HistoryService.Of(engine);
         Assert.Null(history.Library.Folder);
         Assert.Empty(history.Library.Entries);

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Vortana.History;
-using Vortana.Platform;
 using Vortana.Records;
 using Vortana.Tests.Host;
 
@@ -65,7 +64,7 @@ public class StatisticsTests
     [Fact]
     public void Coins_earned_and_spent_follow_every_change_of_the_balance_outside_a_watched_replay()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var history = HistoryService.Of(engine);
         GameDataManager.AddCurrency(500);
         GameDataManager.AddHammer(false);

@@ -1,7 +1,7 @@
 using Vortana.History;
-using Vortana.Platform;
 using Vortana.Round;
-using Vortana.Screens;
+using Vortana.StandIns;
+using Vortana.Menu;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.History;
@@ -15,7 +15,7 @@ public class UnevenFramesTests
         using var dir = new TempFolder();
         var random = new Random(5);
         float[] widths = [];
-        using (var engine = new Engine(new EngineOptions { Seed = 0, LogToStderr = false, PrefsFile = dir.File("prefs.json"), Now = new DateTime(2026, 2, 3, 4, 5, 6) }))
+        using (var engine = new GameEngine(new EngineOptions { Seed = 0, LogToStderr = false, PrefsFile = dir.File("prefs.json"), Now = new DateTime(2026, 2, 3, 4, 5, 6) }))
         {
             SimulatedArDevice.Install(engine, ArAvailability.Ready);
             new Vortana.GameComposition().Boot(engine, Vortana.Scenes.GameARScene.Name);
@@ -43,7 +43,7 @@ public class UnevenFramesTests
         var replay = HistoryRuns.ReadReplay(file);
         Assert.True(replay.Steps.Distinct().Count() > 100);
         Assert.NotEmpty(widths);
-        var check = ReplayCheck.Check(file, new Vortana.GameComposition(), TextWriter.Null, TextWriter.Null);
+        var check = ReplayCheck.Check(file, new Vortana.GameComposition(), Vortana.Scenes.GameARScene.Name, TextWriter.Null, TextWriter.Null);
         Assert.Equal(ReplayCheck.Match, check.Code);
         Assert.Equal(widths, check.Watch!.ReachedWidths);
         Assert.Equal(replay.Header.Score, check.Watch.ReachedScore);

@@ -1,17 +1,17 @@
-using Vortana.Cosmetics;
+using Vortana.Skins;
 using Vortana.History;
-using Vortana.Platform;
 using Vortana.Round;
-using Vortana.Screens;
+using Vortana.StandIns;
+using Vortana.Menu;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.History;
 
 public class WatchLifecycleTests
 {
-    private static Engine GameScene(TempFolder dir)
+    private static GameEngine GameScene(TempFolder dir)
     {
-        var engine = new Engine(new EngineOptions { Seed = 0, LogToStderr = false, PrefsFile = dir.File("prefs.json"), Now = new DateTime(2026, 2, 3, 4, 5, 6) });
+        var engine = new GameEngine(new EngineOptions { Seed = 0, LogToStderr = false, PrefsFile = dir.File("prefs.json"), Now = new DateTime(2026, 2, 3, 4, 5, 6) });
         SimulatedArDevice.Install(engine, ArAvailability.Ready);
         new Vortana.GameComposition().Boot(engine, Vortana.Scenes.GameARScene.Name);
         for (int i = 0; i < 600 && GameController.Instance is not { isReadyToStart: true }; i++) engine.Step(1f / 60);

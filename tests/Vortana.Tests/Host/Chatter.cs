@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 
@@ -9,7 +8,7 @@ internal sealed class Chatter : Component
     protected internal override void Update()
     {
         Prefs.SetInt("frames", Time.frameCount);
-        var input = Engine.Current!.Input;
+        var input = GameEngine.Current!.Input;
         if (input.PointerPressedThisFrame)
             Log.Info($"down at {Time.Now:yyyy-MM-ddTHH:mm:ss.fff} roll {GameRandom.Range(0, 1000000)}");
         if (Time.frameCount % 20 == 0) Prefs.SetString("roll", GameRandom.Range(0, 1000000).ToString());

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Vortana.Desktop.Cli;
-using Vortana.Platform;
 
+using Vortana.Tests.Support;
+using Vortana.Scenes;
 namespace Vortana.Tests.Host;
 
 public class CommandLineTests
@@ -192,19 +193,9 @@ public class CommandLineTests
     {
         using var dir = new TempFolder();
         string script = dir.Write("bad.script", "wait 0.1\n\nwiat 2\n");
-        var start = new ProcessStartInfo(System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        foreach (var a in new[] { typeof(Vortana.Desktop.Program).Assembly.Location, "--headless", "--script", script,
-                     "--dump", dir.File("d.json"), "--data-dir", dir.File("data") })
-            start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        string err = p.StandardError.ReadToEnd();
-        p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        Assert.Equal(2, p.ExitCode);
+        var run = GameChild.Run(new[] { "--headless", "--script", script, "--dump", dir.File("d.json"), "--data-dir", dir.File("data") });
+        string err = run.Errors;
+        Assert.Equal(2, run.Code);
         Assert.Contains($"{script}: line 3: unknown command 'wiat'", err);
         Assert.Contains("\"frame\": 0,", File.ReadAllText(dir.File("d.json")));
     }

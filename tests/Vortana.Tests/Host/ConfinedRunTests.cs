@@ -1,27 +1,27 @@
 using System.Text.Json;
-using Vortana.Platform;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 /// <summary>The built game on folders and files it may not write or read. Run as root, the game is started as
 /// the user nobody, since file modes do not stop root.</summary>
 public class ConfinedRunTests
 {
-    private const int Nobody = 65534;
+    internal const int Nobody = 65534;
 
-    private static bool IsRoot => !OperatingSystem.IsWindows() && Environment.UserName == "root";
+    internal static bool IsRoot => !OperatingSystem.IsWindows() && Environment.UserName == "root";
 
-    private static IReadOnlyList<string>? Wrapper =>
+    internal static IReadOnlyList<string>? Wrapper =>
         IsRoot ? [File.Exists("/usr/bin/setpriv") ? "/usr/bin/setpriv" : "/bin/setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups"] : null;
 
-    private static void Mode(string path, string mode)
+    internal static void Mode(string path, string mode)
     {
         using var p = System.Diagnostics.Process.Start("chmod", [mode, path]);
         p.WaitForExit();
         Assert.Equal(0, p.ExitCode);
     }
 
-    private static void Own(string path)
+    internal static void Own(string path)
     {
         if (!IsRoot) return;
         using var p = System.Diagnostics.Process.Start("chown", ["-R", $"{Nobody}:{Nobody}", path]);
@@ -159,7 +159,10 @@ public class ConfinedRunTests
         Assert.Equal(1, second.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains($"another Vortana is already running on the data folder '{data}'", second.Errors);
         Assert.DoesNotContain("   at ", second.Errors);
-        Assert.False(File.Exists(dir.File("second.json")));
+        // A refused game writes its snapshot all the same (it used to write none).
+        var refused = JsonDocument.Parse(File.ReadAllText(dir.File("second.json"))).RootElement;
+        Assert.Contains(refused.GetProperty("log").EnumerateArray(), l => l.GetProperty("text").GetString()!.StartsWith("another Vortana", StringComparison.Ordinal));
+        Assert.Empty(refused.GetProperty("prefs").EnumerateObject());
         // The first is killed outright: its lock goes with it, and the next start is not refused.
         first.Signal("KILL");
         first.WaitForExit(TimeSpan.FromSeconds(30));

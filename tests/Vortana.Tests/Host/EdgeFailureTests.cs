@@ -1,6 +1,6 @@
 using Vortana.Desktop.Cli;
-using Vortana.Platform;
 
+using Vortana.Tests.Support;
 namespace Vortana.Tests.Host;
 
 /// <summary>Runs that meet the edges of the calendar, of the scenes and of the process's signals end cleanly.</summary>
@@ -40,7 +40,7 @@ public class EdgeFailureTests
     [Fact]
     public void The_clock_stops_at_the_last_moment_of_the_calendar_instead_of_failing()
     {
-        using var e = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, Now = DateTime.MaxValue.AddSeconds(-0.01) });
+        using var e = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false, Now = DateTime.MaxValue.AddSeconds(-0.01) });
         for (int i = 0; i < 10; i++) e.Step(1f / 60);
         Assert.Equal(DateTime.MaxValue, e.Clock.Now);
         e.Away(TimeSpan.FromDays(1));

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 
 /// <summary>Named controls at fixed points that become clickable from a given frame on, and an optional
 /// free point of the play area: what a screen would report to a script driver.</summary>
-internal sealed class FakePointerTargets(Engine engine) : IPointerTargets
+internal sealed class FakePointerTargets(GameEngine engine) : IPointerTargets
 {
     private readonly List<(string Name, Vector2 Point, int FromFrame)> controls = new();
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 
@@ -10,7 +9,7 @@ internal sealed class HeadlessRun
     public int Code { get; private init; }
     public string Errors { get; private init; } = "";
     public string DumpPath { get; private init; } = "";
-    public Engine? Engine { get; private init; }
+    public GameEngine? GameEngine { get; private init; }
 
     public string DumpText => File.ReadAllText(DumpPath);
     public JsonElement Dump => JsonDocument.Parse(DumpText).RootElement;
@@ -20,7 +19,7 @@ internal sealed class HeadlessRun
     /// <param name="script">The script's text; null runs without a script.</param>
     /// <param name="setup">Installs doubles once the first scene is loaded.</param>
     /// <param name="scene">The scene to open; null opens the game's first one (the splash).</param>
-    public static HeadlessRun Play(TempFolder dir, string? script, Action<Engine>? setup = null,
+    public static HeadlessRun Play(TempFolder dir, string? script, Action<GameEngine>? setup = null,
         int? frames = null, int seed = 1, DateTime? now = null, string? dumpName = "dump.json", string dataName = "data",
         ArAvailability ar = ArAvailability.Ready, string? scene = null)
     {
@@ -38,7 +37,7 @@ internal sealed class HeadlessRun
             Game = new Vortana.GameComposition(),
         };
         var errors = new StringWriter();
-        Engine? engine = null;
+        GameEngine? engine = null;
         var host = new HeadlessHost(options)
         {
             LogToStderr = false,
@@ -46,6 +45,6 @@ internal sealed class HeadlessRun
             Setup = e => { engine = e; setup?.Invoke(e); },
         };
         int code = host.Run();
-        return new HeadlessRun { Code = code, Errors = errors.ToString(), DumpPath = options.DumpFile ?? "", Engine = engine };
+        return new HeadlessRun { Code = code, Errors = errors.ToString(), DumpPath = options.DumpFile ?? "", GameEngine = engine };
     }
 }

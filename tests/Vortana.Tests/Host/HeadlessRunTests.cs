@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 
@@ -95,9 +94,9 @@ public class HeadlessRunTests
     public void A_dump_that_cannot_be_written_fails_an_otherwise_good_run()
     {
         using var dir = new TempFolder();
-        Directory.CreateDirectory(dir.File("taken"));
-        File.WriteAllText(dir.File("taken/x"), "");
-        var run = HeadlessRun.Play(dir, "wait 0.1", dumpName: "taken");
+        // A file where the snapshot's folder goes (a folder as the snapshot itself is refused before the first frame).
+        File.WriteAllText(dir.File("taken"), "");
+        var run = HeadlessRun.Play(dir, "wait 0.1", dumpName: "taken/dump.json");
         Assert.Equal(1, run.Code);
         Assert.Contains("the snapshot cannot be written", run.Errors);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 
@@ -17,14 +16,14 @@ internal sealed class InputRecorder : Component
 
     protected internal override void Awake()
     {
-        var input = Engine.Current!.Input;
+        var input = GameEngine.Current!.Input;
         lastPosition = input.PointerPosition;
         lastInside = input.PointerInside;
     }
 
     protected internal override void Update()
     {
-        var input = Engine.Current!.Input;
+        var input = GameEngine.Current!.Input;
         int f = Time.frameCount;
         if (!input.PointerInside && lastInside) Events.Add($"{f} out");
         else if (input.PointerInside && (!lastInside || input.PointerPosition != lastPosition))

@@ -1,5 +1,5 @@
-using Vortana.Platform;
 
+using Vortana.Native;
 namespace Vortana.Tests.Host;
 
 public class MemoryBoundsTests
@@ -11,7 +11,7 @@ public class MemoryBoundsTests
         using var dir = new TempFolder();
         string logFile = dir.File("vortana.log");
         int n = EngineOptions.WindowKeptLines * 3 + 7;
-        using (var e = new Engine(new EngineOptions { Headless = false, Seed = 1, LogToStderr = false, LogFile = logFile }))
+        using (var e = new GameEngine(new EngineOptions { Headless = false, Seed = 1, LogToStderr = false, LogFile = logFile }))
         {
             var calls = new RecordingNativePlugin(new Vortana.Tests.Native.ScriptedNativePlugin(), e.Options.KeptLines);
             for (int i = 0; i < n; i++)
@@ -28,7 +28,7 @@ public class MemoryBoundsTests
         }
         Assert.Equal(n, File.ReadAllLines(logFile).Length);
 
-        using var headless = new Engine(new EngineOptions { Headless = true, Seed = 1, LogToStderr = false });
+        using var headless = new GameEngine(new EngineOptions { Headless = true, Seed = 1, LogToStderr = false });
         for (int i = 0; i < n; i++) headless.Log.Info($"line {i}");
         Assert.Equal(n, headless.Log.Lines.Count);
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vortana.Platform;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Host;
 
@@ -58,7 +58,7 @@ public class ScriptInputTests
         Assert.Contains(error, run.Errors);
         if (code == 0)
         {
-            Assert.True(run.Engine!.Scenes.FindActive("StartButton") != null);
+            Assert.True(run.GameEngine!.Scenes.FindActive("StartButton") != null);
             Assert.False(run.Dump.GetProperty("splash").GetProperty("active").GetBoolean());
         }
         else Assert.InRange(run.Dump.GetProperty("frame").GetInt32(), 1799, 1801);
@@ -70,8 +70,8 @@ public class ScriptInputTests
         using var dir = new TempFolder();
         var run = HeadlessRun.Play(dir, "turn 30 -5 0.5\nframes 1");
         Assert.Equal(0, run.Code);
-        var phone = (SimulatedArDevice)run.Engine!.RequireService<IArFramework>();
-        Assert.Equal(31, run.Engine.Clock.FrameCount);
+        var phone = (SimulatedArDevice)run.GameEngine!.RequireService<IArFramework>();
+        Assert.Equal(31, run.GameEngine.Clock.FrameCount);
         Assert.InRange(phone.Yaw, SimulatedRoom.StartYaw + 29.9f, SimulatedRoom.StartYaw + 30.1f);
         Assert.InRange(phone.Pitch, SimulatedRoom.StartPitch - 5.1f, SimulatedRoom.StartPitch - 4.9f);
     }
@@ -95,7 +95,7 @@ public class ScriptInputTests
         Assert.Equal(0, run.Code);
         Assert.Equal(31, run.Dump.GetProperty("frame").GetInt32());
         // The game's own start-up warnings (the ad facade's set-up) are not the script's.
-        var warnings = run.Engine!.Log.Lines.Where(l => l.Level == LogLevel.Warning && l.Text.StartsWith("script ", StringComparison.Ordinal)).Select(l => l.Text);
+        var warnings = run.GameEngine!.Log.Lines.Where(l => l.Level == LogLevel.Warning && l.Text.StartsWith("script ", StringComparison.Ordinal)).Select(l => l.Text);
         Assert.Equal(["script line 1: release while the pointer is not pressed", "script line 2: screenshot needs the window host"], warnings);
         Assert.False(File.Exists(dir.File("shot.png")));
     }
@@ -103,7 +103,7 @@ public class ScriptInputTests
     [Fact]
     public void A_window_host_gets_screenshot_requests_between_the_frames_they_follow()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var runner = new ScriptRunner(engine, ScriptParser.Parse("wait 0.045\nscreenshot out/a.png\nframes 1\nscreenshot b.png"));
         var shots = new List<string>();
         runner.ScreenshotRequested += p => shots.Add($"{engine.Clock.FrameCount} {p}");

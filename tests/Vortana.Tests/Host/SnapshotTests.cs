@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 
@@ -12,12 +11,12 @@ public class SnapshotTests
         public void Write(Utf8JsonWriter writer) => write(writer);
     }
 
-    private static JsonElement Snapshot(Engine engine) => JsonDocument.Parse(SnapshotWriter.ToBytes(engine)).RootElement;
+    private static JsonElement Snapshot(GameEngine engine) => JsonDocument.Parse(SnapshotWriter.ToBytes(engine)).RootElement;
 
     [Fact]
     public void The_host_fields_come_first_then_the_sections_in_the_order_they_were_added()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, Now = new DateTime(2025, 1, 2, 3, 4, 5) });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false, Now = new DateTime(2025, 1, 2, 3, 4, 5) });
         engine.Snapshot.Add(new Section("round", w => w.WriteNumberValue(1)));
         engine.Snapshot.Add(new Section("records", w => w.WriteStringValue("x")));
         engine.Snapshot.Add(new Section("round", w => { w.WriteStartObject(); w.WriteNumber("score", 4); w.WriteEndObject(); }));
@@ -33,7 +32,7 @@ public class SnapshotTests
     [Fact]
     public void Prefs_keep_their_kind_in_key_order_and_the_log_keeps_every_line_with_its_level()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         engine.Prefs.SetString("b", "7");
         engine.Prefs.SetInt("a", -3);
         engine.Prefs.SetString("c", "");
@@ -54,7 +53,7 @@ public class SnapshotTests
     [Fact]
     public void Active_lists_the_clickable_names_the_screen_reports()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         Assert.Empty(Snapshot(engine).GetProperty("active").EnumerateArray());
         engine.SetService<IPointerTargets>(new FakePointerTargets(engine)
             .Add("Start", Vector2.Zero).Add("Shop", Vector2.One).Add("Gift", Vector2.One, fromFrame: 5));
@@ -64,7 +63,7 @@ public class SnapshotTests
     [Fact]
     public void A_section_that_fails_is_written_as_its_error_and_the_others_survive()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         engine.Snapshot.Add(new Section("broken", w => { w.WriteStartObject(); w.WriteNumber("half", 1); throw new InvalidOperationException("lost its pool"); }));
         engine.Snapshot.Add(new Section("unfinished", w => w.WriteStartArray()));
         engine.Snapshot.Add(new Section("fine", w => w.WriteBooleanValue(true)));
@@ -80,7 +79,7 @@ public class SnapshotTests
     [InlineData("active")]
     public void A_section_cannot_take_a_name_of_the_host(string name)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         Assert.Throws<ArgumentException>(() => engine.Snapshot.Add(new Section(name, w => w.WriteNullValue())));
     }
 
@@ -88,7 +87,7 @@ public class SnapshotTests
     public void The_file_is_replaced_whole_and_no_temporary_file_is_left()
     {
         using var dir = new TempFolder();
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         string path = dir.File("deep/er/dump.json");
         SnapshotWriter.WriteFile(engine, path);
         engine.Step(0.1f);

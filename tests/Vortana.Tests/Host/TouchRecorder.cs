@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Host;
 
@@ -10,7 +9,7 @@ internal sealed class TouchRecorder : Component
 
     protected internal override void Update()
     {
-        var t = TouchInput.Of(Engine);
+        var t = TouchInput.Of(GameEngine);
         if (t.touchCount != 2) return;
         var a = t.GetTouch(0);
         var b = t.GetTouch(1);

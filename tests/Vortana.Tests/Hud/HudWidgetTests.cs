@@ -1,15 +1,15 @@
 using System.Numerics;
-using Vortana.Platform;
-using Vortana.Screens;
 using Vortana.Tests.Audio;
-using UiBuild = Vortana.Platform.Ui;
+using UiBuild = Vortana.Engine.Gui.Ui;
+using Vortana.Common;
+using Vortana.Hud;
 
 namespace Vortana.Tests.Hud;
 
 public class HudWidgetTests
 {
     /// <summary>Installs a recording sound device on the engine.</summary>
-    private static RecordingBackend Listen(Engine e)
+    private static RecordingBackend Listen(GameEngine e)
     {
         var device = new RecordingBackend();
         e.SetService<IAudioBackend>(device);
@@ -29,7 +29,7 @@ public class HudWidgetTests
     public void A_second_pop_starts_over_from_twice_the_size_and_plays_again()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var device = Listen(e);
         var j = Juicy("", out var label);
         j.SetTextAnimation("1");
@@ -52,7 +52,7 @@ public class HudWidgetTests
     public void A_count_pops_every_value_it_shows_and_the_target_once_more_at_the_end()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var device = Listen(e);
         var j = Juicy("3", out var label);
         var shown = new List<string>();
@@ -67,7 +67,7 @@ public class HudWidgetTests
     public void A_count_from_a_text_that_is_not_a_number_starts_at_zero()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         Listen(e);
         var j = Juicy("12 <sprite=0>", out var label);
         var shown = new List<string>();
@@ -80,7 +80,7 @@ public class HudWidgetTests
     public void A_delayed_count_leaves_the_text_during_the_delay_and_a_new_count_cancels_it()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         Listen(e);
         var j = Juicy("0", out var label);
         j.SetNumberAnimation(50, 0.5f, "", 1f);
@@ -152,7 +152,7 @@ public class HudWidgetTests
     public void SetLifes_animates_only_the_icons_that_change(int from, int to, bool ignore, int[] animated)
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         Listen(e);
         var bar = LifeBar(3, out var icons);
         bar.SetLifes(from, true);
@@ -177,7 +177,7 @@ public class HudWidgetTests
     public void The_refill_lights_the_icons_one_after_another_on_rising_tones()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var device = Listen(e);
         var bar = LifeBar(3, out var icons);
         bar.SetLifes(0, true);
@@ -216,7 +216,7 @@ public class HudWidgetTests
     public void The_overlay_asked_for_twice_and_closed_once_fades_in_and_out_once()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         Listen(e);
         var block = Overlay(out var group);
         var alphas = new List<float>();
@@ -239,7 +239,7 @@ public class HudWidgetTests
     public void The_overlay_shown_and_closed_in_one_frame_still_fades_fully_in_then_out()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         Listen(e);
         var block = Overlay(out var group);
         UILoadingBlock.ShowPanel();
@@ -256,7 +256,7 @@ public class HudWidgetTests
     public void The_overlay_shown_again_allocates_nothing()
     {
         using var test = new TestEngine();
-        Listen(test.Engine);
+        Listen(test.GameEngine);
         var block = Overlay(out var group);
         UILoadingBlock.ShowPanel();
         UILoadingBlock.ClosePanel();
@@ -275,7 +275,7 @@ public class HudWidgetTests
     public void Closing_an_overlay_that_was_not_asked_for_shows_nothing()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         Listen(e);
         var block = Overlay(out var group);
         UILoadingBlock.ClosePanel();
@@ -287,7 +287,7 @@ public class HudWidgetTests
     public void A_button_grows_while_pressed_and_bounces_on_the_click()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var device = Listen(e);
         var canvas = UiBuild.Canvas("c");
         var button = UiBuild.Button(canvas.Transform, "b");
@@ -314,7 +314,7 @@ public class HudWidgetTests
     public void A_press_in_the_middle_of_a_bounce_jumps_the_bounce_to_its_end_first()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         Listen(e);
         var canvas = UiBuild.Canvas("c");
         var button = UiBuild.Button(canvas.Transform, "b");
@@ -331,7 +331,7 @@ public class HudWidgetTests
     public void The_alpha_pulse_swings_around_its_centre_and_holds_when_stopped()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         Listen(e);
         var canvas = UiBuild.Canvas("c");
         var label = UiBuild.Label(canvas.Transform, "hint", "HOLD");

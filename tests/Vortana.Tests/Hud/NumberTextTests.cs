@@ -1,5 +1,5 @@
-using Vortana.Screens;
 
+using Vortana.Common;
 namespace Vortana.Tests.Hud;
 
 public class NumberTextTests

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Tests.Localization;
 
@@ -13,7 +12,7 @@ public class FontFileTests
         Assert.Contains("'Pack'", e.Message);
         Assert.Contains("collection", e.Message);
 
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var real = File.ReadAllBytes(engine.Assets.PathOf("fonts/NotoSans-Regular.ttf"));
         e = Assert.Throws<InvalidDataException>(() => FontAsset.FromData("Cut", real[..400]));
         Assert.Contains("'Cut' is damaged", e.Message);
@@ -25,7 +24,7 @@ public class FontFileTests
     [Fact]
     public void The_character_map_and_advances_read_from_the_file()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var latin = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         Assert.True(latin.HasGlyph('A') && latin.HasGlyph('ё') && latin.HasGlyph('ñ'));
         Assert.False(latin.HasGlyph('語'));

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Localization;
 
@@ -9,11 +8,11 @@ public class LocalizationPackageTests
     [Fact]
     public void Localized_labels_follow_a_change_of_language_at_once()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = LocalizationManager.Install(engine, _ => null);
-        var canvas = Vortana.Platform.Ui.Canvas();
-        var hold = Vortana.Platform.Ui.LocalizedLabel(canvas.Transform, "Hold", "HOLD");
-        var exit = Vortana.Platform.Ui.LocalizedLabel(canvas.Transform, "Exit", "CheckExit");
+        var canvas = Vortana.Engine.Gui.Ui.Canvas();
+        var hold = Vortana.Engine.Gui.Ui.LocalizedLabel(canvas.Transform, "Hold", "HOLD");
+        var exit = Vortana.Engine.Gui.Ui.LocalizedLabel(canvas.Transform, "Exit", "CheckExit");
         exit.SceneObject.GetComponent<LocalizedLabel>()!.ReplaceGameTitle = true;
         Assert.Equal("HOLD", hold.Text);
         Assert.Equal("Press back again to exit Vortana", exit.Text);
@@ -39,7 +38,7 @@ public class LocalizationPackageTests
     [Fact]
     public void Lookup_takes_an_override_language_and_survives_unknown_terms_and_languages()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = LocalizationManager.Install(engine, k => k == "LANG" ? "es_ES.UTF-8" : null);
         Assert.Equal("Gratis", m.Get("Free"));
         Assert.Equal("무료", m.Get("Free", "Korean"));
@@ -55,7 +54,7 @@ public class LocalizationPackageTests
     [Fact]
     public void The_snapshot_has_the_current_language()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = LocalizationManager.Install(engine, _ => null);
         m.CurrentLanguage = "Chinese (Simplified)";
         var section = Assert.Single(engine.Snapshot.Sections, s => s.Name == "language");

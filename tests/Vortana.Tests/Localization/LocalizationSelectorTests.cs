@@ -1,6 +1,5 @@
-using Vortana.Platform;
-using Vortana.Screens;
 
+using Vortana.Languages;
 namespace Vortana.Tests.Localization;
 
 public class LocalizationSelectorTests
@@ -14,24 +13,24 @@ public class LocalizationSelectorTests
 
         public Run(string? systemLocale, string? storedIndex, string? prefsFile = null) : base(o => o.PrefsFile = prefsFile)
         {
-            if (storedIndex != null) Engine.Prefs.SetString(LocalizationSelector.PP_CURRENT_LANGUAGE, storedIndex);
-            Package = LocalizationManager.Install(Engine, k => k == "LANG" ? systemLocale : null);
+            if (storedIndex != null) GameEngine.Prefs.SetString(LocalizationSelector.PP_CURRENT_LANGUAGE, storedIndex);
+            Package = LocalizationManager.Install(GameEngine, k => k == "LANG" ? systemLocale : null);
             Package.LanguageChanged.AddListener(() => Switches.Add(Package.CurrentLanguage));
         }
 
         public void Create()
         {
-            var canvas = Vortana.Platform.Ui.Canvas();
-            using (Engine.BeginBuild())
+            var canvas = Vortana.Engine.Gui.Ui.Canvas();
+            using (GameEngine.BeginBuild())
             {
-                Icon = Vortana.Platform.Ui.Image(canvas.Transform, "LanguageBtn");
+                Icon = Vortana.Engine.Gui.Ui.Image(canvas.Transform, "LanguageBtn");
                 Selector = Icon.SceneObject.AddComponent<LocalizationSelector>();
                 Selector.languageBtnImg = Icon;
                 Selector.languageIcon = LanguageIcons.Create(Selector.languagesTypesArray, Package);
             }
         }
 
-        public string Stored => Engine.Prefs.GetString(LocalizationSelector.PP_CURRENT_LANGUAGE, "(none)");
+        public string Stored => GameEngine.Prefs.GetString(LocalizationSelector.PP_CURRENT_LANGUAGE, "(none)");
         public Sprite IconOf(int i) => Selector.languageIcon![i];
     }
 
@@ -124,6 +123,6 @@ public class LocalizationSelectorTests
         run.Create();
         Assert.Equal("5", run.Stored);
         Assert.Equal("Japanese", run.Package.CurrentLanguage);
-        Assert.Contains(run.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("out of range"));
+        Assert.Contains(run.GameEngine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("out of range"));
     }
 }

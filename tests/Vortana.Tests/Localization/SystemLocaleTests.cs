@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Tests.Localization;
 
@@ -31,7 +30,7 @@ public class SystemLocaleTests
     [InlineData(null, null, null, "English")]
     public void At_first_start_the_package_picks_the_system_language(string? lcAll, string? lcMessages, string? lang, string expected)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var env = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
         var m = LocalizationManager.Install(engine, k => env.GetValueOrDefault(k));
         Assert.Equal(expected, m.CurrentLanguage);

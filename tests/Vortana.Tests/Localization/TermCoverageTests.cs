@@ -1,19 +1,18 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Vortana.Languages;
 using Vortana.StandIns;
-using Vortana.Platform;
-using Vortana.Screens;
 
 namespace Vortana.Tests.Localization;
 
 public class TermCoverageTests
 {
-    private static LocalizationManager Package(Engine engine) => LocalizationManager.Install(engine, _ => null);
+    private static LocalizationManager Package(GameEngine engine) => LocalizationManager.Install(engine, _ => null);
 
     [Fact]
     public void Every_term_has_a_text_in_every_language()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var table = Package(engine).Table;
         Assert.Equal(LanguageOrder.Names, table.Languages);
         var missing = new List<string>();
@@ -29,7 +28,7 @@ public class TermCoverageTests
     [InlineData("PushContent")]
     public void Texts_that_name_the_game_keep_the_title_placeholder(string key)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = Package(engine);
         foreach (var lang in m.Languages) Assert.Contains("{Game Title}", m.Get(key, lang));
     }
@@ -49,7 +48,7 @@ public class TermCoverageTests
     [InlineData(DesktopTexts.AchievementUnlocked, "{id}")]
     public void Overlay_texts_keep_their_placeholders_in_every_language(string key, string placeholder)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = Package(engine);
         foreach (var lang in m.Languages) Assert.True(m.Get(key, lang).Contains(placeholder), $"{key} / {lang} lacks {placeholder}");
     }
@@ -57,7 +56,7 @@ public class TermCoverageTests
     [Fact]
     public void Every_character_of_every_term_has_a_glyph_in_its_language_s_fonts()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = Package(engine);
         var missing = new List<string>();
         foreach (var lang in m.Languages)
@@ -85,7 +84,7 @@ public class TermCoverageTests
     [Fact]
     public void Each_language_has_its_own_region_s_face()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = Package(engine);
         var faces = new Dictionary<string, string>();
         foreach (var lang in m.Languages) faces[lang] = m.FontFor(lang).Name;
@@ -97,7 +96,7 @@ public class TermCoverageTests
     [Fact]
     public void Every_term_has_an_accessor_named_after_its_key()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var m = Package(engine);
         m.CurrentLanguage = "Korean";
         foreach (var key in Terms.Keys)

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Tests.Localization;
 
@@ -42,15 +41,15 @@ public class TermTableTests
         Directory.CreateDirectory(dir);
         try
         {
-            using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, AssetsDir = dir });
+            using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false, AssetsDir = dir });
             var e = Assert.Throws<AssetException>(() => LocalizationManager.Of(engine));
             Assert.Contains("localization/terms.csv", e.Message);
             Assert.Null(LocalizationManager.TryOf(engine));
             Assert.Null(LocalizationManager.TryOf(engine));
             Assert.Single(engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("terms.csv"));
 
-            var canvas = Vortana.Platform.Ui.Canvas();
-            var label = Vortana.Platform.Ui.LocalizedLabel(canvas.Transform, "Tip", "HOLD");
+            var canvas = Vortana.Engine.Gui.Ui.Canvas();
+            var label = Vortana.Engine.Gui.Ui.LocalizedLabel(canvas.Transform, "Tip", "HOLD");
             label.Text = "HOLD";
             Assert.Same(FontAsset.StandIn, label.ResolvedFont);
             Assert.Equal(4, label.Layout.Glyphs.Count);

@@ -1,6 +1,5 @@
-using Vortana.Native;
-using Vortana.Platform;
 using Action = Vortana.Native.VK_LocalNotificationController.Action;
+using Vortana.Native;
 
 namespace Vortana.Tests.Native;
 
@@ -14,11 +13,11 @@ public class DesktopNotificationTests
         using var run = new DesktopRun();
         VK_LocalNotificationController.SendNotification(1, TimeSpan.FromMinutes(10), "Vortana", "Your gift is ready", Teal);
         run.Step();
-        run.Engine.Away(TimeSpan.FromMinutes(9));
+        run.GameEngine.Away(TimeSpan.FromMinutes(9));
         run.Step();
         Assert.Empty(run.Overlays.Notifications);
         Assert.Empty(run.Os.Notified);
-        run.Engine.Away(TimeSpan.FromMinutes(1));
+        run.GameEngine.Away(TimeSpan.FromMinutes(1));
         run.Step();
         var banner = Assert.Single(run.Overlays.Notifications);
         Assert.Equal(("Vortana", "Your gift is ready", Teal), (banner.Title, banner.Message, banner.Color));
@@ -34,7 +33,7 @@ public class DesktopNotificationTests
         VK_LocalNotificationController.SendNotification(1, TimeSpan.FromMinutes(5), "t", "old", Teal);
         VK_LocalNotificationController.SendNotification(1, TimeSpan.FromMinutes(20), "t", "new", Teal);
         VK_LocalNotificationController.SendNotification(2, TimeSpan.FromMinutes(30), "t", "other", Teal);
-        run.Engine.Away(TimeSpan.FromMinutes(25));
+        run.GameEngine.Away(TimeSpan.FromMinutes(25));
         run.Step();
         Assert.Equal(["new"], run.Os.Notified.Select(n => n.message));
     }

@@ -1,13 +1,12 @@
+using static Vortana.Native.VK_APIController;
 using Vortana.Native;
 using Vortana.StandIns;
-using Vortana.Platform;
-using static Vortana.Native.VK_APIController;
 
 namespace Vortana.Tests.Native;
 
 public class DesktopOverlayViewTests
 {
-    private static IPointerTargets Targets(DesktopRun run) => run.Engine.RequireService<IPointerTargets>();
+    private static IPointerTargets Targets(DesktopRun run) => run.GameEngine.RequireService<IPointerTargets>();
 
     private static List<string> Clickable(DesktopRun run)
     {
@@ -20,7 +19,7 @@ public class DesktopOverlayViewTests
     private static void Click(DesktopRun run, string name)
     {
         if (!Targets(run).TryGetClickPoint(name, out var p, out var reason)) throw new Xunit.Sdk.XunitException($"{name}: {reason}");
-        var input = run.Engine.Input;
+        var input = run.GameEngine.Input;
         input.PointerPosition = p;
         run.Step();
         input.PointerHeld = true;
@@ -32,7 +31,7 @@ public class DesktopOverlayViewTests
     }
 
     private static Label LabelOf(DesktopRun run, string name) =>
-        run.Engine.Scenes.FindAny(name)?.GetComponent<Label>() ?? throw new Xunit.Sdk.XunitException($"no label {name}");
+        run.GameEngine.Scenes.FindAny(name)?.GetComponent<Label>() ?? throw new Xunit.Sdk.XunitException($"no label {name}");
 
     [Fact]
     public void A_toast_is_drawn_for_its_time_and_the_overlay_switches_off_after()
@@ -40,9 +39,9 @@ public class DesktopOverlayViewTests
         using var run = new DesktopRun();
         ShowToastMessage("Press back again to exit");
         run.Step(2);
-        var view = run.Engine.Scenes.FindAny("DesktopOverlays")!.GetComponent<DesktopOverlayView>()!;
+        var view = run.GameEngine.Scenes.FindAny("DesktopOverlays")!.GetComponent<DesktopOverlayView>()!;
         Assert.True(view.IsShowing);
-        Assert.True(run.Engine.Scenes.FindAny("OverlayToast")!.ActiveInHierarchy);
+        Assert.True(run.GameEngine.Scenes.FindAny("OverlayToast")!.ActiveInHierarchy);
         Assert.Equal("Press back again to exit", LabelOf(run, "OverlayToastText").Text);
         // A toast does not take clicks.
         Assert.Empty(Clickable(run));
@@ -54,10 +53,10 @@ public class DesktopOverlayViewTests
     public void Dialog_buttons_are_clicked_by_name_and_nothing_beneath_takes_the_pointer_meanwhile()
     {
         using var run = new DesktopRun();
-        var game = Vortana.Platform.Ui.Canvas("GameCanvas");
+        var game = Vortana.Engine.Gui.Ui.Canvas("GameCanvas");
         bool gameClicked = false;
         // In a corner, away from the dialog's panel: only the dimmed screen covers it.
-        Vortana.Platform.Ui.Button(game.Transform, "GameBtn", onClick: () => gameClicked = true).Place(new System.Numerics.Vector2(0.05f, 0.05f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100));
+        Vortana.Engine.Gui.Ui.Button(game.Transform, "GameBtn", onClick: () => gameClicked = true).Place(new System.Numerics.Vector2(0.05f, 0.05f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100));
         run.Step();
         Assert.Contains("GameBtn", Clickable(run));
 
@@ -134,7 +133,7 @@ public class DesktopOverlayViewTests
     public void With_no_name_from_the_system_the_leaderboard_calls_the_player_you(string language, string you)
     {
         using var run = new DesktopRun(userName: "");
-        Vortana.Platform.Localization.CurrentLanguage = language;
+        Vortana.Engine.Languages.Localization.CurrentLanguage = language;
         Social.Authenticate(_ => { });
         Social.ShowLeaderboardUI();
         run.Step(2);
@@ -163,7 +162,7 @@ public class DesktopOverlayViewTests
         Assert.Equal("Close", LabelOf(run, "OverlayLeaderboardCloseLabel").Text);
         Click(run, "OverlayLeaderboardClose");
 
-        Vortana.Platform.Localization.CurrentLanguage = "Japanese";
+        Vortana.Engine.Languages.Localization.CurrentLanguage = "Japanese";
         Social.ShowLeaderboardUI();
         run.Step(2);
         Assert.Equal("ランキング", LabelOf(run, "OverlayLeaderboardTitle").Text);
@@ -204,12 +203,12 @@ public class DesktopOverlayViewTests
         Assert.Equal("Gift ready", LabelOf(run, "OverlayNotificationMessage").Text);
         Click(run, "OverlayNotificationAction0");
         run.Step();
-        Assert.True(run.Engine.Log.Contains("7click"));
+        Assert.True(run.GameEngine.Log.Contains("7click"));
 
         ShowSnackBar("Saved", "Undo", "8");
         run.Step(2);
         Click(run, "OverlaySnackBarButton");
         run.Step();
-        Assert.True(run.Engine.Log.Contains("8click"));
+        Assert.True(run.GameEngine.Log.Contains("8click"));
     }
 }

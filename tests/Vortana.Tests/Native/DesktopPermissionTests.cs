@@ -1,5 +1,5 @@
-using Vortana.Native;
 using static Vortana.Native.VK_APIController;
+using Vortana.Native;
 
 namespace Vortana.Tests.Native;
 
@@ -79,7 +79,7 @@ public class DesktopPermissionTests
         using var answers = new Answers();
         RequestPermission(AndroidPermission.CAMERA);
         RequestPermission(AndroidPermission.RECORD_AUDIO);
-        run.Engine.Input.BackPressed = true;
+        run.GameEngine.Input.BackPressed = true;
         run.Step();
         run.Overlays.Answer("Allow");
         run.Step(2);
@@ -96,10 +96,10 @@ public class DesktopPermissionTests
         {
             File.WriteAllText(Path.Combine(dir, "permissions.json"), "{\"permissions\": {\"android.permission.CAMERA\": \"maybe\"}}");
             using var run = new DesktopRun(dir);
-            run.Engine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 1);
+            run.GameEngine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 1);
             Assert.Equal(AndroidPermissionState.PERMISSION_DENIED, CheckPermissionState(AndroidPermission.CAMERA));
             Assert.Single(Directory.GetFiles(dir, "permissions.json.damaged-*"));
-            Assert.Contains(run.Engine.Log.Lines, l => l.Level == Vortana.Platform.LogLevel.Warning && l.Text.Contains("permissions file"));
+            Assert.Contains(run.GameEngine.Log.Lines, l => l.Level == Vortana.Engine.Logging.LogLevel.Warning && l.Text.Contains("permissions file"));
         }
         finally { Directory.Delete(dir, true); }
     }

@@ -1,7 +1,6 @@
+using static Vortana.Native.VK_APIController;
 using Vortana.Native;
 using Vortana.StandIns;
-using Vortana.Platform;
-using static Vortana.Native.VK_APIController;
 
 namespace Vortana.Tests.Native;
 
@@ -44,7 +43,7 @@ public class DesktopPluginTests
         VK_LocalNotificationController.SendNotification(1, TimeSpan.FromSeconds(5), "t", "m", new Color32(1, 2, 3, 4),
             actions: [new VK_LocalNotificationController.Action { Identifier = "x", Title = "X" }]);
         run.Step(3);
-        Assert.DoesNotContain(run.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.DoesNotContain(run.GameEngine.Log.Lines, l => l.Level == LogLevel.Error);
         // The notification's actions were handed over and given back.
         Assert.Equal(3, run.Plugin.LiveHandles);
     }
@@ -96,7 +95,7 @@ public class DesktopPluginTests
         Assert.Equal(("AR", "Point at a table"), (d.Title, d.Message));
         Assert.Equal(["OK", "Back"], d.Buttons);
         Assert.True(run.Overlays.IsModal);
-        if (choice == -1) { run.Engine.Input.BackPressed = true; run.Step(); }
+        if (choice == -1) { run.GameEngine.Input.BackPressed = true; run.Step(); }
         else run.Overlays.Answer(choice);
         Assert.Equal([answer], got);
         Assert.Null(run.Overlays.Dialog);
@@ -109,18 +108,18 @@ public class DesktopPluginTests
         bool gameSawBack = false;
         new SceneObject("probe").AddComponent(new BackProbe(() => gameSawBack = true));
         ShowAlertDialog("t", "m", "OK", new VKDialogCallback(() => { }, () => { }));
-        run.Engine.Input.BackPressed = true;
+        run.GameEngine.Input.BackPressed = true;
         run.Step();
         Assert.Null(run.Overlays.Dialog);
         Assert.False(gameSawBack);
-        run.Engine.Input.BackPressed = true;
+        run.GameEngine.Input.BackPressed = true;
         run.Step();
         Assert.True(gameSawBack);
     }
 
     private sealed class BackProbe(System.Action seen) : Component
     {
-        protected internal override void Update() { if (Engine.Input.BackPressed) seen(); }
+        protected internal override void Update() { if (GameEngine.Input.BackPressed) seen(); }
     }
 
     [Fact]
@@ -216,7 +215,7 @@ public class DesktopPluginTests
         ShowSnackBar("Saved", "Undo", "17");
         run.Overlays.ClickSnackBar();
         run.Step();
-        Assert.True(run.Engine.Log.Contains("17click"));
+        Assert.True(run.GameEngine.Log.Contains("17click"));
     }
 
     [Fact]

@@ -1,7 +1,6 @@
+
 using Vortana.Native;
 using Vortana.StandIns;
-using Vortana.Platform;
-
 namespace Vortana.Tests.Native;
 
 /// <summary>An engine with the desktop's stand-ins over a data folder of its own, a fake operating system,
@@ -28,16 +27,16 @@ internal sealed class DesktopRun : TestEngine
         Dir = dir;
         this.ownsDir = ownsDir;
         Os = os ?? new FakePlatformServices();
-        Engine.SetService<IPlatformServices>(Os);
+        GameEngine.SetService<IPlatformServices>(Os);
         // English whatever the machine's locale, so tests can name buttons by their texts.
-        LocalizationManager.Install(Engine, _ => null);
-        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = userName });
+        LocalizationManager.Install(GameEngine, _ => null);
+        Services.Install(GameEngine, new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = userName });
         new SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
     }
 
-    public DesktopOverlays Overlays => Engine.RequireService<DesktopOverlays>();
-    public ViewShake Shake => Engine.RequireService<ViewShake>();
-    public DesktopNativePlugin Plugin => Engine.RequireService<DesktopNativePlugin>();
+    public DesktopOverlays Overlays => GameEngine.RequireService<DesktopOverlays>();
+    public ViewShake Shake => GameEngine.RequireService<ViewShake>();
+    public DesktopNativePlugin Plugin => GameEngine.RequireService<DesktopNativePlugin>();
 
     protected override void Dispose(bool disposing)
     {

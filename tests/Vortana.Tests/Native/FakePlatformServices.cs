@@ -1,6 +1,5 @@
-using Vortana.StandIns;
-using Vortana.Platform;
 
+using Vortana.StandIns;
 namespace Vortana.Tests.Native;
 
 /// <summary>The operating system's services as a test sees them: it keeps what was opened.</summary>

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Vortana.Native;
 using Vortana.StandIns;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Native;
 
@@ -95,10 +94,10 @@ public sealed class LocalLeaderboardTests : IDisposable
         Assert.Equal([GPGSIds.leaderboard_high_score, GPGSIds.leaderboard_high_score_ar], view.Boards.Select(b => b.Id));
         Assert.Equal(["High Score", "High Score AR"], view.Boards.Select(b => b.Title));
         Assert.Equal([12L], view.Boards[0].Entries.Select(e => e.Score));
-        Assert.Equal(run.Engine.Clock.Now.Date, view.Boards[0].Entries[0].Date.Date);
+        Assert.Equal(run.GameEngine.Clock.Now.Date, view.Boards[0].Entries[0].Date.Date);
         Assert.True(run.Overlays.IsModal);
 
-        run.Engine.Input.BackPressed = true;
+        run.GameEngine.Input.BackPressed = true;
         run.Step();
         Assert.Null(run.Overlays.Leaderboard);
         Assert.True(File.Exists(Path.Combine(run.Dir, "leaderboard.json")));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vortana.Desktop.Services;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Native;
 

@@ -1,13 +1,12 @@
 using Raylib_cs;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Ui;
-using Vortana.Native;
-using Vortana.StandIns;
-using Vortana.Platform;
-using Vortana.Scenes;
 using Vortana.Tests.Desktop;
 using Vortana.Tests.Ui;
 using static Vortana.Native.VK_APIController;
+using Vortana.Native;
+using Vortana.Scenes;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Native;
 
@@ -36,7 +35,7 @@ public class OverlayPictureTests
         try
         {
             var os = new FakePlatformServices { CanOpen = false };
-            using var engine = new Engine(new EngineOptions
+            using var engine = new GameEngine(new EngineOptions
             {
                 Seed = 1, LogToStderr = false, PrefsFile = Path.Combine(dir, "prefs.json"), CacheDir = Path.Combine(dir, "cache"),
                 Now = new DateTime(2024, 5, 1, 12, 0, 0),

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 
@@ -9,7 +8,7 @@ public class AudioSourceTests
 
     private static AudioSource Source(AudioClip? clip)
     {
-        using var build = Engine.Current!.BeginBuild();
+        using var build = GameEngine.Current!.BeginBuild();
         var s = new SceneObject("speaker").AddComponent<AudioSource>();
         s.PlayOnAwake = false;
         s.Clip = clip;
@@ -46,7 +45,7 @@ public class AudioSourceTests
     public void Without_a_backend_a_source_plays_for_the_clips_length_over_its_pitch(float seconds, float pitch, bool loop, int frames)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var s = Source(Clip(seconds));
         s.Pitch = pitch;
         s.Loop = loop;
@@ -67,7 +66,7 @@ public class AudioSourceTests
     public void Time_runs_with_the_clip_and_pauses_with_the_source()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var s = Source(Clip(2f));
         s.Play();
         test.Step(30);
@@ -88,7 +87,7 @@ public class AudioSourceTests
     public void A_source_without_a_clip_or_switched_off_does_not_play()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var none = Source(null);
         none.Play();
         Assert.False(none.IsPlaying);
@@ -110,7 +109,7 @@ public class AudioSourceTests
     public void The_global_volume_reaches_the_backend_installed_before_or_after()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         AudioListener.volume = 0f;
         var backend = new FakeBackend();
         engine.SetService<IAudioBackend>(backend);
@@ -128,7 +127,7 @@ public class AudioSourceTests
     public void With_a_backend_a_voice_carries_the_group_volume_changes_and_ends_when_the_voice_does()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var backend = new FakeBackend();
         engine.SetService<IAudioBackend>(backend);
         var sfx = new AudioGroup("Sfx", 0.5f);
@@ -163,7 +162,7 @@ public class AudioSourceTests
     public void A_backend_without_a_device_leaves_sources_keeping_their_own_time()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var backend = new FakeBackend { IsReady = false };
         engine.SetService<IAudioBackend>(backend);
         var s = Source(Clip(0.25f));
@@ -179,7 +178,7 @@ public class AudioSourceTests
     public void Play_on_awake_starts_the_clip_whenever_the_source_comes_on()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         AudioSource s;
         using (engine.BeginBuild())
         {

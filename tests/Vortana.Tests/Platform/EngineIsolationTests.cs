@@ -1,21 +1,22 @@
 using System.Runtime.ExceptionServices;
 using Vortana.Ads;
-using Vortana.Cosmetics;
+using Vortana.Common;
+using Vortana.Hud;
+using Vortana.Menu;
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Round;
 using Vortana.Scenes;
-using Vortana.Screens;
+using Vortana.Sounds;
 
 namespace Vortana.Tests.Platform;
 
 public class EngineIsolationTests
 {
     // What one engine's game reaches by name.
-    private sealed record Singletons(Engine Engine, GameController? Game, UI_MainController? Screens, AudioManager Audio,
+    private sealed record Singletons(GameEngine GameEngine, GameController? Game, UI_MainController? Screens, AudioManager Audio,
         PerlinShaker Shaker, AdFactory Ads, ArAdManager ArAds, UILoadingBlock? Loading, ServiceConfig Config);
 
-    private static Singletons Look(Engine e) => new(e, GameController.Instance, UI_MainController.Instance,
+    private static Singletons Look(GameEngine e) => new(e, GameController.Instance, UI_MainController.Instance,
         AudioManager.instance, PerlinShaker.Instance, AdFactory.Instance, ArAdManager.instance, UILoadingBlock.Instance,
         ServiceConfig.Current);
 
@@ -33,14 +34,14 @@ public class EngineIsolationTests
         {
             try
             {
-                using var engine = new Engine(new EngineOptions { Seed = side + 1, LogToStderr = false, Now = new DateTime(2026, 5, 1, 10, 0, 0) });
+                using var engine = new GameEngine(new EngineOptions { Seed = side + 1, LogToStderr = false, Now = new DateTime(2026, 5, 1, 10, 0, 0) });
                 GameScenes.Register(engine);
                 engine.Scenes.LoadScene(GameARScene.Name);
                 engine.Step(1f / 60);
                 bothBuilt.SignalAndWait();
 
                 var mine = Look(engine);
-                Assert.Same(engine, Engine.Current);
+                Assert.Same(engine, GameEngine.Current);
                 seen[side] = mine;
                 // Only the first engine changes its state; the second must not see it.
                 if (side == 0)
@@ -83,8 +84,8 @@ public class EngineIsolationTests
             Assert.NotNull(left[i]);
             Assert.NotNull(right[i]);
             Assert.NotSame(left[i], right[i]);
-            if (left[i] is Component c) Assert.Same(a.Engine, c.Engine);
-            if (right[i] is Component d) Assert.Same(b.Engine, d.Engine);
+            if (left[i] is Component c) Assert.Same(a.GameEngine, c.GameEngine);
+            if (right[i] is Component d) Assert.Same(b.GameEngine, d.GameEngine);
         }
         Assert.Equal((true, true, true), afterChange[0]);
         Assert.Equal((false, false, false), afterChange[1]);
@@ -93,14 +94,14 @@ public class EngineIsolationTests
     [Fact]
     public void A_thread_without_an_engine_sees_no_singletons()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         GameScenes.Register(engine);
         engine.Scenes.LoadScene(GameARScene.Name);
         engine.Step(1f / 60);
         Assert.NotNull(GameController.Instance);
 
-        (Engine? current, GameController? game, UILoadingBlock? loading, bool hold) other = default;
-        var t = new Thread(() => other = (Engine.Current, GameController.Instance, UILoadingBlock.Instance, Inputer.isHold));
+        (GameEngine? current, GameController? game, UILoadingBlock? loading, bool hold) other = default;
+        var t = new Thread(() => other = (GameEngine.Current, GameController.Instance, UILoadingBlock.Instance, Inputer.isHold));
         t.Start();
         t.Join();
         Assert.Equal((null, null, null, false), other);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 
@@ -28,7 +27,7 @@ public class LifecycleTests
     public void A_new_component_wakes_and_enables_at_once_then_starts_before_its_first_update()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         Recorder.Calls.Clear();
         new SceneObject("a").AddComponent<Recorder>();
         Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, Recorder.Calls);
@@ -41,7 +40,7 @@ public class LifecycleTests
     public void A_build_block_defers_awake_until_it_ends_so_fields_are_set_first()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         Recorder.Calls.Clear();
         Recorder r1, r2;
         using (engine.BeginBuild())
@@ -61,7 +60,7 @@ public class LifecycleTests
     public void Switching_a_parent_off_disables_the_components_below_and_switching_it_on_enables_them_again()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var parent = new SceneObject("p");
         var child = new SceneObject("c", parent.Transform);
         var off = new SceneObject("off", child.Transform);
@@ -94,7 +93,7 @@ public class LifecycleTests
     public void A_destroyed_object_is_told_once_and_gone_from_lookups_and_frames()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var parent = new SceneObject("p");
         var child = new SceneObject("c", parent.Transform);
         var rc = child.AddComponent<Recorder>();
@@ -117,7 +116,7 @@ public class LifecycleTests
     public void Instantiate_points_references_into_the_copy_and_leaves_outside_ones()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var outside = new SceneObject("outside");
         var template = new SceneObject("template");
         var child = new SceneObject("child", template.Transform);
@@ -159,7 +158,7 @@ public class LifecycleTests
     public void Frame_systems_run_in_order_once_per_frame_even_when_one_is_added_during_a_pass()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var trace = new List<string>();
         var box = new float[1];
         bool made = false;

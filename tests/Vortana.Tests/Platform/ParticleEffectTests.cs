@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 
@@ -10,7 +9,7 @@ public class ParticleEffectTests
     /// builder does, so it is not played on awake).</summary>
     private static ParticleEffect Burst(string name, Transform? parent = null, float lifetime = 5f, params ParticleBurst[] bursts)
     {
-        using var build = Engine.Current!.BeginBuild();
+        using var build = GameEngine.Current!.BeginBuild();
         var e = new SceneObject(name, parent).AddComponent<ParticleEffect>();
         e.PlayOnAwake = false;
         e.Loop = false;
@@ -40,7 +39,7 @@ public class ParticleEffectTests
     public void Bursts_emit_exactly_their_count_at_their_time(float[] times, int[] counts, bool loop, float duration, int frames, int expected)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var e = Burst("fx", null, 10f, times.Select((t, i) => new ParticleBurst(t, counts[i])).ToArray());
         e.Loop = loop;
         e.Duration = duration;
@@ -53,7 +52,7 @@ public class ParticleEffectTests
     public void A_steady_rate_emits_per_second_and_stops_at_the_cap()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var e = new SceneObject("stream").AddComponent<ParticleEffect>();
         e.Emission.RateOverTime = 60f;
         e.Main.StartLifetime = 100f;
@@ -71,7 +70,7 @@ public class ParticleEffectTests
         float[] Sizes(int seed)
         {
             using var test = new TestEngine(o => o.Seed = seed);
-            var engine = test.Engine;
+            var engine = test.GameEngine;
             var e = Burst("fx", null, 5f, new ParticleBurst(0, 50));
             e.Main.StartSize = MinMaxFloat.Between(0.2f, 0.6f);
             e.Play();
@@ -93,7 +92,7 @@ public class ParticleEffectTests
     public void A_start_size_handle_keeps_its_two_constants()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var e = Burst("rock");
         var main = e.Main;
         main.StartSize = MinMaxFloat.Between(0.1f, 0.3f);
@@ -110,7 +109,7 @@ public class ParticleEffectTests
     public void Stop_ends_the_emission_and_lets_live_particles_die()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var e = new SceneObject("stream").AddComponent<ParticleEffect>();
         e.Emission.RateOverTime = 60f;
         e.Main.StartLifetime = 0.5f;
@@ -140,7 +139,7 @@ public class ParticleEffectTests
     public void Playing_an_effect_plays_the_effects_below_it_and_stopping_stops_them()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var root = Burst("failedVFX", null, 1f, new ParticleBurst(0, 2));
         var rock = Burst("rocks", root.Transform, 1f, new ParticleBurst(0, 5));
         var dust = Burst("dust", rock.Transform, 1f, new ParticleBurst(0, 3));
@@ -160,7 +159,7 @@ public class ParticleEffectTests
     public void Playing_a_one_shot_again_bursts_again_while_a_running_stream_goes_on()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var e = Burst("perfect", null, 5f, new ParticleBurst(0, 4));
         e.Play();
         test.Step(10);
@@ -182,7 +181,7 @@ public class ParticleEffectTests
     public void A_switched_off_effect_holds_still_and_plays_on_awake_when_switched_on()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var e = new SceneObject("meteors").AddComponent<ParticleEffect>();
         e.Emission.RateOverTime = 60f;
         e.Main.StartLifetime = 100f;
@@ -201,7 +200,7 @@ public class ParticleEffectTests
     public void Particles_move_with_gravity_and_change_size_and_colour_over_their_life()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var e = Burst("fx", null, 2f, new ParticleBurst(0, 1));
         e.Shape.Enabled = false;
         e.Main.StartSpeed = 3f;
@@ -225,7 +224,7 @@ public class ParticleEffectTests
     public void Local_particles_follow_their_node_and_world_particles_stay_behind()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var local = Burst("local", null, 5f, new ParticleBurst(0, 1));
         var world = Burst("world", null, 5f, new ParticleBurst(0, 1));
         world.Main.SimulationSpace = ParticleSimulationSpace.World;
@@ -255,7 +254,7 @@ public class ParticleEffectTests
     public void Particles_are_born_inside_their_shape_heading_out_of_it(ParticleShapeKind kind)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var e = Burst("fx", null, 5f, new ParticleBurst(0, 200));
         e.Shape.Kind = kind;
         e.Shape.Radius = 2f;
@@ -301,7 +300,7 @@ public class ParticleEffectTests
     public void A_copied_effect_has_its_own_settings_and_particles()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var template = Burst("fx", null, 5f, new ParticleBurst(0, 3));
         template.Play();
         test.Step();

@@ -1,9 +1,8 @@
 using System.Collections;
 using Raylib_cs;
-using Vortana.Platform;
 using Xunit.Abstractions;
-using Camera = Vortana.Platform.Camera;
-using Color = Vortana.Platform.Color;
+using Camera = Vortana.Engine.Rendering.Camera;
+using Color = Vortana.Engine.Maths.Color;
 
 namespace Vortana.Tests.Platform;
 
@@ -143,12 +142,11 @@ public class PngWriterTests
         try
         {
             using var writer = new PngWriter();
-            // The name is taken by a folder: the file cannot be made.
-            Directory.CreateDirectory(Path.Combine(dir, "shot.png.part"));
-            var e = Record.Exception(() => writer.Begin(texture, Path.Combine(dir, "shot.png")));
+            // Its folder is not there: the file cannot be made.
+            var e = Record.Exception(() => writer.Begin(texture, Path.Combine(dir, "gone", "shot.png")));
             Assert.True(e is IOException or UnauthorizedAccessException, e?.ToString());
             Assert.False(writer.Busy);
-            Assert.False(File.Exists(Path.Combine(dir, "shot.png")));
+            Assert.False(Directory.Exists(Path.Combine(dir, "gone")));
             writer.Save(texture, Path.Combine(dir, "other.png"));
             Assert.True(File.Exists(Path.Combine(dir, "other.png")));
         }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 
@@ -169,7 +168,7 @@ public class ReusedRoutineTests
             Assert.Equal(0, allocated);
             Assert.Equal(6, host.Runs);
             Assert.All(shakes, s => Assert.Equal(18, s.Steps));
-            Assert.Equal(0, test.Engine.Scheduler.Count);
+            Assert.Equal(0, test.GameEngine.Scheduler.Count);
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 
@@ -99,7 +98,7 @@ public class RoutineTimingTests
 
     /// <summary>Runs <paramref name="start"/> at <paramref name="place"/>, stepping into the frame it belongs to,
     /// and returns that frame (for a start between frames, the frame before it).</summary>
-    internal static int StartAt(Engine engine, string place, Action start)
+    internal static int StartAt(GameEngine engine, string place, Action start)
     {
         switch (place)
         {
@@ -152,7 +151,7 @@ public class RoutineTimingTests
     public void A_wait_resumes_its_routine_after_the_expected_number_of_frames(string what, float timeScale, int frames, string place)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var probe = new SceneObject("probe").AddComponent<Probe>();
         test.Step();
         engine.Clock.TimeScale = timeScale;
@@ -167,7 +166,7 @@ public class RoutineTimingTests
     public void A_routine_waiting_for_another_resumes_once_that_one_has_ended()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var probe = new SceneObject("probe").AddComponent<Probe>();
         test.Step();
         int start = Time.frameCount;
@@ -187,7 +186,7 @@ public class RoutineTimingTests
     public void End_of_frame_routines_resume_after_the_render_hook_of_the_same_frame()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var probe = new SceneObject("probe").AddComponent<Probe>();
         engine.RenderHook = () => probe.Trace.Add($"render@{Time.frameCount}");
         test.Step();
@@ -206,7 +205,7 @@ public class RoutineTimingTests
     public void A_routine_stops_for_good_when_stopped_or_its_object_goes(string how)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var parent = new SceneObject("parent");
         var obj = new SceneObject("probe", parent.Transform);
         var probe = obj.AddComponent<Probe>();
@@ -231,7 +230,7 @@ public class RoutineTimingTests
     public void A_routine_cannot_start_on_an_inactive_object()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var obj = new SceneObject("probe");
         var probe = obj.AddComponent<Probe>();
         obj.SetActive(false);
@@ -245,7 +244,7 @@ public class RoutineTimingTests
     public void One_wait_object_serves_two_routines_each_counting_from_its_own_start()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var probe = new SceneObject("probe").AddComponent<Probe>();
         var half = new WaitSeconds(0.5f);
         test.Step();
@@ -262,7 +261,7 @@ public class RoutineTimingTests
     public void A_failing_routine_is_logged_and_stopped_without_stopping_the_others()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var probe = new SceneObject("probe").AddComponent<Probe>();
         var bad = probe.StartRoutine(Failing());
         var good = probe.StartRoutine(probe.Forever());

@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Raylib_cs;
-using Vortana.Platform;
-using Camera = Vortana.Platform.Camera;
-using Color = Vortana.Platform.Color;
+using Camera = Vortana.Engine.Rendering.Camera;
+using Color = Vortana.Engine.Maths.Color;
 
 namespace Vortana.Tests.Platform;
 
@@ -50,7 +49,7 @@ public class ScreenshotTests
     public void Without_a_window_the_picture_is_the_window_cameras_backgrounds_over_their_viewports_in_depth_order()
     {
         using var test = new TestEngine(width: 40, height: 20);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         // Made out of depth order, drawn in it.
         Cam("corner", 1, "#A0B0C0", new RectF(0.5f, 0, 0.5f, 0.5f));
         Cam("veil", 5, "#FFFFFF80", new RectF(0, 0.5f, 0.5f, 0.5f));
@@ -77,7 +76,7 @@ public class ScreenshotTests
     public void The_screen_is_read_only_at_the_end_of_a_frame()
     {
         using var test = new TestEngine(width: 40, height: 20);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         Cam("back", 0, "#102030");
         test.Step();
         var e = Assert.Throws<InvalidOperationException>(() => Screenshot.Capture());
@@ -88,7 +87,7 @@ public class ScreenshotTests
     public void An_area_capture_fills_the_given_texture_which_takes_its_size()
     {
         using var test = new TestEngine(width: 40, height: 20);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         Cam("back", 0, "#102030");
         Cam("corner", 1, "#A0B0C0", new RectF(0.5f, 0, 0.5f, 0.5f));
         var into = Texture.ScreenSized("shot");
@@ -103,6 +102,36 @@ public class ScreenshotTests
         Assert.Equal(
             new[] { "#102030FF", "#102030FF", "#102030FF", "#A0B0C0FF" },
             new[] { Hex(shot, 1, 1), Hex(shot, 2, 1), Hex(shot, 1, 2), Hex(shot, 2, 2) });
+    }
+
+    // A host that reads areas itself, and refuses to hand out the whole frame.
+    private sealed class AreaOnlyCapture : IScreenCapture
+    {
+        public readonly List<(int X, int Y, int W, int H)> Reads = new();
+        public int Width => 40;
+        public int Height => 20;
+        public byte[] ReadFrame(out int width, out int height) => throw new InvalidOperationException("the whole frame was read");
+        public void ReadArea(int x, int y, int width, int height, byte[] area)
+        {
+            Reads.Add((x, y, width, height));
+            area.AsSpan().Fill(7);
+        }
+    }
+
+    [Fact]
+    public void An_area_capture_reads_only_that_area_from_a_host_that_can_and_reuses_the_texture()
+    {
+        using var test = new TestEngine(width: 40, height: 20);
+        var capture = new AreaOnlyCapture();
+        test.GameEngine.SetService<IScreenCapture>(capture);
+
+        var first = TakeAtEndOfFrame(test, () => Screenshot.Capture(-1, 3, 42, 10));
+        var kept = first.Pixels;
+        var again = TakeAtEndOfFrame(test, () => Screenshot.Capture(-1, 3, 42, 10, first));
+        Assert.Same(first, again);
+        Assert.Same(kept, again.Pixels);
+        Assert.Equal(new[] { (-1, 3, 42, 10), (-1, 3, 42, 10) }, capture.Reads);
+        Assert.Equal(7, again.Pixels![42 * 10 * 4 - 1]);
     }
 
     // A 3 × 2 frame: bottom row A B C, top row D E F.
@@ -165,7 +194,7 @@ public class ScreenshotTests
     public void A_screen_sized_texture_follows_the_screen_and_a_camera_drawing_into_a_texture_frames_it_by_the_texture()
     {
         using var test = new TestEngine(width: 300, height: 500);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var screenSized = Texture.ScreenSized("backdrop");
         Assert.Equal((300, 500), (screenSized.Width, screenSized.Height));
         engine.Input.ScreenWidth = 640;

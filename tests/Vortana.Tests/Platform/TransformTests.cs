@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 
@@ -26,7 +25,7 @@ public class TransformTests
     public void World_values_set_on_a_child_read_back_through_any_parent(Vector3 pos, Vector3 euler, Vector3 scale)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var grand = new SceneObject("g");
         grand.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
         var parent = new SceneObject("p", grand.Transform);
@@ -53,7 +52,7 @@ public class TransformTests
     public void SetParent_keeps_the_world_placement_or_the_local_values_as_asked()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var parent = new SceneObject("p").Transform;
         parent.Position = new Vector3(10, 0, 0);
         parent.LocalEulerAngles = new Vector3(0, 90, 0);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 
@@ -16,7 +15,7 @@ public class TweenPoolTests
     public void A_handle_of_an_ended_tween_does_not_act_on_the_tween_that_reuses_its_object()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var node = new SceneObject("node").Transform;
         var first = node.TweenScale(2f, 0.1f);
         var old = first.Handle;
@@ -43,7 +42,7 @@ public class TweenPoolTests
     public void A_sequence_gives_back_what_it_held_and_a_reused_tween_starts_clean()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var box = new Box();
         int calls = 0;
         var seq = Tweens.Sequence()
@@ -95,7 +94,7 @@ public class TweenPoolTests
     public void Starting_a_warm_tween_sequence_or_timed_wait_allocates_nothing()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var node = new SceneObject("node").Transform;
         var host = node.SceneObject.AddComponent<MeshRenderer>();
         var box = new Box();

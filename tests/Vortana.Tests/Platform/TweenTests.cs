@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 
@@ -32,7 +31,7 @@ public class TweenTests
     public void A_tween_completes_in_the_frame_that_reaches_its_end(float duration, float delay, int frames, string place)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var box = new Box();
         int completedAt = -1, completions = 0;
         int start = RoutineTimingTests.StartAt(engine, place, () =>
@@ -52,7 +51,7 @@ public class TweenTests
     public void A_delayed_tween_reads_its_start_value_when_the_delay_ends()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var box = new Box { Value = 1f };
         bool started = false;
         var t = TweenOf(box, 3f, 1f).SetDelay(0.5f).SetEase(Ease.Linear).OnStart(() => started = true);
@@ -71,7 +70,7 @@ public class TweenTests
     public void A_start_action_sets_the_value_the_tween_starts_from()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var icon = new SceneObject("icon").AddComponent<MeshRenderer>();
         icon.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
         var active = new Color(1f, 0.2f, 0.2f, 1f);
@@ -106,7 +105,7 @@ public class TweenTests
     public void Kill_stops_where_it_stands_and_Complete_jumps_to_the_end(string how, bool byTarget, float value, int completions)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var box = new Box();
         var other = new Box();
         int done = 0;
@@ -140,7 +139,7 @@ public class TweenTests
     public void Completing_a_tween_that_has_not_started_runs_its_start_action_only_with_callbacks()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var a = new Box { Value = 1 };
         var b = new Box { Value = 1 };
         int startsA = 0, startsB = 0;
@@ -154,7 +153,7 @@ public class TweenTests
     public void A_sequence_with_a_start_delay_runs_joined_tweens_together_and_appended_ones_after()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var node = new SceneObject("icon").Transform;
         node.LocalScale = Vector3.Zero;
         var alpha = new Box();
@@ -199,7 +198,7 @@ public class TweenTests
     public void Killing_a_sequence_stops_its_tweens_where_they_stand_and_completing_it_plays_them_to_the_end()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var a = new Box();
         var b = new Box();
         var seq = Tweens.Sequence().Append(TweenOf(a, 1f, 1f).SetEase(Ease.Linear)).Append(TweenOf(b, 1f, 1f));
@@ -223,7 +222,7 @@ public class TweenTests
     public void A_relative_tween_moves_by_its_value_from_where_it_starts()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var node = new SceneObject("piece").Transform;
         node.LocalPosition = new Vector3(1, 2, 3);
         node.TweenLocalMoveY(5f, 0.75f).SetRelative().SetEase(Ease.OutCubic);
@@ -241,7 +240,7 @@ public class TweenTests
     public void An_unscaled_tween_runs_while_the_time_scale_is_zero_and_a_scaled_one_waits()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var real = new Box();
         var game = new Box();
         engine.Clock.TimeScale = 0f;
@@ -264,7 +263,7 @@ public class TweenTests
     public void An_absolute_rotation_turns_the_shortest_way(float fx, float fy, float fz, float tx, float ty, float tz, float mx, float my, float mz)
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var node = new SceneObject("cone").Transform;
         node.LocalEulerAngles = new Vector3(fx, fy, fz);
         node.TweenLocalRotate(new Vector3(tx, ty, tz), 1f).SetEase(Ease.Linear);
@@ -279,7 +278,7 @@ public class TweenTests
     public void A_relative_rotation_adds_whole_turns()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var node = new SceneObject("piece").Transform;
         var t = node.TweenLocalRotate(new Vector3(0, 720, 0), 1f).SetRelative().SetEase(Ease.Linear);
         int halfTurns = 0;
@@ -301,7 +300,7 @@ public class TweenTests
     public void One_axis_world_moves_with_different_eases_run_together()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var parent = new SceneObject("center").Transform;
         parent.Position = new Vector3(0, 1, 0);
         var cone = new SceneObject("cone", parent).Transform;
@@ -318,7 +317,7 @@ public class TweenTests
     public void Punch_and_shake_settle_exactly_where_they_started()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var node = new SceneObject("button").Transform;
         node.LocalScale = new Vector3(2, 2, 2);
         var punch = node.TweenPunchScale(new Vector3(0.5f), 0.5f, 6);
@@ -338,7 +337,7 @@ public class TweenTests
     public void Tweens_can_be_killed_completed_and_made_from_inside_callbacks()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var a = new Box();
         var b = new Box();
         var c = new Box();
@@ -368,7 +367,7 @@ public class TweenTests
     public void A_tween_on_a_destroyed_object_ends_without_touching_it()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var obj = new SceneObject("label");
         var r = obj.AddComponent<MeshRenderer>();
         int done = 0;
@@ -387,7 +386,7 @@ public class TweenTests
     public void Renderer_colour_and_alpha_tweens_and_a_failing_callback_that_is_logged()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var r = new SceneObject("disc").AddComponent<MeshRenderer>();
         r.Color = new Color(1, 0, 0, 1);
         r.TweenColor(new Color(0, 0, 1, 1), 0.5f).SetEase(Ease.Linear);
@@ -406,7 +405,7 @@ public class TweenTests
     public void A_routine_can_wait_for_a_tween()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var box = new Box();
         var host = new SceneObject("host").AddComponent<MeshRenderer>();
         int resumed = -1, start = Time.frameCount;
@@ -426,7 +425,7 @@ public class TweenTests
     public void Inserted_items_nested_sequences_and_delayed_calls_run_at_their_times()
     {
         using var test = new TestEngine();
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var trace = new List<string>();
         var a = new Box();
         var b = new Box();

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Platform;
 

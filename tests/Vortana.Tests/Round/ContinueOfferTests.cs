@@ -1,7 +1,6 @@
-using Vortana.Platform;
-using Vortana.Records;
-using Vortana.Round;
 using Vortana.Tests.Screens;
+using Vortana.Offers;
+using Vortana.Records;
 
 namespace Vortana.Tests.Round;
 
@@ -135,7 +134,7 @@ public class ContinueOfferTests
         Assert.True(g.isGaming);
         Assert.False(page.SceneObject.ActiveSelf);
         Assert.Equal(top + (1f - top) * 0.5f, g.lastCylinder!.width, 3);
-        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "OnContinueRewardEndSuccess");
+        Assert.Contains(s.GameEngine.Log.Lines, l => l.Text == "OnContinueRewardEndSuccess");
     }
 
     [Theory]

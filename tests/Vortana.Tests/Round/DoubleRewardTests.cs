@@ -1,7 +1,6 @@
-using Vortana.Platform;
-using Vortana.Records;
-using Vortana.Round;
 using Vortana.Tests.Screens;
+using Vortana.Offers;
+using Vortana.Records;
 
 namespace Vortana.Tests.Round;
 
@@ -86,7 +85,7 @@ public class DoubleRewardTests
         strip.ShowPanel(paid.Add, 30);
         s.Seconds(1f);
         s.Back();
-        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "ESC DoubleMoneyCheck");
+        Assert.Contains(s.GameEngine.Log.Lines, l => l.Text == "ESC DoubleMoneyCheck");
         s.Seconds(0.5f);
         Assert.False(strip.SceneObject.ActiveSelf);
         Assert.Empty(paid);

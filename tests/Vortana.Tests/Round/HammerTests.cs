@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vortana.Platform;
+using Vortana.Hammer;
 using Vortana.Records;
 using Vortana.Round;
 
@@ -96,12 +96,12 @@ public class HammerTests
         var g = s.Game;
         // Before the round starts: no placed piece, nothing happens, not even the log line.
         g.UseHammer();
-        Assert.DoesNotContain(s.Engine.Log.Lines, l => l.Text == "no enough hammer");
+        Assert.DoesNotContain(s.GameEngine.Log.Lines, l => l.Text == "no enough hammer");
 
         s.StartRound();
         s.Place(0.9f);
         g.UseHammer();
-        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "no enough hammer");
+        Assert.Contains(s.GameEngine.Log.Lines, l => l.Text == "no enough hammer");
         Assert.Single(g.cylinders);
         Assert.False(g.isUsingHammer);
         Assert.Equal(0, GameDataManager.Hammer);

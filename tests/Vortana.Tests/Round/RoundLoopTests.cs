@@ -1,8 +1,9 @@
 using System.Numerics;
+using Vortana.Hud;
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Records;
-using Vortana.Screens;
+using Vortana.Round;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Round;
 
@@ -58,8 +59,8 @@ public class RoundLoopTests
         float topBefore = g.lastCylinder!.width;
         s.FailUntilOut();
         s.StepUntil(() => g.isContinue && g.life == 3 && g.isGaming);
-        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "OnContinueRewardEndSuccess");
-        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "SetLifesFillAnimation");
+        Assert.Contains(s.GameEngine.Log.Lines, l => l.Text == "OnContinueRewardEndSuccess");
+        Assert.Contains(s.GameEngine.Log.Lines, l => l.Text == "SetLifesFillAnimation");
         s.Seconds(g.growAllPreviousCylinderDuration + 0.1f);
         Assert.Equal(topBefore + (1f - topBefore) * 0.5f, g.lastCylinder!.width, 4);
         Assert.Equal(1f, g.firstCylinder!.width);
@@ -84,7 +85,7 @@ public class RoundLoopTests
         Assert.Equal(4, GameDataManager.TopScore);
         Assert.Equal(1, GameDataManager.TOP_SCORE_COUNT);
         Assert.True(s.Game.isTopScore);
-        var reports = Services.GameService(s.Engine).Reports;
+        var reports = Services.GameService(s.GameEngine).Reports;
         Assert.Single(reports);
         Assert.Equal(4, reports[0].Score);
         Assert.Equal(GPGSIds.leaderboard_high_score, reports[0].LeaderboardId);
@@ -95,7 +96,7 @@ public class RoundLoopTests
         Assert.Equal(2, GameDataManager.Total_Play_Times);
         Assert.Equal(1, GameDataManager.TOP_SCORE_COUNT);
         Assert.False(s.Game.isTopScore);
-        Assert.Single(Services.GameService(s.Engine).Reports);
+        Assert.Single(Services.GameService(s.GameEngine).Reports);
         Assert.Equal([4, 4], s.Game.lastGamesScores);
     }
 
@@ -119,8 +120,8 @@ public class RoundLoopTests
         using var s = new RoundScene();
         s.PlayRound(points: 0);
         Assert.False(s.Game.isTopScore);
-        Assert.False(s.Engine.Prefs.HasKey(RecordKeys.PP_TOP_SCORE));
-        Assert.Empty(Services.GameService(s.Engine).Reports);
+        Assert.False(s.GameEngine.Prefs.HasKey(RecordKeys.PP_TOP_SCORE));
+        Assert.Empty(Services.GameService(s.GameEngine).Reports);
     }
 
     [Theory]
@@ -232,7 +233,7 @@ public class RoundLoopTests
         if (hoursSincePrompt >= 0)
         {
             GameDataManager.RefreshRateUsCD();
-            s.Engine.Away(TimeSpan.FromHours(hoursSincePrompt));
+            s.GameEngine.Away(TimeSpan.FromHours(hoursSincePrompt));
         }
         g.SetScore(score);
         g.OnGameOver();

@@ -1,24 +1,23 @@
-using Vortana.Platform;
+
+using Vortana.Menu;
 using Vortana.Round;
 using Vortana.Scenes;
-using Vortana.Screens;
-
 namespace Vortana.Tests.Round;
 
 /// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven by the Space key.</summary>
 internal sealed class RoundScene : TestEngine
 {
-    public RoundScene(int seed = 1, DateTime? now = null, Action<Engine>? beforeBoot = null)
+    public RoundScene(int seed = 1, DateTime? now = null, Action<GameEngine>? beforeBoot = null)
         : base(o => { o.Seed = seed; o.Now = now ?? Morning; })
     {
-        beforeBoot?.Invoke(Engine);
-        GameScenes.Register(Engine);
-        Engine.Scenes.LoadScene(GameARScene.Name);
+        beforeBoot?.Invoke(GameEngine);
+        GameScenes.Register(GameEngine);
+        GameEngine.Scenes.LoadScene(GameARScene.Name);
         Screens = (UI_MainController)Game.ui_mainController!;
         Step();
     }
 
-    public GameController Game => Engine.Instances.Get<GameController>()!;
+    public GameController Game => GameEngine.Instances.Get<GameController>()!;
     /// <summary>The scene's main screen (the start control).</summary>
     public UI_MainController Screens { get; }
     /// <summary>Closes the share screen in the frame it shows.</summary>
@@ -38,8 +37,8 @@ internal sealed class RoundScene : TestEngine
         if (CloseShare && Screens.CurrentUIState == UIState.Share) Screens.OnShareCloseBtnClick();
     }
 
-    public void Press() => Engine.Input.KeyDown(Inputer.HoldKey);
-    public void Release() => Engine.Input.KeyUp(Inputer.HoldKey);
+    public void Press() => GameEngine.Input.KeyDown(Inputer.HoldKey);
+    public void Release() => GameEngine.Input.KeyUp(Inputer.HoldKey);
 
     /// <summary>Presses Start and waits until the round loop has begun the first turn.</summary>
     public void StartRound()

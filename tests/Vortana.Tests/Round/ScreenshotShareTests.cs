@@ -1,9 +1,8 @@
 using System.Buffers.Binary;
-using Vortana.Platform;
-using Vortana.Round;
-using Vortana.Screens;
 using Vortana.Tests.Host;
 using Vortana.Tests.Screens;
+using Vortana.Menu;
+using Vortana.Round;
 
 namespace Vortana.Tests.Round;
 

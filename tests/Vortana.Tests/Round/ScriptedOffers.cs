@@ -1,6 +1,5 @@
 using System.Collections;
-using Vortana.Platform;
-using Vortana.Round;
+using Vortana.Offers;
 
 namespace Vortana.Tests.Round;
 
@@ -14,7 +13,7 @@ internal sealed class ScriptedContinueOffer : IContinueOffer
     public Routine ShowPanel(Action<bool> callBack)
     {
         Shown++;
-        return Engine.Current!.Scheduler.Start(Run(callBack), null);
+        return GameEngine.Current!.Scheduler.Start(Run(callBack), null);
     }
 
     private IEnumerator Run(Action<bool> callBack)
@@ -34,7 +33,7 @@ internal sealed class ScriptedDoubleRewardOffer : IDoubleRewardOffer
     {
         Offered.Add(lastMoneyCount);
         Pending = callBack;
-        return Engine.Current!.Scheduler.Start(Nothing(), null);
+        return GameEngine.Current!.Scheduler.Start(Nothing(), null);
     }
 
     private static IEnumerator Nothing() { yield break; }

@@ -1,5 +1,6 @@
-using Vortana.Round;
 
+using Vortana.Records;
+using Vortana.Round;
 namespace Vortana.Tests.Round;
 
 public class TurnTests

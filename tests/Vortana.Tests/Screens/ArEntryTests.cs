@@ -1,6 +1,7 @@
-using Vortana.Native;
-using Vortana.Screens;
 
+using Vortana.AR;
+using Vortana.Menu;
+using Vortana.Native;
 namespace Vortana.Tests.Screens;
 
 public class ArEntryTests
@@ -11,7 +12,7 @@ public class ArEntryTests
     {
         var run = new ScreenRun();
         var ar = new FakeArEntry { isSupportAR = supported };
-        run.Engine.SetService<IArEntry>(ar);
+        run.GameEngine.SetService<IArEntry>(ar);
         run.ToMenu();
         return (run, ar);
     }
@@ -22,7 +23,7 @@ public class ArEntryTests
         var (run, ar) = InMenu();
         using var _ = run;
         // Once the game has asked before, the plugin answers for the state.
-        run.Engine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 1);
+        run.GameEngine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 1);
         run.Plugin.Answers[PermissionState] = _ => 0;
         run.Ui.OnARBtnClick();
         Assert.Equal(1, ar.Switches);
@@ -42,7 +43,7 @@ public class ArEntryTests
         Assert.Equal(0, ar.Switches);
 
         run.Plugin.Answers[PermissionState] = _ => 0;
-        var callback = new Vortana.Platform.SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
+        var callback = new Vortana.Engine.Core.SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
         callback.OnAllow("android.permission.CAMERA");
         run.Step(2);
         Assert.Equal(1, ar.Switches);
@@ -54,7 +55,7 @@ public class ArEntryTests
     {
         var (run, ar) = InMenu();
         using var _ = run;
-        run.Engine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 1);
+        run.GameEngine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 1);
         run.Plugin.Answers[PermissionState] = _ => 2;
         run.Ui.OnARBtnClick();
         Assert.Equal(0, ar.Switches);

@@ -1,13 +1,14 @@
-using Vortana.Platform;
-using Vortana.Records;
-using Vortana.Screens;
 
+using Vortana.AR;
+using Vortana.Menu;
+using Vortana.Records;
+using Vortana.Skins;
 namespace Vortana.Tests.Screens;
 
 public class BackKeyTests
 {
     /// <summary>The game scene in the menu state proper (the opening over, then the option page and back).</summary>
-    private static ScreensScene InMenu(Action<Engine>? beforeBoot = null)
+    private static ScreensScene InMenu(Action<GameEngine>? beforeBoot = null)
     {
         var s = new ScreensScene(beforeBoot);
         s.PastOpening();
@@ -30,7 +31,7 @@ public class BackKeyTests
         Assert.True(s.Ui.checkExit);
         s.Seconds(gap);
         s.Back();
-        Assert.Equal(quits, s.Engine.QuitRequested);
+        Assert.Equal(quits, s.GameEngine.QuitRequested);
         Assert.Equal(toasts, s.Toasts().Count);
     }
 
@@ -58,7 +59,7 @@ public class BackKeyTests
         Assert.True(s.Ui.checkExit);
         s.Seconds(0.1f);
         Assert.False(s.Ui.checkExit);
-        Vortana.Platform.Localization.CurrentLanguage = "Japanese";
+        Vortana.Engine.Languages.Localization.CurrentLanguage = "Japanese";
         s.Back();
         Assert.Contains("Vortana", s.Toasts()[1]);
         Assert.NotEqual(s.Toasts()[0], s.Toasts()[1]);
@@ -259,7 +260,7 @@ public class BackKeyTests
         s.Click("SettingButton");
         s.Back();
         s.Back();
-        var names = s.Engine.Log.Lines.Select(l => l.Text).Where(t => t is "Option" or "Menu").ToList();
+        var names = s.GameEngine.Log.Lines.Select(l => l.Text).Where(t => t is "Option" or "Menu").ToList();
         Assert.Equal(["Option", "Option", "Menu"], names);
     }
 

@@ -1,7 +1,6 @@
-using Vortana.Platform;
-using Vortana.Scenes;
-using Vortana.Screens;
 
+using Vortana.Menu;
+using Vortana.Scenes;
 namespace Vortana.Tests.Screens;
 
 public class BackdropTests
@@ -9,7 +8,7 @@ public class BackdropTests
     [Fact]
     public void The_blurred_backdrops_of_the_pages_show_the_blur_camera_s_picture_of_their_own_scene()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         GameScenes.Register(engine);
         engine.Scenes.LoadScene(GameARScene.Name);
         engine.Step(1f / 60);

@@ -1,5 +1,5 @@
-using Vortana.Screens;
 
+using Vortana.AR;
 namespace Vortana.Tests.Screens;
 
 /// <summary>AR mode as a test sets it; counts the switches pulled.</summary>

@@ -1,5 +1,5 @@
-using Vortana.Screens;
 
+using Vortana.Offers;
 namespace Vortana.Tests.Screens;
 
 internal sealed class FakeDoubleRewardPanel : IDoubleRewardPanel

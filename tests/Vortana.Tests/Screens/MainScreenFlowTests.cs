@@ -1,7 +1,6 @@
-using Vortana.Platform;
-using Vortana.Records;
-using Vortana.Screens;
 
+using Vortana.Menu;
+using Vortana.Records;
 namespace Vortana.Tests.Screens;
 
 public class MainScreenFlowTests
@@ -31,7 +30,7 @@ public class MainScreenFlowTests
         using var s = new ScreensScene();
         s.PastOpening();
         s.Ui.buyTipCanvasGroup!.Alpha = 1f;
-        s.Engine.Prefs.SetString("hammer_count", "4");
+        s.GameEngine.Prefs.SetString("hammer_count", "4");
         s.Click("StartButton");
         Assert.Equal("4", s.Text("HammerText"));
         Assert.Equal(0f, s.Ui.buyTipCanvasGroup.Alpha);
@@ -168,7 +167,7 @@ public class MainScreenFlowTests
         using var s = new ScreensScene();
         // The first start notes the moment the wait counts from.
         _ = GameDataManager.LastRateUsTime;
-        s.Engine.Away(TimeSpan.FromHours(9));
+        s.GameEngine.Away(TimeSpan.FromHours(9));
         Assert.True(GameDataManager.GetIsRateUsAvailable());
         s.Ui.OnRateBtnClick();
         var call = Assert.Single(s.Plugin.StaticCalls("VK_ShowRateUsDialog"));
@@ -181,10 +180,10 @@ public class MainScreenFlowTests
     public void A_stored_language_is_on_every_page_from_the_start()
     {
         using var s = new ScreensScene(e => e.Prefs.SetString("Current_Language", "5"));
-        Assert.Equal("Japanese", Vortana.Platform.Localization.CurrentLanguage);
+        Assert.Equal("Japanese", Vortana.Engine.Languages.Localization.CurrentLanguage);
         Assert.Equal("タッチでスキップ", s.Text("TouchToSkip"));
-        Assert.Equal("ベスト", s.Engine.Scenes.FindAny("Best")!.Transform.Find("Caption/Word")!.SceneObject.GetComponent<Label>()!.Text);
-        Assert.Equal("設定", s.Engine.Scenes.FindAny("OptionPage")!.Transform.Find("Card/Title")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Equal("ベスト", s.GameEngine.Scenes.FindAny("Best")!.Transform.Find("Caption/Word")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Equal("設定", s.GameEngine.Scenes.FindAny("OptionPage")!.Transform.Find("Card/Title")!.SceneObject.GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -204,13 +203,13 @@ public class MainScreenFlowTests
         s.Seconds(0.8f);
         foreach (var name in new[] { "GamePage", "TopBar" })
         {
-            var page = s.Engine.Scenes.FindAny(name)!;
+            var page = s.GameEngine.Scenes.FindAny(name)!;
             Assert.True(page.ActiveInHierarchy, name);
             Assert.Equal(System.Numerics.Vector2.Zero, page.GetComponent<RectTransform>()!.AnchoredPosition);
             Assert.Equal(System.Numerics.Vector3.One, page.Transform.LocalScale);
             Assert.Equal(1f, page.GetComponent<CanvasGroup>()!.Alpha);
         }
         foreach (var name in new[] { "MenuPage", "SkinPage", "OptionPage", "GiftPage", "SharePage", "OpeningPage" })
-            Assert.False(s.Engine.Scenes.FindAny(name)!.ActiveSelf, name);
+            Assert.False(s.GameEngine.Scenes.FindAny(name)!.ActiveSelf, name);
     }
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Vortana.Platform;
 using Vortana.Records;
-using Vortana.Screens;
 
 namespace Vortana.Tests.Screens;
 
@@ -142,7 +140,7 @@ public class MainScreenWidgetTests
         run.MainCam.BackgroundColor = new Color(0.2f, 0.3f, 0.4f, 0.5f);
         run.Step();
         bool activeWhenDrawn = false;
-        run.Engine.RenderHook = () => activeWhenDrawn = blurObj.ActiveSelf;
+        run.GameEngine.RenderHook = () => activeWhenDrawn = blurObj.ActiveSelf;
         run.Ui.OnSettingBtnClick();
         Assert.True(blurObj.ActiveSelf);
         Assert.Equal(new Color(0.2f, 0.3f, 0.4f, 1f), blurObj.GetComponent<Camera>()!.BackgroundColor);

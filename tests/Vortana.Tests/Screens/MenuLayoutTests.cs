@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Screens;
 
@@ -29,7 +28,7 @@ public class MenuLayoutTests
         var bar = s.Ui.menuSmallScoreBar!;
         var caption = bar.Transform.Find("Word")!.SceneObject.GetComponent<Label>()!;
         var number = s.Ui.menuSmallScore!.textComponent;
-        var l10n = LocalizationManager.Of(s.Engine);
+        var l10n = LocalizationManager.Of(s.GameEngine);
         var barRect = bar.GetComponent<RectTransform>()!.Rect;
         foreach (var language in l10n.Languages)
         {
@@ -66,7 +65,7 @@ public class MenuLayoutTests
         using var s = new ScreensScene(width: width, height: height);
         s.Step(2);
         var bar = InPage(s.Ui.menuSmallScoreBar!.GetComponent<RectTransform>()!);
-        var holder = s.Engine.Scenes.FindAny("DoubleReward")!.GetComponent<RectTransform>()!;
+        var holder = s.GameEngine.Scenes.FindAny("DoubleReward")!.GetComponent<RectTransform>()!;
         var strip = InPage(holder);
         bool apart = bar.Y >= strip.YMax || strip.Y >= bar.YMax || bar.X >= strip.XMax || strip.X >= bar.XMax;
         Assert.True(apart, $"bar {bar.X}..{bar.XMax} × {bar.Y}..{bar.YMax}, strip {strip.X}..{strip.XMax} × {strip.Y}..{strip.YMax}");

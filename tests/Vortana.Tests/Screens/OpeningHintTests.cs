@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Tests.Screens;
 
@@ -8,7 +7,7 @@ public class OpeningHintTests
     public void The_first_skip_press_swaps_the_touch_hint_for_the_skip_tip_so_only_one_shows()
     {
         using var s = new ScreensScene();
-        var touch = s.Engine.Scenes.FindAny("TouchToSkip")!.GetComponent<Label>()!;
+        var touch = s.GameEngine.Scenes.FindAny("TouchToSkip")!.GetComponent<Label>()!;
         var tip = s.Ui.skipTipText!;
         s.Seconds(0.5f);
         Assert.True(touch.Alpha > 0.1f);

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 using Vortana.Tests.Native;
 
 namespace Vortana.Tests.Screens;

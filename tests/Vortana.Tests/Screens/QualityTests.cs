@@ -1,6 +1,6 @@
-using Vortana.Records;
-using Vortana.Screens;
 
+using Vortana.Menu;
+using Vortana.Records;
 namespace Vortana.Tests.Screens;
 
 public class QualityTests
@@ -45,13 +45,13 @@ public class QualityTests
     public void After_a_first_round_the_stored_level_is_applied_without_measuring()
     {
         using var run = new ScreenRun(e => { GameDataManager.AddPlayTime(); UI_MainController.QUALITY_SETTING = 1; });
-        run.Engine.Clock.TargetFrameRate = 30;
+        run.GameEngine.Clock.TargetFrameRate = 30;
         run.Step();
         Assert.Equal(1, run.Ui.AppliedQuality);
         Assert.False(run.MainCam.PostProcessing);
         Assert.Null(run.Ui.BenchMarkRoutine);
         Assert.False(run.Logged("BenchMark Start"));
-        Assert.Equal(60, run.Engine.Clock.TargetFrameRate);
+        Assert.Equal(60, run.GameEngine.Clock.TargetFrameRate);
     }
 
     [Fact]

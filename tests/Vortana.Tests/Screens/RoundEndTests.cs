@@ -1,7 +1,6 @@
-using Vortana.Platform;
-using Vortana.Scenes;
-using Vortana.Screens;
 using Vortana.Tests.Host;
+using Vortana.Menu;
+using Vortana.Scenes;
 
 namespace Vortana.Tests.Screens;
 
@@ -50,7 +49,7 @@ public class RoundEndTests
         var run = HeadlessRun.Play(dir, script);
         Assert.True(run.Code == 0, run.Errors);
         Assert.Equal(5, run.Dump.GetProperty("screens").GetProperty("uiState").GetInt32());
-        var title = run.Engine!.Scenes.FindAny(GameARScreens.SharePage)!.Transform.Find("Title")!.SceneObject.GetComponent<Label>()!;
+        var title = run.GameEngine!.Scenes.FindAny(GameARScreens.SharePage)!.Transform.Find("Title")!.SceneObject.GetComponent<Label>()!;
         Assert.Equal("You Matched Your Best!", title.Text);
         Assert.Equal("6", run.Dump.GetProperty("prefs").GetProperty("play_times").GetString());
     }

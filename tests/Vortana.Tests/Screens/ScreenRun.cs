@@ -1,8 +1,7 @@
-using Vortana.Native;
-using Vortana.Platform;
-using Vortana.Scenes;
-using Vortana.Screens;
 using Vortana.Tests.Native;
+using Vortana.Menu;
+using Vortana.Scenes;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Screens;
 
@@ -17,12 +16,12 @@ internal sealed class ScreenRun : TestEngine
     /// <param name="prepare">Runs on the engine before the services are set up and the controller is created
     /// (records, test doubles of services).</param>
     /// <param name="scene">Sets the controller's scene references before it wakes.</param>
-    public ScreenRun(Action<Engine>? prepare = null, Action<UI_MainController>? scene = null)
+    public ScreenRun(Action<GameEngine>? prepare = null, Action<UI_MainController>? scene = null)
     {
-        Engine.SetService<INativePlugin>(Plugin);
-        prepare?.Invoke(Engine);
-        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
-        using (Engine.BeginBuild())
+        GameEngine.SetService<INativePlugin>(Plugin);
+        prepare?.Invoke(GameEngine);
+        Services.Install(GameEngine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
+        using (GameEngine.BeginBuild())
         {
             var root = new SceneObject("CameraRoot");
             var cam = new SceneObject("Main Camera", root.Transform);
@@ -51,7 +50,7 @@ internal sealed class ScreenRun : TestEngine
     /// <summary>One frame with the back key pressed.</summary>
     public void Back()
     {
-        Engine.Input.BackPressed = true;
+        GameEngine.Input.BackPressed = true;
         Step();
     }
 
@@ -59,5 +58,5 @@ internal sealed class ScreenRun : TestEngine
     public List<string> Toasts() =>
         Plugin.StaticCalls("VK_ShowToastMessage").Select(c => (string)c.Args[0]!).ToList();
 
-    public bool Logged(string text) => Engine.Log.Lines.Any(l => l.Text == text);
+    public bool Logged(string text) => GameEngine.Log.Lines.Any(l => l.Text == text);
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Vortana.Native;
-using Vortana.Platform;
+using Vortana.Tests.Native;
+using Vortana.Menu;
 using Vortana.Round;
 using Vortana.Scenes;
-using Vortana.Screens;
-using Vortana.Tests.Native;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Screens;
 
@@ -15,33 +14,33 @@ internal sealed class ScreensScene : TestEngine
     public readonly ScriptedNativePlugin Plugin = new();
 
     /// <param name="cacheDir">The temporary cache folder (the round's picture); null leaves the default.</param>
-    public ScreensScene(Action<Engine>? beforeBoot = null, int width = 540, int height = 960, string? cacheDir = null)
+    public ScreensScene(Action<GameEngine>? beforeBoot = null, int width = 540, int height = 960, string? cacheDir = null)
         : base(o => { o.Now = Morning; o.CacheDir = cacheDir; }, width, height)
     {
-        Engine.SetService<INativePlugin>(Plugin);
-        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
-        beforeBoot?.Invoke(Engine);
-        GameScenes.Register(Engine);
-        Engine.Scenes.LoadScene(GameARScene.Name);
+        GameEngine.SetService<INativePlugin>(Plugin);
+        Services.Install(GameEngine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
+        beforeBoot?.Invoke(GameEngine);
+        GameScenes.Register(GameEngine);
+        GameEngine.Scenes.LoadScene(GameARScene.Name);
         Step();
     }
 
-    public UI_MainController Ui => Engine.Instances.Get<UI_MainController>()!;
-    public GameController Game => Engine.Instances.Get<GameController>()!;
+    public UI_MainController Ui => GameEngine.Instances.Get<UI_MainController>()!;
+    public GameController Game => GameEngine.Instances.Get<GameController>()!;
 
     /// <summary>Waits out the opening: the screen animator shows the menu by itself.</summary>
     public void PastOpening() => StepUntil(() => Ui.AnimatorStateName == "Menu" && !Ui.ui_ani!.IsInTransition(0));
 
     public void Back()
     {
-        Engine.Input.BackPressed = true;
+        GameEngine.Input.BackPressed = true;
         Step();
     }
 
     /// <summary>Presses and releases the pointer on the control named <paramref name="name"/>.</summary>
     public void Click(string name)
     {
-        var targets = Engine.RequireService<IPointerTargets>();
+        var targets = GameEngine.RequireService<IPointerTargets>();
         if (!targets.TryGetClickPoint(name, out var p, out var reason))
             throw new InvalidOperationException($"{name} cannot be clicked: {reason}");
         Pointer(p, down: true);
@@ -49,11 +48,11 @@ internal sealed class ScreensScene : TestEngine
     }
 
     public bool Clickable(string name) =>
-        Engine.RequireService<IPointerTargets>().TryGetClickPoint(name, out _, out _);
+        GameEngine.RequireService<IPointerTargets>().TryGetClickPoint(name, out _, out _);
 
     private void Pointer(Vector2 p, bool down)
     {
-        var input = Engine.Input;
+        var input = GameEngine.Input;
         input.PointerPosition = p;
         input.PointerHeld = down;
         input.PointerPressedThisFrame = down;
@@ -80,12 +79,12 @@ internal sealed class ScreensScene : TestEngine
     public void Place(float width)
     {
         var g = Game;
-        Engine.Input.KeyDown(Inputer.HoldKey);
+        GameEngine.Input.KeyDown(Inputer.HoldKey);
         StepUntil(() => g.currentCylinder != g.lastCylinder && !g.inputFinish && g.currentCylinder!.SceneObject.ActiveSelf);
         Seconds(g.mEveryInputWaitTime + 0.05f);
         g.currentCylinder!.SetWidth(width);
         int placed = g.cylinders.Count, life = g.life;
-        Engine.Input.KeyUp(Inputer.HoldKey);
+        GameEngine.Input.KeyUp(Inputer.HoldKey);
         StepUntil(() => g.cylinders.Count != placed || g.life != life);
         Step();
     }
@@ -93,8 +92,8 @@ internal sealed class ScreensScene : TestEngine
     public List<string> Toasts() =>
         Plugin.StaticCalls("VK_ShowToastMessage").Select(c => (string)c.Args[0]!).ToList();
 
-    public bool Logged(string text) => Engine.Log.Lines.Any(l => l.Text == text);
+    public bool Logged(string text) => GameEngine.Log.Lines.Any(l => l.Text == text);
 
     /// <summary>The text of the label on the object named <paramref name="name"/>.</summary>
-    public string Text(string name) => Engine.Scenes.FindAny(name)!.GetComponent<Label>()!.Text;
+    public string Text(string name) => GameEngine.Scenes.FindAny(name)!.GetComponent<Label>()!.Text;
 }

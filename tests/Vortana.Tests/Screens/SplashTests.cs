@@ -1,35 +1,35 @@
-using Vortana.Platform;
-using Vortana.Scenes;
-using Vortana.Screens;
 
+using Vortana.Hud;
+using Vortana.Scenes;
+using Vortana.Splash;
 namespace Vortana.Tests.Screens;
 
 public class SplashTests
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>The splash scene over a stand-in game scene whose load has <paramref name="steps"/> steps.</summary>
+    /// <summary>The splash scene over a stand-in game scene whose load has the given number of steps.</summary>
     private sealed class Run : IDisposable
     {
-        public readonly Engine Engine = new(new EngineOptions { Seed = 1, LogToStderr = false });
+        public readonly GameEngine GameEngine = new(new EngineOptions { Seed = 1, LogToStderr = false });
         public int Built;
 
         public Run(int steps)
         {
-            Engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
-            Engine.Scenes.Register(SplashController.GameSceneName, e => { Built++; var marker = new SceneObject("GameMarker"); marker.Tag = "built"; });
-            Engine.Scenes.AddPreloader((name, into) =>
+            GameEngine.Scenes.Register(SplashScene.Name, SplashScene.Build);
+            GameEngine.Scenes.Register(SplashController.GameSceneName, e => { Built++; var marker = new SceneObject("GameMarker"); marker.Tag = "built"; });
+            GameEngine.Scenes.AddPreloader((name, into) =>
             {
                 for (int i = 0; i < steps; i++) into.Add(new LoadStep("step " + i, static () => { }));
             });
-            Engine.Scenes.LoadScene(SplashScene.Name);
+            GameEngine.Scenes.LoadScene(SplashScene.Name);
         }
 
-        public SplashController Splash => Engine.Instances.Get<SplashController>()!;
-        public UILoadingBlock Block => Engine.Scenes.FindAny("LoadingBlock")!.GetComponent<UILoadingBlock>()!;
-        public bool LogoShown => Engine.Scenes.FindAny("Logo")!.ActiveSelf;
-        public void Step() => Engine.Step(Frame);
-        public void Dispose() => Engine.Dispose();
+        public SplashController Splash => GameEngine.Instances.Get<SplashController>()!;
+        public UILoadingBlock Block => GameEngine.Scenes.FindAny("LoadingBlock")!.GetComponent<UILoadingBlock>()!;
+        public bool LogoShown => GameEngine.Scenes.FindAny("Logo")!.ActiveSelf;
+        public void Step() => GameEngine.Step(Frame);
+        public void Dispose() => GameEngine.Dispose();
     }
 
     [Fact]
@@ -42,12 +42,12 @@ public class SplashTests
         {
             run.Step();
             Assert.True(run.Block.IsVisible);
-            if (run.Splash.newPercent != last) ticks.Add((run.Engine.Clock.DeltaTime * run.Engine.Clock.FrameCount, last = run.Splash.newPercent));
-            Assert.True(run.Engine.Clock.FrameCount < 600, "the logo never came");
+            if (run.Splash.newPercent != last) ticks.Add((run.GameEngine.Clock.DeltaTime * run.GameEngine.Clock.FrameCount, last = run.Splash.newPercent));
+            Assert.True(run.GameEngine.Clock.FrameCount < 600, "the logo never came");
         }
         Assert.Equal(Enumerable.Range(1, 10).Select(i => i * 10f), ticks.Select(t => t.percent));
         for (int i = 0; i < ticks.Count; i++) Assert.InRange(ticks[i].time, 0.5f * (i + 1) - 0.02f, 0.5f * (i + 1) + 0.02f);
-        float shown = run.Engine.Clock.FrameCount * Frame;
+        float shown = run.GameEngine.Clock.FrameCount * Frame;
         Assert.InRange(shown, 5f, 5.6f);
         Assert.False(run.Block.IsShowing);
         Assert.Equal(0, run.Built);
@@ -68,11 +68,11 @@ public class SplashTests
             Assert.True(s.currentPercent <= s.newPercent + 1e-3f);
             // At most one tick's cap behind, plus what the load did since the last tick (4.5 points).
             if (real - s.newPercent > 10f + 4.5f + 0.5f) sawLag = true;
-            Assert.True(run.Engine.Clock.FrameCount < 1200, "the logo never came");
+            Assert.True(run.GameEngine.Clock.FrameCount < 1200, "the logo never came");
         }
         Assert.False(sawLag, "the target percentage fell more than a tick behind the load");
         Assert.Equal(600, run.Splash.async!.StepsDone);
-        Assert.True(run.Engine.Clock.FrameCount * Frame > 10f);
+        Assert.True(run.GameEngine.Clock.FrameCount * Frame > 10f);
     }
 
     [Theory]
@@ -100,8 +100,8 @@ public class SplashTests
         int frames = 0;
         while (run.Built == 0 && frames++ < 600) run.Step();
         Assert.Equal(1, run.Built);
-        Assert.NotNull(run.Engine.Scenes.FindActive("GameMarker"));
-        Assert.Null(run.Engine.Instances.Get<SplashController>());
+        Assert.NotNull(run.GameEngine.Scenes.FindActive("GameMarker"));
+        Assert.Null(run.GameEngine.Instances.Get<SplashController>());
         // The logo (2.2 s), a second, the half-second fade and the frame of activation.
         Assert.InRange(frames * Frame, 3.6f, 4f);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Vortana.Platform;
+using Vortana.Hud;
 using Vortana.Records;
-using Vortana.Screens;
+using Vortana.Skins;
 
 namespace Vortana.Tests.Screens;
 
@@ -13,7 +13,7 @@ public class TutorialTests
 
         public void Build()
         {
-            using (Engine.BeginBuild())
+            using (GameEngine.BeginBuild())
             {
                 Root = new SceneObject("Menu");
                 Skin = new SceneObject("SkinButton", Root.Transform);
@@ -61,7 +61,7 @@ public class TutorialTests
         m.Build();
         Assert.Equal(Vector3.One, m.Skin.Transform.LocalScale);
         Assert.Equal(Vector3.Zero, m.Gift.Transform.LocalScale);
-        Assert.Equal("True", m.Engine.Prefs.GetString(Tutorial.PP_IS_EVER_BOUGHT_SKIN, ""));
+        Assert.Equal("True", m.GameEngine.Prefs.GetString(Tutorial.PP_IS_EVER_BOUGHT_SKIN, ""));
     }
 
     [Fact]

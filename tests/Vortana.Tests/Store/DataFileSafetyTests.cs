@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using Vortana.StandIns;
-using Vortana.Platform;
 using Vortana.Tests.Host;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Store;
 
@@ -27,7 +26,7 @@ public class DataFileSafetyTests
         { "prefs.json", "folder" }, { "prefs.json", "pipe" },
         { "leaderboard.json", "folder" }, { "leaderboard.json", "pipe" },
         { "permissions.json", "folder" }, { "notifications.json", "pipe" },
-        { "vortana.log", "pipe" }, { "vortana.lock", "pipe" },
+        { "vortana.log", "pipe" },
     };
 
     // A round is played and the records change, but the file that could not be read is left as it was, and the
@@ -58,7 +57,7 @@ public class DataFileSafetyTests
         Assert.DoesNotContain(log, l => l.Contains("not saved"));
         if (file.StartsWith("vortana.", StringComparison.Ordinal))
         {
-            // The log and the lock are the program's own: it goes on without them.
+            // The log is the program's own: it goes on without it.
             Assert.DoesNotContain(log, l => l.StartsWith("toast: ", StringComparison.Ordinal));
             return;
         }
@@ -75,9 +74,8 @@ public class DataFileSafetyTests
         var store = Open(path, out var log, problems);
         store.SetInt("PP_COIN", 1);
         store.FlushIfDirty(0);
-        // A folder where the temporary file goes: every write fails, as on a full or read-only disk.
-        string tmp = $"{path}.{Environment.ProcessId}.tmp";
-        Directory.CreateDirectory(tmp);
+        // Every write fails, as on a full or read-only disk.
+        store.Writer!.WriteFault = new IOException("No space left on device");
 
         double t = 0;
         for (int frame = 0; frame < 600 * 60; frame++, t += 1.0 / 60)
@@ -92,8 +90,10 @@ public class DataFileSafetyTests
         Assert.Equal(DataProblemKind.NotSaved, Assert.Single(problems.All).Kind);
         Assert.Equal(1, Open(path, out _).GetInt("PP_COIN"));
 
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
+
         // The pause has grown to about a minute: the disk recovers, and the next try comes within it.
-        Directory.Delete(tmp);
+        store.Writer.WriteFault = null;
         double recovered = t;
         while (store.IsSaveFailing && t < recovered + 120)
         {
@@ -115,6 +115,7 @@ public class DataFileSafetyTests
         string path = dir.Write("prefs.json", """{"version":1,"text":{"a":"b"}}""");
         dir.Write("prefs.json.tmp", "left by an older build");
         dir.Write("prefs.json.4242.tmp", "left by a killed run");
+        dir.Write("prefs.json.4243-0123456789abcdef.tmp", "left by a killed run");
         dir.Write("prefs.json.notes.tmp", "not ours");
 
         var store = Open(path, out var log);
@@ -124,7 +125,7 @@ public class DataFileSafetyTests
         Assert.Equal(["prefs.json", "prefs.json.notes.tmp"], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
         store.SetString("a", "c");
         string tmp = store.WriteTemporary();
-        Assert.Equal($"prefs.json.{Environment.ProcessId}.tmp", Path.GetFileName(tmp));
+        Assert.Matches($@"^prefs\.json\.{Environment.ProcessId}-[0-9a-f]{{16}}\.tmp$", Path.GetFileName(tmp));
     }
 
     [Fact]
@@ -177,7 +178,8 @@ public class DataFileSafetyTests
             var second = HeadlessRun.Play(dir, Scripts.FirstRound, dumpName: "second.json");
             Assert.Equal(1, second.Code);
             Assert.Contains($"another Vortana is already running on the data folder '{data}'", second.Errors);
-            Assert.False(File.Exists(dir.File("second.json")));
+            // Its snapshot, from memory alone, says why.
+            Assert.Contains("another Vortana is already running", File.ReadAllText(dir.File("second.json")));
             Assert.Equal(before, File.ReadAllBytes(prefs));
             Assert.Equal(logBefore, File.ReadAllText(Path.Combine(data, "vortana.log")));
         }

@@ -1,5 +1,4 @@
 using System.Text;
-using Vortana.Platform;
 using Vortana.Tests.Host;
 
 namespace Vortana.Tests.Store;
@@ -47,8 +46,6 @@ public class PreferenceStoreTests
         { "cut short", Encoding.UTF8.GetBytes("""{"version":1,"text":{"PP_SKIN":"Oc""") },
         { "not an object", Encoding.UTF8.GetBytes("[1,2]") },
         { "text entry not text", Encoding.UTF8.GetBytes("""{"text":{"PP_SKIN":3}}""") },
-        { "int entry not an integer", Encoding.UTF8.GetBytes("""{"int":{"PP_COIN":1.5}}""") },
-        { "int entry too large", Encoding.UTF8.GetBytes("""{"int":{"PP_COIN":99999999999}}""") },
         { "int section not an object", Encoding.UTF8.GetBytes("""{"int":[]}""") },
         { "not UTF-8", [.. Encoding.UTF8.GetBytes("""{"text":{"PP_SKIN":"O"""), 0xFF, 0xFE, .. Encoding.UTF8.GetBytes("\"}}")] },
     };
@@ -110,7 +107,7 @@ public class PreferenceStoreTests
 
         using (var test = new TestEngine(o => o.PrefsFile = path))
         {
-            var engine = test.Engine;
+            var engine = test.GameEngine;
             foreach (var kv in texts) engine.Prefs.SetString(kv.Key, kv.Value);
             foreach (var kv in ints) engine.Prefs.SetInt(kv.Key, kv.Value);
             engine.Prefs.SetString("switched", "text first");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Ui;
 
@@ -23,9 +22,9 @@ public class CanvasLayoutTests
         foreach (var (w, h, expect) in new[] { (540, 960, small), (1080, 2340, tall) })
         {
             using var test = new TestEngine(width: w, height: h);
-            var engine = test.Engine;
-            var canvas = Vortana.Platform.Ui.Canvas();
-            var rt = Vortana.Platform.Ui.Node(canvas.Transform, name).GetComponent<RectTransform>()!;
+            var engine = test.GameEngine;
+            var canvas = Vortana.Engine.Gui.Ui.Canvas();
+            var rt = Vortana.Engine.Gui.Ui.Node(canvas.Transform, name).GetComponent<RectTransform>()!;
             rt.AnchorMin = new Vector2(setup[0], setup[1]);
             rt.AnchorMax = new Vector2(setup[2], setup[3]);
             rt.Pivot = new Vector2(setup[4], setup[5]);
@@ -41,13 +40,13 @@ public class CanvasLayoutTests
     public void A_child_is_placed_in_its_parent_and_moves_with_it()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
-        var canvas = Vortana.Platform.Ui.Canvas();
-        var panel = Vortana.Platform.Ui.Node(canvas.Transform, "Panel").GetComponent<RectTransform>()!;
+        var engine = test.GameEngine;
+        var canvas = Vortana.Engine.Gui.Ui.Canvas();
+        var panel = Vortana.Engine.Gui.Ui.Node(canvas.Transform, "Panel").GetComponent<RectTransform>()!;
         panel.Anchor(new Vector2(0, 1));
         panel.AnchoredPosition = new Vector2(100, -100);
         panel.SizeDelta = new Vector2(400, 300);
-        var child = Vortana.Platform.Ui.Node(panel.Transform, "Child").GetComponent<RectTransform>()!;
+        var child = Vortana.Engine.Gui.Ui.Node(panel.Transform, "Child").GetComponent<RectTransform>()!;
         child.Anchor(new Vector2(1, 0));
         child.AnchoredPosition = new Vector2(-10, 10);
         child.SizeDelta = new Vector2(50, 50);
@@ -62,9 +61,9 @@ public class CanvasLayoutTests
     public void Scale_and_rotation_turn_a_control_around_its_pivot()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
-        var canvas = Vortana.Platform.Ui.Canvas();
-        var rt = Vortana.Platform.Ui.Node(canvas.Transform, "Box").GetComponent<RectTransform>()!;
+        var engine = test.GameEngine;
+        var canvas = Vortana.Engine.Gui.Ui.Canvas();
+        var rt = Vortana.Engine.Gui.Ui.Node(canvas.Transform, "Box").GetComponent<RectTransform>()!;
         rt.SizeDelta = new Vector2(200, 100);
         rt.Transform.LocalScale = new Vector3(2, 2, 1);
         var r = rt.CanvasRect;
@@ -86,8 +85,8 @@ public class CanvasLayoutTests
     public void The_reference_resolution_always_fits_inside_the_canvas(int w, int h, float scale, float cw, float ch)
     {
         using var test = new TestEngine(width: w, height: h);
-        var engine = test.Engine;
-        var canvas = Vortana.Platform.Ui.Canvas();
+        var engine = test.GameEngine;
+        var canvas = Vortana.Engine.Gui.Ui.Canvas();
         Assert.Equal(scale, canvas.ScaleFactor, 4);
         Assert.Equal(cw, canvas.Size.X, 1);
         Assert.Equal(ch, canvas.Size.Y, 1);
@@ -98,9 +97,9 @@ public class CanvasLayoutTests
     public void A_one_pixel_window_lays_out_without_dividing_by_zero()
     {
         using var test = new TestEngine(width: 1, height: 0);
-        var engine = test.Engine;
-        var canvas = Vortana.Platform.Ui.Canvas();
-        var rt = Vortana.Platform.Ui.Node(canvas.Transform, "Box").GetComponent<RectTransform>()!;
+        var engine = test.GameEngine;
+        var canvas = Vortana.Engine.Gui.Ui.Canvas();
+        var rt = Vortana.Engine.Gui.Ui.Node(canvas.Transform, "Box").GetComponent<RectTransform>()!;
         rt.Stretch(10);
         var r = rt.ScreenRect;
         Assert.True(float.IsFinite(r.X) && float.IsFinite(r.Y) && float.IsFinite(r.Width) && float.IsFinite(r.Height));
@@ -110,13 +109,13 @@ public class CanvasLayoutTests
     public void Setting_the_canvas_position_moves_the_anchored_position_to_match()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
-        var canvas = Vortana.Platform.Ui.Canvas();
-        var parent = Vortana.Platform.Ui.Node(canvas.Transform, "Parent").GetComponent<RectTransform>()!;
+        var engine = test.GameEngine;
+        var canvas = Vortana.Engine.Gui.Ui.Canvas();
+        var parent = Vortana.Engine.Gui.Ui.Node(canvas.Transform, "Parent").GetComponent<RectTransform>()!;
         parent.Anchor(new Vector2(0, 0));
         parent.AnchoredPosition = new Vector2(100, 100);
         parent.Transform.LocalScale = new Vector3(2, 2, 1);
-        var rt = Vortana.Platform.Ui.Node(parent.Transform, "Marker").GetComponent<RectTransform>()!;
+        var rt = Vortana.Engine.Gui.Ui.Node(parent.Transform, "Marker").GetComponent<RectTransform>()!;
         rt.CanvasPosition = new Vector2(500, 700);
         Assert.True(Vector2.Distance(new Vector2(500, 700), rt.CanvasPosition) < 0.01f);
     }
@@ -125,12 +124,12 @@ public class CanvasLayoutTests
     public void A_world_space_canvas_follows_its_camera_projection()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var camObj = new SceneObject("Cam");
         camObj.Transform.Position = new Vector3(0, 0, -10);
         var cam = camObj.AddComponent<Camera>();
         cam.OrthographicSize = 5;
-        var world = Vortana.Platform.Ui.WorldCanvas("Floating", cam, new Vector2(100, 50), 0.01f);
+        var world = Vortana.Engine.Gui.Ui.WorldCanvas("Floating", cam, new Vector2(100, 50), 0.01f);
         world.Transform.Position = new Vector3(1, 2, 0);
         var r = world.RectTransform.ScreenRect;
         // 96 pixels per world unit (960 / 10); the canvas is 1 × 0.5 world units around its centre.

@@ -1,6 +1,7 @@
+using Vortana.Tests.Support;
 using Vortana.Desktop.Ui;
-using Vortana.Scenes;
 using Vortana.Tests.Desktop;
+using Vortana.Scenes;
 
 namespace Vortana.Tests.Ui;
 

@@ -1,5 +1,4 @@
-using Vortana.Platform;
-using UiBuild = Vortana.Platform.Ui;
+using UiBuild = Vortana.Engine.Gui.Ui;
 
 namespace Vortana.Tests.Ui;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Ui;
 
@@ -43,7 +42,7 @@ public class LineBreakingTests
     public void Japanese_and_Chinese_lines_end_between_words_and_keep_the_line_start_rules(string face, string text, string words)
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, face);
         float em = Width(font, "一");
         for (int chars = 6; chars <= 14; chars++)
@@ -75,7 +74,7 @@ public class LineBreakingTests
     public void Centred_text_breaks_into_lines_of_about_equal_length_with_no_word_alone_at_the_end(string face, string text)
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, face);
         // Just too narrow for the whole text: a greedy break leaves the last word alone.
         float width = Width(font, text) - Width(font, " Vortana") + Width(font, " V");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 using Xunit;
 
 namespace Vortana.Tests.Ui;

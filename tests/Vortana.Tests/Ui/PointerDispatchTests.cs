@@ -1,7 +1,6 @@
 using System.Numerics;
-using Vortana.Platform;
 using static Vortana.Tests.Ui.UiTestKit;
-using UiBuild = Vortana.Platform.Ui;
+using UiBuild = Vortana.Engine.Gui.Ui;
 
 namespace Vortana.Tests.Ui;
 
@@ -11,7 +10,7 @@ public class PointerDispatchTests
     public void The_top_most_control_under_the_pointer_takes_the_click()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var log = new List<string>();
         CountingButton(canvas.Transform, "Under", Vector2.Zero, new Vector2(300, 300), log);
@@ -37,7 +36,7 @@ public class PointerDispatchTests
     public void A_group_at_alpha_zero_that_blocks_raycasts_stops_the_input_under_it()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var log = new List<string>();
         CountingButton(canvas.Transform, "Start", Vector2.Zero, new Vector2(300, 300), log);
@@ -57,7 +56,7 @@ public class PointerDispatchTests
     public void A_button_that_is_not_interactable_ignores_the_click_but_still_covers_what_lies_below()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var area = UiBuild.PlayArea(canvas.Transform);
         var log = new List<string>();
@@ -82,7 +81,7 @@ public class PointerDispatchTests
     public void Enter_and_exit_follow_the_pointer_over_a_control_and_its_children()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var panel = UiBuild.Image(canvas.Transform, "Panel").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
         var events = panel.SceneObject.AddComponent<PointerEvents>();
@@ -109,7 +108,7 @@ public class PointerDispatchTests
     public void A_click_needs_the_press_and_the_release_on_the_same_control()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var log = new List<string>();
         var a = CountingButton(canvas.Transform, "A", new Vector2(-200, 0), new Vector2(200, 200), log);
@@ -145,7 +144,7 @@ public class PointerDispatchTests
     public void Dragging_a_scroll_view_cancels_the_click_of_the_button_it_started_on()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var view = UiBuild.ScrollView(canvas.Transform, "Strip", out var content);
         view.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 300));
@@ -170,7 +169,7 @@ public class PointerDispatchTests
     public void Content_clipped_by_a_mask_takes_no_clicks_outside_it()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var view = UiBuild.ScrollView(canvas.Transform, "Strip", out var content);
         view.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 300));
@@ -187,7 +186,7 @@ public class PointerDispatchTests
     public void The_play_area_is_held_from_a_press_on_it_to_the_release_anywhere()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var area = UiBuild.PlayArea(canvas.Transform);
         var log = new List<string>();
@@ -216,7 +215,7 @@ public class PointerDispatchTests
     public void A_handler_that_throws_is_logged_and_the_others_still_run()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var log = new List<string>();
         var b = UiBuild.Button(canvas.Transform, "Btn").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));

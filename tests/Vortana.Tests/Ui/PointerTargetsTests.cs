@@ -1,7 +1,6 @@
 using System.Numerics;
-using Vortana.Platform;
 using static Vortana.Tests.Ui.UiTestKit;
-using UiBuild = Vortana.Platform.Ui;
+using UiBuild = Vortana.Engine.Gui.Ui;
 
 namespace Vortana.Tests.Ui;
 
@@ -9,7 +8,7 @@ public class PointerTargetsTests
 {
     private static void Play(TestEngine test, string script)
     {
-        var runner = new ScriptRunner(test.Engine, ScriptParser.Parse(script));
+        var runner = new ScriptRunner(test.GameEngine, ScriptParser.Parse(script));
         for (int i = 0; i < 10_000 && runner.BeforeFrame(TestEngine.Frame); i++)
         {
             test.Step();
@@ -22,7 +21,7 @@ public class PointerTargetsTests
     public void A_script_clicks_a_named_button_and_its_handler_runs()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         UiBuild.PlayArea(canvas.Transform);
         var page = UiBuild.Page(canvas.Transform, "Menu");
@@ -37,7 +36,7 @@ public class PointerTargetsTests
     public void A_named_control_is_offered_only_when_a_click_there_would_reach_it()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var targets = engine.RequireService<IPointerTargets>();
         var log = new List<string>();
@@ -69,7 +68,7 @@ public class PointerTargetsTests
     public void The_play_area_point_is_one_no_control_covers()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var area = UiBuild.PlayArea(canvas.Transform);
         var log = new List<string>();
@@ -90,7 +89,7 @@ public class PointerTargetsTests
     public void Clickable_names_come_in_drawing_order_from_active_objects_only()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         UiBuild.PlayArea(canvas.Transform);
         var log = new List<string>();

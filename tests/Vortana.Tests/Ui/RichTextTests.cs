@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Ui;
 

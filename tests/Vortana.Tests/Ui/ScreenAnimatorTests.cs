@@ -1,6 +1,5 @@
 using System.Numerics;
-using Vortana.Platform;
-using UiBuild = Vortana.Platform.Ui;
+using UiBuild = Vortana.Engine.Gui.Ui;
 
 namespace Vortana.Tests.Ui;
 
@@ -43,7 +42,7 @@ public class ScreenAnimatorTests
     public void States_follow_the_integer_parameter_and_the_name_changes_when_the_transition_ends()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var s = Build();
         Assert.Equal("Opening", s.Animator.CurrentStateName());
         s.Animator.SetInteger("UIState", 2);
@@ -70,7 +69,7 @@ public class ScreenAnimatorTests
     public void The_opening_moves_on_by_itself_when_its_clip_has_played()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var s = Build();
         test.Step(30);
         Assert.Equal("Opening", s.Animator.CurrentStateName());
@@ -86,7 +85,7 @@ public class ScreenAnimatorTests
     public void Pages_fade_over_the_transition_switching_on_at_its_start_and_off_at_its_end()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var s = Build(duration: 0.5f);
         s.Animator.SetInteger("UIState", 0);
         test.Step(40);
@@ -113,7 +112,7 @@ public class ScreenAnimatorTests
     public void Sliding_and_scaling_pages_come_back_to_their_own_place(PageTransition how)
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var s = Build(how, 0.5f);
         var home = s.Option.Rect().AnchoredPosition = new Vector2(0, 40);
         s.Animator.SetInteger("UIState", 0);
@@ -131,7 +130,7 @@ public class ScreenAnimatorTests
     public void A_trigger_is_used_up_by_the_transition_it_starts()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var o = new SceneObject("Panel");
         var c = new AnimatorController().AddTrigger("Pop").AddBool("IsShowing");
         var idle = c.AddState("Idle");
@@ -164,7 +163,7 @@ public class ScreenAnimatorTests
     public void A_clip_poses_objects_by_time()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var root = UiBuild.Node(null, "Root");
         var logo = UiBuild.Node(root.Transform, "Logo");
         var tip = UiBuild.Node(logo.Transform, "Tip");
@@ -192,7 +191,7 @@ public class ScreenAnimatorTests
     public void The_clip_player_plays_a_named_clip_to_its_end()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var root = UiBuild.Node(null, "Root");
         var mask = UiBuild.Image(root.Transform, "Mask");
         var player = root.AddComponent<ClipPlayer>();

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Vortana.Platform;
 using static Vortana.Tests.Ui.UiTestKit;
-using UiBuild = Vortana.Platform.Ui;
+using UiBuild = Vortana.Engine.Gui.Ui;
 
 namespace Vortana.Tests.Ui;
 
@@ -21,7 +20,7 @@ public class ScrollViewTests
     public void The_normalized_position_runs_from_the_content_s_start_to_its_end()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var (view, content) = Strip();
         Assert.Equal(0, view.HorizontalNormalizedPosition, 4);
         view.HorizontalNormalizedPosition = 1;
@@ -41,7 +40,7 @@ public class ScrollViewTests
     public void A_drag_moves_the_content_under_the_finger_and_it_glides_on_after_release()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var (view, content) = Strip();
         var start = Px(300, 0);
         test.Down(start);
@@ -67,7 +66,7 @@ public class ScrollViewTests
     public void Content_pulled_past_its_start_comes_back_to_it(ScrollMovement movement)
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var (view, content) = Strip(movement);
         var start = Px(0, 0);
         test.Down(start);
@@ -84,7 +83,7 @@ public class ScrollViewTests
     public void The_mouse_wheel_scrolls_and_stops_at_the_ends()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var (view, content) = Strip();
         test.Wheel(Px(0, 0), -3);
         Assert.Equal(-3 * view.ScrollSensitivity, content.AnchoredPosition.X, 2);
@@ -100,7 +99,7 @@ public class ScrollViewTests
     public void A_grid_fills_columns_of_two_and_widens_the_content_to_fit()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var (view, content) = Strip();
         var grid = content.SceneObject.AddComponent<GridLayout>();
         grid.CellSize = new Vector2(200, 150);

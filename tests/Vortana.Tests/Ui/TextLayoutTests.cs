@@ -1,5 +1,4 @@
 using System.Text;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Ui;
 
@@ -46,7 +45,7 @@ public class TextLayoutTests
     public void Characters_advance_by_the_font_s_own_widths()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         l.Build("WAVE war", Settings(font, 10_000));
@@ -64,7 +63,7 @@ public class TextLayoutTests
     public void Latin_text_wraps_between_words_and_keeps_words_whole()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         float w = Width(font, "one two", 40) + 1;
@@ -87,7 +86,7 @@ public class TextLayoutTests
     public void East_Asian_text_wraps_between_characters_but_never_before_closing_punctuation()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, "NotoSansCJKsc-Regular");
         var l = new TextLayout();
         const string text = "请将相机对准光线充足的平面，例如桌面或地板。游戏时请注意周围环境。";
@@ -108,7 +107,7 @@ public class TextLayoutTests
     public void Auto_size_takes_the_largest_size_that_fits()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         var s = Settings(font, 400, 120);
@@ -134,7 +133,7 @@ public class TextLayoutTests
     public void Lines_sit_where_the_alignment_puts_them(TextAlign align, float fx, float fy)
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         var s = Settings(font, 600, 300, 40, align);
@@ -151,7 +150,7 @@ public class TextLayoutTests
     public void An_inline_sprite_takes_its_place_among_the_digits()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         var l = new TextLayout();
         l.Build("<sprite=0 color=#FFAE00FF>37 <sprite=1>", Settings(font, 1000));
@@ -171,7 +170,7 @@ public class TextLayoutTests
     public void Bold_text_uses_the_bold_face_and_sizes_scale_the_run()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var font = FontLibrary.Load(engine.Assets, "NotoSans-Regular");
         Assert.NotNull(font.BoldFace);
         var l = new TextLayout();

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Vortana.Platform;
 using static Vortana.Tests.Ui.UiTestKit;
-using UiBuild = Vortana.Platform.Ui;
+using UiBuild = Vortana.Engine.Gui.Ui;
 
 namespace Vortana.Tests.Ui;
 
@@ -17,7 +16,7 @@ public class UiBindingTests
     public void A_copied_button_calls_the_copy_s_own_components()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var template = UiBuild.Button(canvas.Transform, "Template").Place(new Vector2(0.5f, 0.5f), new Vector2(-300, 0), new Vector2(200, 200));
         var own = template.SceneObject.AddComponent<Counter>();
@@ -48,7 +47,7 @@ public class UiBindingTests
     public void Tweens_of_ui_values_reach_their_end_and_are_found_by_their_component()
     {
         using var test = new TestEngine(width: 540, height: 960);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var canvas = UiBuild.Canvas();
         var page = UiBuild.Page(canvas.Transform, "Page");
         var img = UiBuild.Image(page.Transform, "Img");

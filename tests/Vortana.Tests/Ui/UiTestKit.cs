@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Ui;
 
@@ -8,23 +7,23 @@ internal static class UiTestKit
 {
     public static void Move(this TestEngine t, Vector2 pixel)
     {
-        t.Engine.Input.PointerPosition = pixel;
+        t.GameEngine.Input.PointerPosition = pixel;
         t.Step();
     }
 
     public static void Down(this TestEngine t, Vector2 pixel)
     {
-        t.Engine.Input.PointerPosition = pixel;
-        t.Engine.Input.PointerHeld = true;
-        t.Engine.Input.PointerPressedThisFrame = true;
+        t.GameEngine.Input.PointerPosition = pixel;
+        t.GameEngine.Input.PointerHeld = true;
+        t.GameEngine.Input.PointerPressedThisFrame = true;
         t.Step();
     }
 
     public static void Up(this TestEngine t, Vector2 pixel)
     {
-        t.Engine.Input.PointerPosition = pixel;
-        t.Engine.Input.PointerHeld = false;
-        t.Engine.Input.PointerReleasedThisFrame = true;
+        t.GameEngine.Input.PointerPosition = pixel;
+        t.GameEngine.Input.PointerHeld = false;
+        t.GameEngine.Input.PointerReleasedThisFrame = true;
         t.Step();
     }
 
@@ -36,8 +35,8 @@ internal static class UiTestKit
 
     public static void Wheel(this TestEngine t, Vector2 pixel, float steps)
     {
-        t.Engine.Input.PointerPosition = pixel;
-        t.Engine.Input.Wheel = steps;
+        t.GameEngine.Input.PointerPosition = pixel;
+        t.GameEngine.Input.Wheel = steps;
         t.Step();
     }
 
@@ -45,7 +44,7 @@ internal static class UiTestKit
     /// units from the canvas centre, counting its clicks.</summary>
     public static Button CountingButton(Transform parent, string name, Vector2 at, Vector2 size, List<string> log)
     {
-        var b = Vortana.Platform.Ui.Button(parent, name);
+        var b = Vortana.Engine.Gui.Ui.Button(parent, name);
         b.Place(new Vector2(0.5f, 0.5f), at, size);
         b.OnClick.AddListener(() => log.Add(name));
         return b;
