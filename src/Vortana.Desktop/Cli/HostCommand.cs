@@ -62,6 +62,7 @@ public sealed class HostCommand
         Seed = r.GetValue(seed),
         Now = r.GetValue(now),
         Fps = r.GetValue(fps),
+        FpsGiven = r.GetResult(fps) is { Implicit: false },
         Frames = r.GetValue(frames),
         Bench = r.GetValue(bench),
         BenchTower = r.GetValue(benchTower) ?? 0,

@@ -213,6 +213,8 @@ internal sealed class WindowRun : HostRun, IDisposable
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)Math.Clamp(now - last, 0, WindowHost.MaxFrameSeconds);
             last = now;
+            // A script with a fixed step plays the same on a slow machine, only slower than real time.
+            if (Script != null && Options.FpsGiven) dt = 1f / Options.Fps;
 
             if (paused)
             {

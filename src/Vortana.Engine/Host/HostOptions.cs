@@ -14,6 +14,9 @@ public sealed class HostOptions
     public DateTime? Now { get; set; }
     /// <summary>Frames per second of the fixed step (headless).</summary>
     public int Fps { get; set; } = 60;
+    /// <summary><c>--fps</c> was given: a scripted window run then steps its game by the same fixed step, so
+    /// its script plays alike however fast the machine draws.</summary>
+    public bool FpsGiven { get; set; }
     /// <summary>Stop after this many frames.</summary>
     public int? Frames { get; set; }
     /// <summary>Benchmark mode: play rounds with a bot and print the figures.</summary>

@@ -162,7 +162,12 @@ public abstract class HostRun
     protected int Report(int code, string message)
     {
         RunEngine?.Log.Error(message);
-        if (RunEngine == null || !LogToStderr) Errors.WriteLine(message);
+        // A standard error that is gone (a closed pipe) must not turn the report into a crash.
+        if (RunEngine == null || !LogToStderr)
+        {
+            try { Errors.WriteLine(message); }
+            catch (IOException) { }
+        }
         return code;
     }
 

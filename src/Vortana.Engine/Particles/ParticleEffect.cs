@@ -30,6 +30,9 @@ public sealed class ParticleEffect : Component
     public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
     /// <summary>The mesh of each particle in <see cref="ParticleRenderMode.Mesh"/> mode.</summary>
     public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Sphere;
+    /// <summary>How each mesh particle's size stretches along the mesh's own axes (a flat strip of confetti
+    /// is a quad longer one way than the other).</summary>
+    public Vector3 MeshScale { get; set; } = Vector3.One;
     /// <summary>Blend by adding light (glows, sparks) rather than by alpha.</summary>
     public bool Additive { get; set; }
     /// <summary>Render layer index (0..31), matched against a camera's culling mask.</summary>

@@ -66,10 +66,16 @@ public sealed class PngWriter : IDisposable
         Finish();
         var pixels = Pixels(texture);
         Check(pixels, texture.Width, texture.Height);
-        this.path = path;
+        if (!ReferenceEquals(path, this.path) || partPath == null)
+        {
+            this.path = path;
+            partPath = AtomicFile.TemporaryName(path, ".part");
+        }
         if (File.Exists(path)) File.Delete(path);
-        // An unpredictable name, created new: a pipe or a symlink planted under a fixed one is never opened.
-        file = AtomicFile.CreateTemporaryHandle(path, null, out partPath, ".part");
+        // An unpredictable name, created new: a pipe or a symlink planted under a fixed one is never opened. The
+        // name serves every picture of the run (each is renamed away), unless something took it meanwhile.
+        try { file = File.OpenHandle(partPath, FileMode.CreateNew, FileAccess.Write, FileShare.None); }
+        catch (IOException) { file = AtomicFile.CreateTemporaryHandle(path, null, out partPath, ".part"); }
         chunks.Open(file);
         try { Start(pixels, texture.Width, texture.Height, keepAlpha); }
         catch

@@ -16,28 +16,15 @@ public static class ScriptParser
 
     private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, away, dump, screenshot";
 
-    /// <summary>Reads a script file; a missing or unreadable file is a <see cref="ScriptException"/> of line 0.</summary>
     /// <summary>The largest script file read.</summary>
     public const long MaxScriptBytes = 16L * 1024 * 1024;
 
+    /// <summary>Reads a script file; a missing or unreadable file (a folder, a pipe, a device) is a
+    /// <see cref="ScriptException"/> of line 0.</summary>
     public static List<ScriptCommand> ParseFile(string path)
     {
         // A pipe with no writer would block the start, where no signal ends it.
-        switch (FileProbe.KindOf(path))
-        {
-            case FileKind.Directory: throw new ScriptException(0, "is a folder, not a script file");
-            case FileKind.Other: throw new ScriptException(0, "is not a regular file (a pipe, a device or a socket)");
-        }
-        string text;
-        try
-        {
-            if (new FileInfo(path).Length > MaxScriptBytes) throw new ScriptException(0, "is larger than 16 MiB, the most a script may hold");
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new ScriptException(0, $"cannot be read: {e.Message}");
-        }
+        if (!InputFile.TryReadText(path, MaxScriptBytes, out string text, out string problem)) throw new ScriptException(0, problem);
         return Parse(text);
     }
 

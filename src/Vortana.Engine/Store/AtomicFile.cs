@@ -146,7 +146,8 @@ public sealed class AtomicFile
     public bool Write(byte[] bytes)
     {
         if (LeftAloneReason != null) return false;
-        if (folderLock != null && !folderLock.MayWrite())
+        bool mayWrite = folderLock == null || folderLock.MayWrite();
+        if (folderLock != null && folderLock.IsLost)
         {
             LeftAloneReason = "another game took the data folder while this one could not write it";
             log.Error($"{What} not saved to '{Path}': {LeftAloneReason}; nothing is saved to it in this run");
@@ -156,6 +157,7 @@ public sealed class AtomicFile
         string? tmp = null;
         try
         {
+            if (!mayWrite) throw new IOException("the data folder takes no files (it is read-only or full), so it cannot be locked for this game");
             string target = Target(Path);
             tmp = WriteTemporaryFor(target, bytes);
             if (WriteFault != null) throw WriteFault;
@@ -216,7 +218,7 @@ public sealed class AtomicFile
     {
         for (int attempt = 0; ; attempt++)
         {
-            temporary = $"{path}.{Environment.ProcessId}-{RandomNumberGenerator.GetHexString(16, lowercase: true)}{suffix}";
+            temporary = TemporaryName(path, suffix);
             try
             {
                 var handle = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
@@ -229,6 +231,10 @@ public sealed class AtomicFile
             }
         }
     }
+
+    /// <summary>A new unpredictable temporary name beside <paramref name="path"/> (not created).</summary>
+    public static string TemporaryName(string path, string suffix = ".tmp") =>
+        $"{path}.{Environment.ProcessId}-{RandomNumberGenerator.GetHexString(16, lowercase: true)}{suffix}";
 
     private static bool IsLink(string path)
     {

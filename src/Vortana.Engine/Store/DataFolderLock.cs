@@ -40,8 +40,10 @@ public sealed class DataFolderLock : IDisposable
         return folderLock;
     }
 
-    /// <summary>Whether the data files may be written now: the lock is held, or it is taken now; false once
-    /// another game holds it. While the folder still refuses files the write goes ahead and meets the refusal.</summary>
+    /// <summary>Whether the data files may be written now: the lock is held, or it is taken now. False while the
+    /// folder still takes no lock file (read-only or full: the write is put off as one that failed), and for the
+    /// rest of the run once another game holds it (<see cref="IsLost"/>). Never a write without the lock, so a
+    /// folder that becomes writable between the two cannot be written by two games.</summary>
     public bool MayWrite()
     {
         if (stream != null) return true;
@@ -50,9 +52,8 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception e) when (e is DataFolderInUseException or DataFolderLockException)
         {
             IsLost = true;
-            return false;
         }
-        return true;
+        return stream != null;
     }
 
     // The open lock file, or null when the folder cannot take files.

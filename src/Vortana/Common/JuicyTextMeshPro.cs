@@ -19,6 +19,9 @@ public sealed class JuicyTextMeshPro : Component
     /// <summary>Seconds of a pop.</summary>
     public float animationDuration = 0.5f;
     public Ease animationEaseType = Ease.OutCubic;
+    /// <summary>Whether a pop fades the text in; a label that must read at full contrast at all times (the
+    /// round's score) pops by its scale alone.</summary>
+    public bool fadeIn = true;
     // Made with the label, so its first pop or count mid-round allocates nothing.
     private LabelAnimation pop = new();
     private LabelAnimation count = new();
@@ -100,7 +103,7 @@ public sealed class JuicyTextMeshPro : Component
     private void ChangeTextAnimation()
     {
         var label = textComponent;
-        label.Color = label.Color.WithAlpha(0f);
+        label.Color = label.Color.WithAlpha(fadeIn ? 0f : 1f);
         _transform.LocalScale = startScale;
         popProgress = 0f;
         popFrame = Time.frameCount;
@@ -122,11 +125,11 @@ public sealed class JuicyTextMeshPro : Component
 
     private void SetTextLerpView(float t)
     {
-        if (shadow != null) shadow.EffectColor = initShadowColor.WithAlpha(initShadowColor.a * Math.Clamp(t, 0f, 1f));
+        if (shadow != null) shadow.EffectColor = initShadowColor.WithAlpha(initShadowColor.a * (fadeIn ? Math.Clamp(t, 0f, 1f) : 1f));
         float e = Easing.Evaluate(animationEaseType, t);
         _transform.LocalScale = startScale + (Vector3.One - startScale) * e;
         var label = textComponent;
-        label.Color = label.Color.WithAlpha(e);
+        label.Color = label.Color.WithAlpha(fadeIn ? e : 1f);
     }
 
     private void ChangeNumberAnimation(int targetNumber, float numberDuration, string extraText, float delay)

@@ -24,9 +24,9 @@ public sealed partial class HistoryService : IRoundHistory, ICoinWatcher, IConti
     {
         this.engine = engine;
         string? dataDir = engine.Options.PrefsFile is { } prefs ? Path.GetDirectoryName(Path.GetFullPath(prefs)) : null;
-        Library = new ReplayLibrary(dataDir == null ? null : Path.Combine(dataDir, "replays"), engine.Log, engine.DataProblems);
+        Library = new ReplayLibrary(dataDir == null ? null : Path.Combine(dataDir, DataPaths.ReplaysFolder), engine.Log, engine.DataProblems, engine.FolderLock);
         Library.Load();
-        statsFile = new StatsFile(dataDir == null ? null : Path.Combine(dataDir, "stats.json"), engine.Log, engine.DataProblems);
+        statsFile = new StatsFile(dataDir == null ? null : Path.Combine(dataDir, "stats.json"), engine.Log, engine.DataProblems, engine.FolderLock);
         statsFile.TryRead(Stats);
         engine.SetService<IHoldSource>(hold);
         engine.SetService<IRecordsOverlay>(shield);

@@ -15,13 +15,18 @@ public sealed class ReplayLibrary
     private readonly string? folder;
     private readonly GameLog log;
     private readonly DataProblems? problems;
+    private readonly DataFolderLock? folderLock;
     private readonly List<ReplayEntry> entries = new();
 
-    public ReplayLibrary(string? folder, GameLog log, DataProblems? problems = null)
+    /// <summary>The most a replay file may hold (a long round played in a window is well under a megabyte).</summary>
+    public const long MaxFileBytes = 64L << 20;
+
+    public ReplayLibrary(string? folder, GameLog log, DataProblems? problems = null, DataFolderLock? folderLock = null)
     {
         this.folder = folder;
         this.log = log;
         this.problems = problems;
+        this.folderLock = folderLock;
     }
 
     public string? Folder => folder;
@@ -59,6 +64,12 @@ public sealed class ReplayLibrary
         replay = null!;
         try
         {
+            // Only a regular file is opened: a pipe or a device in the folder would block or never end.
+            if (FileProbe.KindOf(path) != FileKind.Regular || new FileInfo(path).Length > MaxFileBytes)
+            {
+                log.Warning($"replay '{path}' is skipped: it is not a replay file of at most {MaxFileBytes >> 20} MiB");
+                return false;
+            }
             replay = ReplayFormat.Read(File.ReadAllBytes(path));
             return true;
         }
@@ -108,7 +119,7 @@ public sealed class ReplayLibrary
     }
 
     private bool WriteFile(string name, Replay replay) =>
-        new AtomicFile(Path.Combine(folder!, name), "replay", log, problems).Write(ReplayFormat.Write(replay));
+        new AtomicFile(Path.Combine(folder!, name), "replay", log, problems, folderLock).Write(ReplayFormat.Write(replay));
 
     private string FreeName(DateTime date)
     {
@@ -165,12 +176,7 @@ public sealed class ReplayLibrary
     /// <summary>Reads a replay from any file, for <c>--replay</c>.</summary>
     public static Replay ReadAny(string path)
     {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new ReplayFormatException($"it cannot be read: {e.Message}");
-        }
-        return ReplayFormat.Read(bytes);
+        if (!InputFile.TryReadText(path, MaxFileBytes, out string text, out string problem)) throw new ReplayFormatException("it " + problem);
+        return ReplayFormat.Read(System.Text.Encoding.UTF8.GetBytes(text));
     }
 }

@@ -13,9 +13,9 @@ public sealed class StatsFile
     private readonly JsonDataFile file;
 
     /// <param name="path">The file; null keeps the statistics in memory only.</param>
-    public StatsFile(string? path, GameLog log, DataProblems? problems = null)
+    public StatsFile(string? path, GameLog log, DataProblems? problems = null, DataFolderLock? folderLock = null)
     {
-        file = new JsonDataFile(path, "statistics", log, problems);
+        file = new JsonDataFile(path, "statistics", log, problems, folderLock);
     }
 
     public string? Path => file.Path;

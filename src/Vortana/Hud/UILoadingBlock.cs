@@ -45,6 +45,7 @@ public sealed class UILoadingBlock : Component
         var o = Instance ?? throw new InvalidOperationException("there is no overlay in this scene");
         if (o.isShowPanel) return;
         o.isShowPanel = true;
+        if (o.canvasGroup != null) o.canvasGroup.BlocksRaycasts = true;
         o.StopRoutine(o.panelRoutine);
         o.SceneObject.SetActive(true);
         o.body ??= new RoutineBody(o.PanelExcuter);
@@ -53,7 +54,11 @@ public sealed class UILoadingBlock : Component
 
     public static void ClosePanel()
     {
-        if (Instance is { } o) o.isShowPanel = false;
+        if (Instance is not { } o) return;
+        o.isShowPanel = false;
+        // The overlay holds the touches only while someone asks for it: once withdrawn it fades out over a
+        // game that already takes them (a round going on after a continue takes its first tap at once).
+        if (o.canvasGroup != null) o.canvasGroup.BlocksRaycasts = false;
     }
 
     private IEnumerator PanelExcuter(RoutineBody run)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vortana.Native;
 using Vortana.Records;
 
 namespace Vortana.Menu;
@@ -68,7 +69,17 @@ public sealed partial class UI_MainController
         }
         SetQuality(slow >= fast ? 1 : 0);
         Log.Info("BenchMark Done");
+        // The picture changes under the player's eyes: say why and where to change it back, once.
+        if (AppliedQuality == 1 && !qualityNoticeShown)
+        {
+            qualityNoticeShown = true;
+            VK_APIController.ShowToastMessage(Term(QualityLoweredTerm));
+        }
     }
+
+    /// <summary>The notice when the benchmark sets the low level.</summary>
+    public const string QualityLoweredTerm = "QualityLowered";
+    private bool qualityNoticeShown;
 
     private void RefreshQualityBtnImg(int q)
     {

@@ -26,12 +26,19 @@ public sealed partial class UI_MainController
     /// <summary>Leaves the share screen; the round's game-over sequence goes on.</summary>
     public void OnShareCloseBtnClick() => Game.sharePanelFinish = true;
 
-    /// <summary>Strikes with a hammer, or shows the hint when there is none.</summary>
+    /// <summary>Strikes with a hammer, or shows the hint when there is none or it cannot strike now.</summary>
     public void OnHammerBtnClick()
     {
         if (GameDataManager.Hammer <= 0)
         {
             HammerHint();
+            return;
+        }
+        // A press that cannot strike now says why, and the count stays as it is.
+        var refusal = Game.HammerRefusal;
+        if (refusal != null)
+        {
+            if (refusal.Length > 0) HammerHint(refusal);
             return;
         }
         Game.UseHammer();

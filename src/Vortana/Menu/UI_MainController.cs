@@ -63,6 +63,10 @@ public sealed partial class UI_MainController : Component, IRoundScreens, IShopH
     /// <summary>The hint shown when no hammer is left.</summary>
     public RectTransform? buyTip;
     public CanvasGroup? buyTipCanvasGroup;
+    /// <summary>The term of the hint's text: why the hammer did nothing.</summary>
+    public LocalizedLabel? buyTipText;
+    /// <summary>The hint's text when no hammer is left.</summary>
+    public const string BuyHammerTipTerm = "BuyHammerTip";
     /// <summary>The hint's running show-and-hide, if any.</summary>
     public TweenHandle? buyTipSequence;
     /// <summary>Shows the screenshot on the share screen.</summary>
@@ -274,8 +278,12 @@ public sealed partial class UI_MainController : Component, IRoundScreens, IShopH
     }
 
     /// <summary>Shows the no-hammer hint for 3 s; a hint already showing starts over from where it stands.</summary>
-    public void HammerHint()
+    public void HammerHint() => HammerHint(BuyHammerTipTerm);
+
+    /// <summary>The hint with the text of <paramref name="term"/>: why a press of the hammer did nothing.</summary>
+    public void HammerHint(string term)
     {
+        if (buyTipText != null && buyTipText.Term != term) buyTipText.Term = term;
         Log.Info("HammerHint");
         buyTipSequence?.Kill();
         if (buyTipCanvasGroup == null) return;

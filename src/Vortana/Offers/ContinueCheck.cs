@@ -26,6 +26,8 @@ public sealed class ContinueCheck : Component, IContinueOffer
     public const float duration = 0.4f;
     /// <summary>The parts of the number display that pop on each new number.</summary>
     public Transform[] countDownTweenGroup = Array.Empty<Transform>();
+    /// <summary>The ring that drains with the clock, if the page has one.</summary>
+    public CountdownRing? ring;
 
     private int lastCount;
     // One offer runs at a time; its body, its fade and its routine serve every offer.
@@ -71,6 +73,8 @@ public sealed class ContinueCheck : Component, IContinueOffer
             var callBack = answer;
             answer = null;
             TickDownView(5, false);
+            ring?.SetFill(1f);
+            Require(panel, nameof(panel)).BlocksRaycasts = true;
             yield return Fade(0f, 1f);
             countDown = countDownMaxDuation;
             lastCount = countDownMaxDuation;
@@ -79,6 +83,7 @@ public sealed class ContinueCheck : Component, IContinueOffer
             while (countDown > 0f && inputStatus == InputStatus.Pending)
             {
                 countDown -= Time.deltaTime;
+                ring?.SetFill(countDown / countDownMaxDuation);
                 int c = Math.Max((int)MathF.Floor(countDown), 0);
                 if (c != lastCount)
                 {
@@ -88,6 +93,8 @@ public sealed class ContinueCheck : Component, IContinueOffer
                 yield return null;
             }
             callBack?.Invoke(inputStatus == InputStatus.Accepct);
+            // Answered: the page fades out without holding the touches meant for the round again.
+            panel!.BlocksRaycasts = false;
             yield return Fade(1f, 0f);
             SceneObject.SetActive(false);
             yield return run.End();
@@ -96,7 +103,8 @@ public sealed class ContinueCheck : Component, IContinueOffer
 
     private GroupFade Fade(float from, float to) => fade.Restart(Require(panel, nameof(panel)), from, to, duration);
 
-    /// <summary>Shows <paramref name="countDown"/>; unless instant, every node of the display pops in.</summary>
+    /// <summary>Shows <paramref name="countDown"/>; unless instant, every node of the display pops in by its
+    /// size (the number and the ring stay at full strength: the ring drains by itself).</summary>
     public void TickDownView(int countDown, bool isInstant)
     {
         var text = Require(countDownText, nameof(countDownText));
@@ -113,18 +121,7 @@ public sealed class ContinueCheck : Component, IContinueOffer
             Tweens.Complete(node);
             node.LocalScale = new System.Numerics.Vector3(1.5f);
             node.TweenScale(1f, 0.5f).SetEase(Ease.OutCubic);
-            var label = node.SceneObject.GetComponent<Label>();
-            if (label != null) FadeIn(label);
-            var image = node.SceneObject.GetComponent<Image>();
-            if (image != null) FadeIn(image);
         }
-    }
-
-    private static void FadeIn(Graphic g)
-    {
-        Tweens.Complete(g);
-        g.Alpha = 0f;
-        g.TweenAlpha(1f, 0.5f);
     }
 
     /// <summary>The accept button: the continue is taken (ignored while the page fades in).</summary>
@@ -134,7 +131,10 @@ public sealed class ContinueCheck : Component, IContinueOffer
         GameEngine.GetService<IContinueWatcher>()?.ContinueTaken();
     }
 
-    /// <summary>Brings the next number forward, or ends the count (declined) in its last second.</summary>
+    /// <summary>Brings the next number forward, or ends the count (declined) in its last second. The clock
+    /// goes to the whole second below; the number shown is the one the count goes on from there, which pops
+    /// now and stays until the clock passes it (showing the second's own number would be overwritten in the
+    /// next frame).</summary>
     public void OnSkipOneSecond()
     {
         GameEngine.GetService<IContinueWatcher>()?.ContinueSkipped();
@@ -144,8 +144,13 @@ public sealed class ContinueCheck : Component, IContinueOffer
             return;
         }
         countDown = MathF.Ceiling(countDown - 1f);
-        TickDownView((int)countDown, false);
+        ring?.SetFill(countDown / countDownMaxDuation);
+        lastCount = Math.Max((int)countDown - 1, 0);
+        TickDownView(lastCount, false);
     }
+
+    /// <summary>The "No thanks" button: the offer is declined at the next frame (ignored while the page fades in).</summary>
+    public void OnDecline() => countDown = 0f;
 
     private static T Require<T>(T? value, string name) where T : class =>
         value ?? throw new InvalidOperationException($"the continue page did not set {name}");

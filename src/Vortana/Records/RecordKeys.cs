@@ -29,6 +29,7 @@ public static class RecordKeys
     public const string PP_PERMISSION_REQUEST_TIME = "PP_PERMISSION_REQUEST_TIME";
     public const string PP_IS_EVER_BOUGHT_SKIN = "is ever bought skin";
     public const string PP_IS_EVER_OPEN_GIFT = "is ever open gift";
+    public const string PP_GUIDE_PLACED = "guide_placed";
 
     /// <summary>The table of persisted records, in the order the records are documented.</summary>
     public static IReadOnlyList<RecordKey> All { get; } = new[]
@@ -55,5 +56,6 @@ public static class RecordKeys
         new RecordKey(PP_PERMISSION_REQUEST_TIME, "VK_APIController.PERMISSION_REQUEST_TIME", RecordKind.StoreInteger, "0"),
         new RecordKey(PP_IS_EVER_BOUGHT_SKIN, "Tutorial.IS_EVER_BOUGHT_SKIN", RecordKind.BooleanText, "False"),
         new RecordKey(PP_IS_EVER_OPEN_GIFT, "Tutorial.IS_EVER_OPEN_GIFT", RecordKind.BooleanText, "False"),
+        new RecordKey(PP_GUIDE_PLACED, "GuideRecord.Placed", RecordKind.IntegerText, "0"),
     };
 }

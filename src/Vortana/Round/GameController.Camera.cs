@@ -23,11 +23,17 @@ public sealed partial class GameController
     public void ViewInit()
     {
         sceneZoomer!.Init();
+        // Off the phone's shape the view opens at the size that fits the round (the phone's stays 1.25).
+        if (!Ar.isARMode) sceneZoomer.SetSize(FittedSize(mainCam!.Aspect));
         var cam = mainCam!.Transform;
         cam.LocalPosition = Vector3.Zero;
         totalHeight = 0f;
         stackedHeight = 0f;
-        cam.LocalEulerAngles = new Vector3(0f, 0f, GameRandom.Range(-15, 15));
+        // The roll is drawn on every shape; it leans the view on the phone's shape only (see FrameView).
+        viewRoll = GameRandom.Range(-15, 15);
+        cam.LocalEulerAngles = new Vector3(0f, 0f, IsPhoneShape(mainCam.Aspect) ? viewRoll : 0f);
+        framing = true;
+        strikeFrameLeft = 0f;
         spawnInitHeight = Transform.Position.Y;
         SetTopScoreText(GameDataManager.TopScore);
         lifeBarView!.SetLifes(life, false);

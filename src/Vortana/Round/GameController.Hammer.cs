@@ -11,7 +11,7 @@ public sealed partial class GameController
     /// spawned on the old top and would be left floating above the new one.</summary>
     public void UseHammer()
     {
-        if (!isGaming || cylinders.Count == 0 || life <= 0 || IsGrowing) return;
+        if (HammerRefusal != null) return;
         if (GameDataManager.Hammer <= 0)
         {
             Log.Info("no enough hammer");
@@ -21,11 +21,24 @@ public sealed partial class GameController
         StartRoutine(HammerCoroutineRunner());
     }
 
+    /// <summary>Why a hammer would do nothing now: the term that says so (a piece grows, or none is placed yet),
+    /// "" when no round is in play or no life is left, null when a strike may start.</summary>
+    public string? HammerRefusal =>
+        !isGaming || life <= 0 ? "" : IsGrowing ? HammerWhileGrowingTerm : cylinders.Count == 0 ? HammerNoPieceTerm : null;
+
+    public const string HammerWhileGrowingTerm = "HammerWhileGrowing";
+    public const string HammerNoPieceTerm = "HammerNoPiece";
+
+    /// <summary>Strikes whose piece has not yet slid off the tower; no new piece starts while one is under way.</summary>
+    public bool IsStriking => strikes > 0;
+    private int strikes;
+
     /// <summary>The strike: the tower loses its top at once (a turn waiting for its press builds on the new
     /// top), the hammer swings in beside the piece, and 0.83 s later the piece slides off.</summary>
     public IEnumerator HammerCoroutineRunner()
     {
         isUsingHammer = true;
+        strikes++;
         GameDataManager.UseHammer();
         var cy = cylinders[^1];
         var hammerEffect = hammerEffectPool!.ReUse(Vector3.Zero, Quaternion.Identity);
@@ -33,6 +46,7 @@ public sealed partial class GameController
         var at = cy.Transform.Position;
         float s = Ar.isARMode ? Ar.ARScaleFix : 1f;
         hammerEffect.Transform.Position = new Vector3(at.X + (cy.width * 0.5f + hammerWidthFix) * s, at.Y, at.Z);
+        FrameStrike(hammerEffect.Transform);
         cylinders.RemoveAt(cylinders.Count - 1);
         lastCylinder = cylinders.Count > 0 ? cylinders[^1] : firstCylinder;
         ResetGrowDuration();
@@ -43,6 +57,7 @@ public sealed partial class GameController
         isUsingHammer = false;
         yield return halfSecond;
         cylinderPool!.Recovery(cy.SceneObject);
+        strikes--;
         yield return halfSecond;
         hammerEffectPool.Recovery(hammerEffect);
     }

@@ -127,8 +127,10 @@ public sealed partial class GameController
         GameDataManager.AddPlayTime();
         isTopScore = false;
         var clip = gameOverSfx;
-        if (GameDataManager.TopScore < score)
+        int best = GameDataManager.TopScore;
+        if (best < score)
         {
+            if (best > 0) CelebrateNewBest();
             GameDataManager.SetTopScore(score);
             isTopScore = true;
             Social.ReportScore(score, GPGSIds.leaderboard_high_score, null);
@@ -151,11 +153,15 @@ public sealed partial class GameController
             var target = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A), D);
             var start = new Vector3(0f, CameraInitY + H, D);
             var cam = mainCam!.Transform;
+            // The round's own framing ends here; the pull-back starts from the size the view has (1.25 on the
+            // phone's shape) and never closes in on a screen that needed more.
+            framing = false;
+            float from = Ar.isARMode ? SceneZoomer.defaultOrthogonoSize : mainCam.OrthographicSize;
             float p = 0f;
             while (p < 1f)
             {
                 p += Time.deltaTime;
-                float size = Eased(1.25f, zoom, p);
+                float size = Eased(from, MathF.Max(zoom, from), p);
                 cam.Position = start + (target - start) * Math.Clamp(Eased(0f, 1f, p), 0f, 1f);
                 sceneZoomer!.SetSize(size);
                 yield return null;

@@ -79,8 +79,8 @@ public sealed partial class GameController
         PlayInputFaildFX(piece.Transform);
         Play(inputFaildSoundFX);
         outcomeFeedback?.TooShort();
-        // The shrink keeps the piece's height as its y scale, as the rejected piece has always done.
-        var scaleTo = new Vector3(0f, piece.Transform.Position.Y, 0f);
+        // The piece shrinks to nothing in width and keeps its thickness.
+        var scaleTo = new Vector3(0f, CylinderController.height, 0f);
         turnRejectDone = false;
         piece.Transform.TweenScale(scaleTo, 0.7f).SetEase(Ease.OutQuad).OnComplete(onRejectedShrunk ??= OnRejectedShrunk);
         return true;

@@ -95,7 +95,7 @@ public sealed partial class GameController : Component, IShotStage
     /// <summary>Progress curve of the widening.</summary>
     public AnimationCurve growAllPreviousCylinderEase = new();
     public AudioClip? growAllPreviousCylinderSFX;
-    /// <summary>Switched on once per round when the score reaches the best score.</summary>
+    /// <summary>Switched on once, at the end of a round that beat a best above 0.</summary>
     public SceneObject? highScoreFX;
     /// <summary>The continue offer has been taken in this round.</summary>
     public bool isContinue;
@@ -208,7 +208,11 @@ public sealed partial class GameController : Component, IShotStage
         RoundLoop = StartRoutine(GameStateCoroutine());
     }
 
-    protected override void Update() => MoveCamera();
+    protected override void Update()
+    {
+        MoveCamera();
+        FrameView();
+    }
 
     private static T Require<T>(T? value, string name) where T : class =>
         value ?? throw new InvalidOperationException($"the game scene did not set {name}");
@@ -252,15 +256,19 @@ public sealed partial class GameController : Component, IShotStage
         else label.SetNumberAnimation(value, d * 0.1f, "", 0f);
     }
 
-    public void AddScore(int amount)
+    public void AddScore(int amount) => SetScore(score + amount);
+
+    /// <summary>The new-best celebration, once a round: at its end, for a score that beat a best above 0 (a
+    /// first round beats nothing, and a tie is no new best).</summary>
+    private void CelebrateNewBest()
     {
-        SetScore(score + amount);
-        if (!isTriggerdHighScoreFX && score >= GameDataManager.TopScore && score >= 0)
-        {
-            isTriggerdHighScoreFX = true;
-            highScoreFX?.SetActive(true);
-        }
+        if (isTriggerdHighScoreFX) return;
+        isTriggerdHighScoreFX = true;
+        highScoreFX?.SetActive(true);
     }
+
+    /// <summary>The new-best celebration has come on in this round.</summary>
+    public bool IsCelebrating => isTriggerdHighScoreFX;
 
     /// <summary>Shows the stored best score (not the argument), or nothing when the argument is 0.</summary>
     public void SetTopScoreText(int score)

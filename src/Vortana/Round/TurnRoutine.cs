@@ -28,7 +28,8 @@ internal sealed class TurnRoutine : IEnumerator
                     step = Step.WaitPress;
                     continue;
                 case Step.WaitPress:
-                    if (!Inputer.isHold) return true;
+                    // A press during a hammer strike waits until the struck piece has slid away.
+                    if (!Inputer.isHold || game.IsStriking) return true;
                     game.TurnSpawn();
                     step = Step.Grow;
                     continue;

@@ -192,30 +192,44 @@ public static class GameAREffects
     public static SceneObject HighScore(Transform backdrop)
     {
         var root = new SceneObject("HighScoreFX", backdrop);
-        var confetti = Effect("Confetti", root.Transform, false, 2.5f);
-        confetti.PlayOnAwake = true;
-        confetti.Main.SimulationSpace = ParticleSimulationSpace.Local;
-        confetti.Transform.LocalPosition = new Vector3(0f, -1.45f, 0f);
-        confetti.Shape.Kind = ParticleShapeKind.Cone;
-        confetti.Shape.Radius = 0.4f;
-        confetti.Shape.Angle = 35f;
-        confetti.RenderMode = ParticleRenderMode.Mesh;
-        confetti.Mesh = PrimitiveMesh.Quad;
-        confetti.Main.StartLifetime = MinMaxFloat.Between(1.6f, 2.4f);
-        confetti.Main.StartSpeed = MinMaxFloat.Between(2.2f, 3.4f);
-        confetti.Main.StartSize = MinMaxFloat.Between(0.035f, 0.07f);
-        confetti.Main.RotationSpeed = MinMaxFloat.Between(-720f, 720f);
-        confetti.Main.GravityModifier = 0.35f;
-        confetti.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFD166"), Color.FromHex("#FF6FA8"));
-        confetti.ColorOverLifetime.AlphaCurve = FadeOut();
-        Burst(confetti, 90);
+        // Two cannons low in the view's corners shoot strips of paper up and inwards; tumbling, they catch the
+        // light and flicker as confetti does, then flutter down. Placed in the view's own units, inside the
+        // narrowest screen, so the whole burst is seen on any shape.
+        string[] colours = { "#FFD166", "#FF6FA8", "#5ED1A8", "#7FB8FF", "#FFFFFF" };
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var cannon = new SceneObject(side < 0 ? "CannonLeft" : "CannonRight", root.Transform);
+            cannon.Transform.LocalPosition = new Vector3(side * 0.46f, -1.05f, 0f);
+            cannon.Transform.LocalRotation = MathUtil.Euler(0f, 0f, side * 14f);
+            for (int i = 0; i < colours.Length; i++)
+            {
+                var c = Color.FromHex(colours[i]);
+                var strips = Effect("Confetti" + i, cannon.Transform, false, 3f);
+                strips.PlayOnAwake = true;
+                strips.Main.SimulationSpace = ParticleSimulationSpace.Local;
+                strips.Shape.Kind = ParticleShapeKind.Cone;
+                strips.Shape.Radius = 0.05f;
+                strips.Shape.Angle = 22f;
+                strips.RenderMode = ParticleRenderMode.Mesh;
+                strips.Mesh = PrimitiveMesh.Quad;
+                strips.MeshScale = new Vector3(1f, 0.42f, 1f);
+                strips.Main.StartLifetime = MinMaxFloat.Between(2.2f, 3f);
+                strips.Main.StartSpeed = MinMaxFloat.Between(2.3f, 3.1f);
+                strips.Main.StartSize = MinMaxFloat.Between(0.05f, 0.075f);
+                strips.Main.RotationSpeed = MinMaxFloat.Between(-540f, 540f);
+                strips.Main.GravityModifier = 0.32f;
+                strips.Main.StartColor = MinMaxColor.Between(c, Color.Lerp(c, Color.white, 0.25f));
+                strips.ColorOverLifetime.AlphaCurve = FadeOut();
+                Burst(strips, 16);
+            }
+        }
 
         var shower = Effect("Shower", root.Transform, true, 3f);
         shower.PlayOnAwake = true;
         shower.Main.SimulationSpace = ParticleSimulationSpace.Local;
-        shower.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
+        shower.Transform.LocalPosition = new Vector3(0f, 1.15f, 0f);
         shower.Shape.Kind = ParticleShapeKind.Edge;
-        shower.Shape.Radius = 0.8f;
+        shower.Shape.Radius = 0.5f;
         shower.Emission.RateOverTime = 10f;
         shower.Main.StartLifetime = MinMaxFloat.Between(2.5f, 3.5f);
         shower.Main.StartSpeed = MinMaxFloat.Between(-0.9f, -0.5f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortana.Common;
+using Vortana.Guide;
 using Vortana.Hammer;
 using Vortana.Native;
 using Vortana.Round;
@@ -118,6 +119,7 @@ public static class GameARScene
 
         var hud = GameARHud.Build(engine, templates.Transform, mainCam);
         var screens = GameARScreens.Build(engine, mainCam, blurCam);
+        GuideScene.Build(engine, screens.HoldHint.Transform.Parent!, baseObject.Transform, screens.HoldHint);
 
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();
@@ -184,6 +186,7 @@ public static class GameARScene
         engine.Snapshot.Add(new OffersSnapshotSection());
         engine.Snapshot.Add(new ScreenshotSnapshotSection());
         engine.Snapshot.Add(new FeedbackSnapshotSection());
+        engine.Snapshot.Add(new HudSnapshotSection());
         Vortana.History.HistoryScene.Build(engine);
         HistoryScreens.Build(engine);
         engine.SetService<IBenchBot>(new RoundBenchBot());

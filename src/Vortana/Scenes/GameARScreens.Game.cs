@@ -20,9 +20,13 @@ public static partial class GameARScreens
         score.Bold = true;
         score.WordWrap = false;
         score.Place(top, new Vector2(0, -200), new Vector2(900, 250));
+        // Dark edges keep the score readable over the bright camera picture of AR mode.
+        ScreenStyle.Outlined(score, 7);
         var scoreJuicy = Juicy(score, GameSounds.LabelTick);
-        // A smaller pop than the default, so the score never grows over the best score under it.
+        // A smaller pop than the default, so the score never grows over the best score under it; it pops by
+        // its size alone and stays at full contrast, so it never looks greyed out between points.
         scoreJuicy.startScale = new Vector3(1.5f, 1.5f, 1.5f);
+        scoreJuicy.fadeIn = false;
 
         var best = Ui.Node(page, "HighScoreInGame");
         best.GetComponent<RectTransform>()!.Anchor(top);
@@ -61,7 +65,8 @@ public static partial class GameARScreens
         lives.plusLifeSound = tone;
         ui.lifeBar = lifeBar;
 
-        var hold = ScreenStyle.Shadowed(ScreenStyle.Term(page, "HoldHint", "HOLD", 80, ScreenStyle.Cream, bold: true));
+        // Outlined, so it reads at any point of its pulse, over the tower and over a camera picture.
+        var hold = ScreenStyle.Shadowed(ScreenStyle.Outlined(ScreenStyle.Term(page, "HoldHint", "HOLD", 80, ScreenStyle.Cream, bold: true), 6));
         hold.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(900, 120));
         var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.6f;
@@ -95,6 +100,7 @@ public static partial class GameARScreens
         tipText.Fill(22);
         ui.buyTip = tip.Rect();
         ui.buyTipCanvasGroup = group;
+        ui.buyTipText = tipText.SceneObject.GetComponent<LocalizedLabel>();
 
         return (scoreJuicy, topJuicy, lives, hold.SceneObject);
     }

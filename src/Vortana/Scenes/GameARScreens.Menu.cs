@@ -20,7 +20,7 @@ public static partial class GameARScreens
         var tint = backing.SceneObject.AddComponent<CameraBackgroundTint>();
         tint.source = ui.mainCam;
 
-        var title = ScreenStyle.Shadowed(Ui.Label(page, "Title", Application.productName.ToUpperInvariant(), 104, ScreenStyle.Cream), 6);
+        var title = ScreenStyle.Shadowed(ScreenStyle.Outlined(Ui.Label(page, "Title", Application.productName.ToUpperInvariant(), 104, ScreenStyle.Cream), 6), 6);
         title.Bold = true;
         title.WordWrap = false;
         title.Place(top, new Vector2(0, -190), new Vector2(900, 140));

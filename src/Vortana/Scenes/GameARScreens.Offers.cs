@@ -18,8 +18,8 @@ public static partial class GameARScreens
     // The score labels of the picture and of the HUD show a trophy as their first inline sprite.
     private static readonly Lazy<SpriteSet> trophySprites = new(() => new SpriteSet("trophy", Icons.Trophy, Icons.Coin, Icons.Star));
 
-    /// <summary>The continue offer over the round's HUD: what it offers, the count in a ring, the accept button
-    /// and the skip.</summary>
+    /// <summary>The continue offer over the round's HUD, below the score and the best: what it offers, the count
+    /// inside a ring that drains with the clock (a tap on it skips a second), the accept and the decline.</summary>
     private static ContinueCheck BuildContinue(Transform gamePage, UI_MainController ui)
     {
         var root = Ui.Node(gamePage, ContinuePageName);
@@ -28,42 +28,80 @@ public static partial class GameARScreens
         var dim = Ui.Image(root.Transform, "Dim", null, ScreenStyle.Dim);
         dim.Fill();
 
-        var card = ScreenStyle.Card(root.Transform, "Card", new Vector2(860, 1120));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(860, 1120));
+        // The card's top stays under the best score (520 from the top of a canvas 1920 high, the least there is).
+        var card = ScreenStyle.Card(root.Transform, "Card", new Vector2(860, ContinueCardHeight));
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, ContinueCardY), new Vector2(860, ContinueCardHeight));
         var c = card.Transform;
-        var title = ScreenStyle.Shadowed(ScreenStyle.Term(c, "Title", "Continue?", 100, ScreenStyle.Cream, bold: true));
-        title.Place(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(780, 130));
+        var title = ScreenStyle.Shadowed(ScreenStyle.Term(c, "Title", "KeepGoing", 96, ScreenStyle.Cream, bold: true));
+        title.Place(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(780, 120));
 
-        var ring = Ui.Image(c, "Ring", Icons.Ring, ScreenStyle.Gold);
-        ring.Place(new Vector2(0.5f, 1f), new Vector2(0, -230), new Vector2(420, 420));
-        ring.Rect().Pivot = new Vector2(0.5f, 0.5f);
-        ring.Rect().AnchoredPosition = new Vector2(0, -440);
-        ring.RaycastTarget = false;
+        var ringCentre = new Vector2(0, -425);
         var glow = Ui.Image(c, "Glow", Icons.Circle, ScreenStyle.PanelLight);
-        glow.Place(new Vector2(0.5f, 1f), new Vector2(0, -440), new Vector2(360, 360));
+        glow.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(300, 300));
         glow.Rect().Pivot = new Vector2(0.5f, 0.5f);
         glow.RaycastTarget = false;
-        var number = ScreenStyle.Shadowed(Ui.Label(c, "CountDown", "5", 250, Color.white), 8);
+        var ringNode = Ui.Node(c, "Ring");
+        var rr = ringNode.GetComponent<RectTransform>()!;
+        rr.Anchor(new Vector2(0.5f, 1f));
+        rr.Pivot = new Vector2(0.5f, 0.5f);
+        rr.AnchoredPosition = ringCentre;
+        rr.SizeDelta = new Vector2(400, 400);
+        var ring = ringNode.AddComponent<CountdownRing>();
+        ring.dots = RingDots(ringNode.Transform);
+        var number = ScreenStyle.Shadowed(Ui.Label(c, "CountDown", "5", 210, Color.white), 8);
         number.Bold = true;
         number.WordWrap = false;
-        number.Place(new Vector2(0.5f, 1f), new Vector2(0, -440), new Vector2(400, 300));
+        number.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(300, 260));
         number.Rect().Pivot = new Vector2(0.5f, 0.5f);
         number.RaycastTarget = false;
 
         var offer = root.AddComponent<ContinueCheck>();
         offer.panel = group;
-        offer.countDownText = Juicy(number, GameSounds.LabelTick);
-        offer.countDownTweenGroup = new[] { ring.Transform, glow.Transform };
+        var count = Juicy(number, GameSounds.LabelTick);
+        count.fadeIn = false;
+        offer.countDownText = count;
+        offer.countDownTweenGroup = new[] { glow.Transform };
+        offer.ring = ring;
 
-        var accept = ScreenStyle.PillButton(c, "ContinueButton", "Revive", ScreenStyle.Gold, ScreenStyle.Ink, offer.OnWatchAds, new Vector2(620, 160), Icons.Play);
-        accept.Place(new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(620, 160));
+        // The count itself hurries on when tapped; it lies under the number and the glow, which take no touches.
+        var skip = Ui.Button(c, "ContinueSkipButton", Icons.Circle, Color.white.WithAlpha(0f), offer.OnSkipOneSecond);
+        skip.Place(new Vector2(0.5f, 1f), ringCentre, new Vector2(380, 380));
+        skip.Rect().Pivot = new Vector2(0.5f, 0.5f);
+        skip.Transform.SetSiblingIndex(glow.Transform.GetSiblingIndex());
+
+        var accept = ScreenStyle.PillButton(c, "ContinueButton", "Revive", ScreenStyle.Gold, ScreenStyle.Ink, offer.OnWatchAds, new Vector2(680, 150));
+        accept.Place(new Vector2(0.5f, 0f), new Vector2(0, 210), new Vector2(680, 150));
         Motion(accept);
-        var skip = ScreenStyle.PillButton(c, "ContinueSkipButton", "Skip", ScreenStyle.PanelLight, ScreenStyle.Cream, offer.OnSkipOneSecond, new Vector2(380, 110));
-        skip.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(380, 110));
-        Motion(skip);
+        var decline = ScreenStyle.PillButton(c, "ContinueDeclineButton", "NoThanks", ScreenStyle.PanelLight, ScreenStyle.Cream, offer.OnDecline, new Vector2(480, 110));
+        decline.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(480, 110));
+        Motion(decline);
 
         ui.countineCheckPage = root;
         return offer;
+    }
+
+    /// <summary>Height of the continue card and its centre's height above the screen's centre, canvas units.</summary>
+    public const float ContinueCardHeight = 960, ContinueCardY = -70;
+    private const int RingDotCount = 60;
+
+    /// <summary>The ring's dots, clockwise from the top, each over a dim dot that shows the drained part.</summary>
+    private static Graphic[] RingDots(Transform ring)
+    {
+        var dots = new Graphic[RingDotCount];
+        const float radius = 180;
+        for (int i = 0; i < dots.Length; i++)
+        {
+            float a = MathF.PI / 2 - MathF.Tau * i / dots.Length;
+            var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            var track = Ui.Image(ring, "Track" + i, Icons.Circle, ScreenStyle.PanelLight);
+            track.Place(new Vector2(0.5f, 0.5f), at, new Vector2(20, 20));
+            track.RaycastTarget = false;
+            var dot = Ui.Image(ring, "Dot" + i, Icons.Circle, ScreenStyle.Gold);
+            dot.Place(new Vector2(0.5f, 0.5f), at, new Vector2(24, 24));
+            dot.RaycastTarget = false;
+            dots[i] = dot;
+        }
+        return dots;
     }
 
     /// <summary>The double-reward strip on the menu, between the scores and the start control: the coins just

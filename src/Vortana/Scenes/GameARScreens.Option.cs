@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Guide;
 using Vortana.Languages;
 using Vortana.Menu;
 
@@ -13,8 +14,8 @@ public static partial class GameARScreens
         var page = Page(root, OptionPage);
         var backdrop = Backdrop(page, "BlurBackdrop");
 
-        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1460));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1460));
+        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1710));
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1710));
         var c = card.Transform;
 
         var gear = Ui.Image(c, "Gear", Icons.Gear, ScreenStyle.Gold);
@@ -46,7 +47,18 @@ public static partial class GameARScreens
         Tile(c, "LeaderboardButton", Icons.Trophy, "Leaderboard", ui.OnLeaderBtnClick, 0, 2);
         Tile(c, "SocialButton", Icons.Heart, "Social", ui.OnFBBtnClick, 1, 2);
 
-        HistoryScreens.OptionButtons(c, 1150);
+        // The guide's switch, alone in the last row: it turns the guided rounds on again.
+        var guideIcon = Tile(c, "GuideButton", HandSprite.Paint(), GuideTerms.Switch, null, -1, 3);
+        var guideButton = guideIcon.Transform.Parent!.SceneObject;
+        var guideSwitch = guideButton.AddComponent<GuideSwitch>();
+        guideSwitch.icon = guideIcon;
+        var check = Ui.Image(guideButton.Transform, "Check", Icons.Check, ScreenStyle.Mint);
+        check.RaycastTarget = false;
+        check.Place(new Vector2(1f, 1f), new Vector2(-52, -52), new Vector2(64, 64));
+        guideSwitch.check = check.SceneObject;
+        guideButton.GetComponent<Button>()!.OnClick.AddListener(guideSwitch.OnGuideBtnClick);
+
+        HistoryScreens.OptionButtons(c, 1410);
 
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);
         version.WordWrap = false;
@@ -61,12 +73,12 @@ public static partial class GameARScreens
     private static Sprite QualityHigh => qualityHigh.Value;
     private static Sprite QualityLow => qualityLow.Value;
 
-    /// <summary>A tile of the option grid (two columns, three rows): an icon over its term. Returns the icon.</summary>
+    /// <summary>A tile of the option grid (two columns, column -1 in the middle): an icon over its term. Returns the icon.</summary>
     private static Image Tile(Transform card, string name, Sprite icon, string term, Action? onClick, int column, int row)
     {
         var size = new Vector2(400, 250);
         var b = Ui.Button(card, name, Icons.RoundedRect(40), ScreenStyle.PanelLight, onClick);
-        b.Place(new Vector2(0.5f, 1f), new Vector2(column == 0 ? -215 : 215, -330 - row * 270), size);
+        b.Place(new Vector2(0.5f, 1f), new Vector2(column switch { 0 => -215, 1 => 215, _ => 0 }, -330 - row * 270), size);
         Motion(b);
         var img = Ui.Image(b.Transform, "Icon", icon, Color.white);
         img.RaycastTarget = false;

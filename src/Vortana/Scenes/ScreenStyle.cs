@@ -16,6 +16,7 @@ public static class ScreenStyle
     public static readonly Color Muted = Color.FromHex("#B9B0E0");
     public static readonly Color Dim = new(0.07f, 0.05f, 0.16f, 0.78f);
     public static readonly Color TextShadow = new(0.08f, 0.05f, 0.2f, 0.55f);
+    public static readonly Color TextOutline = new(0.1f, 0.06f, 0.22f, 0.85f);
     /// <summary>Round buttons of the menu and the HUD.</summary>
     public static readonly Color ButtonFace = Color.FromHex("#3A3170E6");
 
@@ -25,6 +26,15 @@ public static class ScreenStyle
         var shadow = label.SceneObject.AddComponent<Shadow>();
         shadow.EffectColor = TextShadow;
         shadow.EffectDistance = new Vector2(0, -depth);
+        return label;
+    }
+
+    /// <summary>A dark outline round a label, for text over camera pictures.</summary>
+    public static Label Outlined(Label label, float width = 5)
+    {
+        var outline = label.SceneObject.AddComponent<Outline>();
+        outline.EffectColor = TextOutline;
+        outline.Width = width;
         return label;
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vortana.Tests.Screens;
+using Vortana.Tests.Menu;
 using Vortana.AR;
 using Vortana.StandIns;
 

@@ -1,4 +1,4 @@
-using Vortana.Tests.Native;
+using Vortana.Tests.Support;
 using Vortana.Ads;
 using Vortana.Native;
 using Vortana.StandIns;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Vortana.History;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.History;
 

@@ -1,5 +1,5 @@
 using Vortana.History;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.History;
 

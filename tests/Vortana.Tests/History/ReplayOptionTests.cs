@@ -1,7 +1,7 @@
 using System.Text;
 using Vortana.Desktop.Cli;
 using Vortana.History;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.History;
 
@@ -44,14 +44,18 @@ public class ReplayOptionTests
         Assert.Contains(said, output.ToString() + errors.ToString());
     }
 
-    [Fact]
-    public void A_replay_file_that_is_missing_exits_2_with_its_name()
+    [Theory]
+    [InlineData(false, "none.json")]
+    [InlineData(true, "is a folder")]
+    public void A_replay_file_that_is_missing_or_a_folder_exits_2_and_says_why(bool folder, string said)
     {
         using var dir = new TempFolder();
+        string path = dir.File("none.json");
+        if (folder) Directory.CreateDirectory(path);
         var errors = new StringWriter();
-        int exit = new Launcher(new StringWriter(), errors, _ => null, _ => 1) { LogToStderr = false }.Run(["--replay", dir.File("none.json")]);
+        int exit = new Launcher(new StringWriter(), errors, _ => null, _ => 1) { LogToStderr = false }.Run(["--replay", path]);
         Assert.Equal(ReplayCheck.NotAReplay, exit);
-        Assert.Contains("none.json", errors.ToString());
+        Assert.Contains(said, errors.ToString());
     }
 
     [Fact]

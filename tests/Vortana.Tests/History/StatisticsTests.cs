@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vortana.History;
 using Vortana.Records;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.History;
 

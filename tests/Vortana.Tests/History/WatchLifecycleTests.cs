@@ -3,7 +3,7 @@ using Vortana.History;
 using Vortana.Round;
 using Vortana.StandIns;
 using Vortana.Menu;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.History;
 

@@ -1,4 +1,6 @@
 
+using Vortana.Tests;
+using Vortana.Tests.Support;
 using Vortana.Native;
 using Vortana.StandIns;
 namespace Vortana.Tests.Native;

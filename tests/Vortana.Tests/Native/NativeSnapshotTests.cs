@@ -1,4 +1,5 @@
 
+using Vortana.Tests;
 using Vortana.Native;
 namespace Vortana.Tests.Native;
 

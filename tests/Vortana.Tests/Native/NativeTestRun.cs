@@ -1,4 +1,5 @@
 
+using Vortana.Tests.Support;
 using Vortana.StandIns;
 namespace Vortana.Tests.Native;
 

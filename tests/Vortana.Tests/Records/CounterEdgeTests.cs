@@ -1,4 +1,4 @@
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 using Vortana.Records;
 
 namespace Vortana.Tests.Records;

@@ -1,4 +1,5 @@
 
+using Vortana.Tests.Support;
 using Vortana.Records;
 namespace Vortana.Tests.Records;
 

@@ -1,5 +1,5 @@
-using Vortana.Scenes;
 
+using Vortana.Scenes;
 namespace Vortana.Tests.Release;
 
 public class LinuxPackageTests

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Vortana.Desktop.Cli;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Release;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Tests.Offers;
 using Vortana.Hud;
 using Vortana.Native;
 using Vortana.Records;
@@ -100,17 +101,30 @@ public class RoundLoopTests
         Assert.Equal([4, 4], s.Game.lastGamesScores);
     }
 
-    [Fact]
-    public void The_first_point_of_the_first_round_ever_reaches_the_best_and_switches_the_celebration_on()
+    [Theory]
+    [InlineData(0, 3, false)]   // a first round beats no best: no confetti at its first point nor at its end
+    [InlineData(3, 3, false)]   // a tie is no new best
+    [InlineData(3, 5, true)]    // passing the best during play waits for the round's end
+    public void The_new_best_celebration_comes_once_at_the_end_of_a_round_that_beat_a_best_above_0(int best, int points, bool celebrated)
     {
         using var s = new RoundScene();
+        if (best > 0) GameDataManager.SetTopScore(best);
         var fx = s.Game.highScoreFX!;
-        s.StartRound();
-        Assert.False(fx.ActiveSelf);
-        s.Place(0.9f);
-        Assert.True(fx.ActiveSelf);
-        s.FailUntilOut();
-        s.StepUntil(() => !s.Game.isUIStart && s.Game.isGaming);
+        int switchedOn = 0;
+        bool was = fx.ActiveSelf, onBeforeEnd = false;
+        s.EachFrame = () =>
+        {
+            if (fx.ActiveSelf && !was)
+            {
+                switchedOn++;
+                onBeforeEnd |= s.Game.isGaming;
+            }
+            was = fx.ActiveSelf;
+        };
+        s.PlayRound(points);
+        Assert.Equal(celebrated ? 1 : 0, switchedOn);
+        Assert.False(onBeforeEnd);
+        // The next round is prepared with the celebration off again.
         Assert.False(fx.ActiveSelf);
     }
 

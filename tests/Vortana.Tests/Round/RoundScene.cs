@@ -1,4 +1,5 @@
 
+using Vortana.Tests.Support;
 using Vortana.Menu;
 using Vortana.Round;
 using Vortana.Scenes;
@@ -7,8 +8,8 @@ namespace Vortana.Tests.Round;
 /// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven by the Space key.</summary>
 internal sealed class RoundScene : TestEngine
 {
-    public RoundScene(int seed = 1, DateTime? now = null, Action<GameEngine>? beforeBoot = null)
-        : base(o => { o.Seed = seed; o.Now = now ?? Morning; })
+    public RoundScene(int seed = 1, DateTime? now = null, Action<GameEngine>? beforeBoot = null, int? width = null, int? height = null)
+        : base(o => { o.Seed = seed; o.Now = now ?? Morning; }, width, height)
     {
         beforeBoot?.Invoke(GameEngine);
         GameScenes.Register(GameEngine);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Tests.Support;
 using Vortana.Common;
 using Vortana.Round;
 

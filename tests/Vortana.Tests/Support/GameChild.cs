@@ -67,6 +67,8 @@ internal sealed class GameChild : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     public string Errors { get { lock (errors) return errors.ToString(); } }
 
     public string Output { get { lock (output) return output.ToString(); } }

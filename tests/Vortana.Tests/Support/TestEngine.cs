@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Vortana.Tests;
+namespace Vortana.Tests.Support;
 
 /// <summary>A headless engine for a test: seed 1, quiet log, stepped in frames of 1/60 s unless a test sets
 /// another frame time. The scene and
