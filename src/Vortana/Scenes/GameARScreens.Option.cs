@@ -15,7 +15,8 @@ public static partial class GameARScreens
         var backdrop = Backdrop(page, "BlurBackdrop");
 
         var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1710));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1710));
+        // Low enough to clear the coin bar at the top, with the history's row beneath the tiles.
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -75), new Vector2(940, 1710));
         var c = card.Transform;
 
         var gear = Ui.Image(c, "Gear", Icons.Gear, ScreenStyle.Gold);
