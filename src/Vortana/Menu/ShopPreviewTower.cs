@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Round;
-using Vortana.Skins;
 
 namespace Vortana.Menu;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vortana.AR;
 using Vortana.Native;
 
 namespace Vortana.Menu;

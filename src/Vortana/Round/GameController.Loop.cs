@@ -23,6 +23,7 @@ public sealed partial class GameController
             while (!isUIStart) yield return null;
             isReadyToStart = false;
             Play(gameStartSfx);
+            RoundSeams.History?.RoundStarted(this);
 
             // Between turns, the turn, the judging, and at the end of the lives the continue offer and the
             // revive: until the round is over.
@@ -65,8 +66,12 @@ public sealed partial class GameController
                 }
             }
 
+            RoundSeams.History?.RoundEnded(this);
+            // A watched replay changes no record and none of the rounds' alternation.
+            bool watched = RoundSeams.IsWatching;
+
             // End of round: every second round that ends without a continue pauses behind the overlay.
-            if (!isContinue)
+            if (!isContinue && !watched)
             {
                 adCD += 1;
                 if (adCD >= adCD_MAX)
@@ -80,15 +85,31 @@ public sealed partial class GameController
 
             // Game over.
             quitRound = false;
-            OnGameOver();
+            if (!watched) OnGameOver();
             yield return (gameOver ??= new RoutineBody(GameOverAnimation)).Next();
-            RateUsCheck();
-            if (score > 25) doubleMoneyCheck.ShowPanel(rewardAnswer ??= OnRewardEnd, score);
+            if (!watched)
+            {
+                RateUsCheck();
+                if (score > 25) doubleMoneyCheck.ShowPanel(rewardAnswer ??= OnRewardEnd, score);
+            }
             GameInit();
         }
     }
 
     private RoutineBody? gameOver;
+
+    /// <summary>Drops the round in play, or the end being shown, without a record (a replay closed half-way):
+    /// the loop starts over and waits for the start control; the next start clears the tower.</summary>
+    public void AbandonRound()
+    {
+        if (RoundLoop == null) return;
+        StopRoutine(RoundLoop);
+        if (IsGrowing) TurnRelease();
+        if (turnPiece != null) Tweens.Kill(turnPiece.Transform);
+        if (continueCheck is Component offer && offer.SceneObject.ActiveSelf) offer.SceneObject.SetActive(false);
+        inputFinish = false;
+        RoundLoop = StartRoutine(GameStateCoroutine(), RoundLoop);
+    }
     private Action<bool>? reviveAnswer, rewardAnswer;
 
     /// <summary>Applies a granted continue: three lives again, refilled on the life bar.</summary>
@@ -149,9 +170,10 @@ public sealed partial class GameController
                 yield return null;
             }
 
-            bool top = AddLastGameScore(score);
+            bool watched = RoundSeams.IsWatching;
+            bool top = !watched && AddLastGameScore(score);
             // A round that scored nothing is never offered as a high score, however the latest rounds went.
-            if ((top && score > 0) || isTopScore || Ar.isARMode)
+            if (!watched && ((top && score > 0) || isTopScore || Ar.isARMode))
             {
                 Screens.SetLifeBarActive(false);
                 TakeScreenShot();
@@ -162,8 +184,11 @@ public sealed partial class GameController
             }
 
             Screens.OnGameOver();
-            Screens.AddCurrencyText(GameDataManager.Currency, score * 0.03f + 0.3f, 0.6f);
-            if (score > 5) Screens.GiftPopConeIn(Math.Min(100, score), 200f, 1f);
+            if (!watched)
+            {
+                Screens.AddCurrencyText(GameDataManager.Currency, score * 0.03f + 0.3f, 0.6f);
+                if (score > 5) Screens.GiftPopConeIn(Math.Min(100, score), 200f, 1f);
+            }
             int waits = isTopScore || top ? 3 : 2;
             // Meanwhile the camera glides to the menu's view of the tower, clear of the scores and the buttons.
             var (menuSize, menuLift) = ShareFraming.FrameMenu(Screenshot.Width, Screenshot.Height, H, A, R, SceneZoomer.defaultOrthogonoSize);

@@ -1,5 +1,4 @@
 
-using Vortana.Skins;
 namespace Vortana.Round;
 
 /// <summary>

@@ -3,7 +3,6 @@ using Vortana.Common;
 using Vortana.Guide;
 using Vortana.Hammer;
 using Vortana.Menu;
-using Vortana.Native;
 using Vortana.Options;
 using Vortana.Round;
 using Vortana.Settings;
@@ -196,6 +195,8 @@ public static class GameARScene
         engine.Snapshot.Add(new ScreenshotSnapshotSection());
         engine.Snapshot.Add(new FeedbackSnapshotSection());
         engine.Snapshot.Add(new HudSnapshotSection());
+        Vortana.History.HistoryScene.Build(engine);
+        HistoryScreens.Build(engine);
         engine.SetService<IBenchBot>(new RoundBenchBot());
     }
 

@@ -112,6 +112,8 @@ public static partial class GameARScreens
             if (page.Find(name + "Slot") is { } slot) wide.Add(slot.SceneObject.GetComponent<RectTransform>()!, left: false);
         }
 
+        HistoryScreens.MenuButton(page);
+
         var tutorial = page.SceneObject.AddComponent<Tutorial>();
         tutorial.skinButton = skin.SceneObject;
         tutorial.giftButton = gift.SceneObject;

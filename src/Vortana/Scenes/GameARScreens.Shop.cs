@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Menu;
-using Vortana.Settings;
 using Vortana.Skins;
 using Vortana.Sounds;
 

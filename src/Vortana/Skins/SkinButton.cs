@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Records;
-using Vortana.Settings;
 
 namespace Vortana.Skins;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Vortana.Records;
-using Vortana.Settings;
 
 namespace Vortana.StandIns;
 

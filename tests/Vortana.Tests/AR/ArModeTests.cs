@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vortana.AR;
-using Vortana.Menu;
-using Vortana.Round;
 using Vortana.StandIns;
 
 namespace Vortana.Tests.AR;

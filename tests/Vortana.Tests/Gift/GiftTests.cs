@@ -4,7 +4,6 @@ using Vortana.Gift;
 using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Records;
-using Vortana.Round;
 
 namespace Vortana.Tests.Gift;
 

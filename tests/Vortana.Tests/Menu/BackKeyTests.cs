@@ -2,7 +2,6 @@
 using Vortana.AR;
 using Vortana.Menu;
 using Vortana.Records;
-using Vortana.Skins;
 namespace Vortana.Tests.Menu;
 
 public class BackKeyTests

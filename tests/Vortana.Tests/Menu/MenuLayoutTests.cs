@@ -1,7 +1,4 @@
 using System.Numerics;
-using Vortana.Records;
-using Vortana.Round;
-using Vortana.Scenes;
 
 namespace Vortana.Tests.Menu;
 

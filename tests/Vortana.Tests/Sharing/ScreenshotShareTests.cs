@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using Vortana.Tests.Menu;
 using Vortana.Tests.Support;
 using Vortana.Menu;
-using Vortana.Records;
 using Vortana.Round;
 
 namespace Vortana.Tests.Sharing;

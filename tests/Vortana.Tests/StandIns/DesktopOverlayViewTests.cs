@@ -1,6 +1,5 @@
 using static Vortana.Native.VK_APIController;
 using Vortana.Native;
-using Vortana.Records;
 using Vortana.StandIns;
 
 namespace Vortana.Tests.StandIns;
