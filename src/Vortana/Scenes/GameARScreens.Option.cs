@@ -31,7 +31,7 @@ public static partial class GameARScreens
 
         // In a wide window the card widens and its eight tiles stand in two rows of four.
         var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Add(card.Rect(), new Vector2(0, -20), new Vector2(1800, 1130));
+        wide.Add(card.Rect(), new Vector2(0, -20), new Vector2(1800, 1210));
         var sound = Tile(c, "SoundButton", Icons.SpeakerOn, "Sound", ui.OnSoundBtnClick, 0, 0);
         ui.soundBtnImg = sound;
         ui.soundOnIcon = Icons.SpeakerOn;
