@@ -6,7 +6,8 @@ namespace Vortana.Desktop.Ui;
 /// <summary>
 /// The window's copies of the game's font faces: each loaded once, on first use, from the same file the
 /// layout measured, with every character the face has, at a large size; the atlas is premultiplied and
-/// mipmapped so text stays crisp from small labels to the big score. Glyphs are kept apart by
+/// mipmapped so text stays crisp from small labels to the big score. It holds one byte a pixel, read as white
+/// premultiplied by it (grey and alpha both). Glyphs are kept apart by
 /// <see cref="GlyphPadding"/> empty pixels, so an outline drawn in one quad reads nothing of a neighbour.
 /// </summary>
 internal sealed class UiFonts
@@ -25,8 +26,13 @@ internal sealed class UiFonts
 
     private readonly Dictionary<FontAsset, Loaded?> fonts = new(ReferenceEqualityComparer.Instance);
     private readonly GameLog? log;
+    private readonly Vortana.Desktop.Render.GlCalls gl = new();
 
-    public UiFonts(GameLog? log) { this.log = log; }
+    public UiFonts(GameLog? log)
+    {
+        this.log = log;
+        gl.Load();
+    }
 
     public Loaded? Of(FontAsset face)
     {
@@ -62,10 +68,10 @@ internal sealed class UiFonts
     /// <summary>The atlas's width; its height is what the glyphs need.</summary>
     public const int AtlasWidth = 2048;
 
-    // The glyphs as raylib draws them, laid out in rows in an atlas just tall enough for them, each with
-    // GlyphPadding empty pixels round it; the glyphs' own pictures are freed once copied (nothing draws from
-    // them). No texture when the face cannot be read.
-    private static unsafe Font Build(byte[] file, int[] codepoints)
+    // The glyphs as raylib draws them, laid out tallest first in rows of an atlas just tall enough for them,
+    // each with GlyphPadding empty pixels round it; the glyphs' own pictures are freed once copied (nothing
+    // draws from them). No texture when the face cannot be read.
+    private unsafe Font Build(byte[] file, int[] codepoints)
     {
         int n = codepoints.Length;
         var font = new Font { BaseSize = AtlasSize, GlyphCount = n, GlyphPadding = GlyphPadding };
@@ -78,8 +84,16 @@ internal sealed class UiFonts
         int width = 0;
         for (int i = 0; i < n; i++) width += font.Glyphs[i].Image.Width + 2 * GlyphPadding;
         width = Math.Min(width, AtlasWidth);
-        int x = 0, y = 0, row = 0;
+        var order = new int[n];
+        var heights = new int[n];
         for (int i = 0; i < n; i++)
+        {
+            order[i] = i;
+            heights[i] = -font.Glyphs[i].Image.Height;
+        }
+        Array.Sort(heights, order);
+        int x = 0, y = 0, row = 0;
+        foreach (int i in order)
         {
             int w = font.Glyphs[i].Image.Width + 2 * GlyphPadding, h = font.Glyphs[i].Image.Height + 2 * GlyphPadding;
             if (x + w > width)
@@ -93,9 +107,10 @@ internal sealed class UiFonts
             row = Math.Max(row, h);
         }
         int height = Math.Max(1, y + row);
-        // Grey and alpha, premultiplied: a white glyph's grey is its alpha.
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
-        new Span<byte>(pixels, width * height * 2).Clear();
+        // Without the swizzle the atlas would read as white everywhere: grey and alpha it is, then.
+        int bytes = gl.Available ? 1 : 2;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * bytes));
+        new Span<byte>(pixels, width * height * bytes).Clear();
         for (int i = 0; i < n; i++)
         {
             var img = font.Glyphs[i].Image;
@@ -107,18 +122,20 @@ internal sealed class UiFonts
                     for (int c = 0; c < img.Width; c++)
                     {
                         byte v = src[r * img.Width + c];
-                        long at = ((long)(oy + r) * width + ox + c) * 2;
+                        long at = ((long)(oy + r) * width + ox + c) * bytes;
                         pixels[at] = v;
-                        pixels[at + 1] = v;
+                        if (bytes == 2) pixels[at + 1] = v;
                     }
             }
             Raylib.UnloadImage(img);
             font.Glyphs[i].Image = default;
         }
-        var atlas = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var format = bytes == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+        var atlas = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = format };
         var tex = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (tex.Id == 0) return font;
+        if (bytes == 1) gl.ReadRedEverywhere(tex.Id);
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         font.Texture = tex;
