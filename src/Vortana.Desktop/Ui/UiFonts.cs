@@ -119,27 +119,72 @@ internal sealed class UiFonts
             {
                 int ox = (int)recs[i].X, oy = (int)recs[i].Y;
                 for (int r = 0; r < img.Height; r++)
-                    for (int c = 0; c < img.Width; c++)
+                {
+                    var line = new ReadOnlySpan<byte>(src + r * img.Width, img.Width);
+                    long at = ((long)(oy + r) * width + ox) * bytes;
+                    if (bytes == 1)
                     {
-                        byte v = src[r * img.Width + c];
-                        long at = ((long)(oy + r) * width + ox + c) * bytes;
-                        pixels[at] = v;
-                        if (bytes == 2) pixels[at + 1] = v;
+                        line.CopyTo(new Span<byte>(pixels + at, img.Width));
+                        continue;
                     }
+                    for (int c = 0; c < img.Width; c++) pixels[at + 2 * c] = pixels[at + 2 * c + 1] = line[c];
+                }
             }
             Raylib.UnloadImage(img);
             font.Glyphs[i].Image = default;
         }
         var format = bytes == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
-        var atlas = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = format };
+        int levels = 1;
+        if (bytes == 1) pixels = WithMipmaps(pixels, width, height, out levels);
+        var atlas = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = levels, Format = format };
         var tex = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (tex.Id == 0) return font;
         if (bytes == 1) gl.ReadRedEverywhere(tex.Id);
-        Raylib.GenTextureMipmaps(ref tex);
+        else Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         font.Texture = tex;
         return font;
+    }
+
+    // The atlas followed by its smaller levels down to one pixel, each the average of 2 × 2 pixels of the one
+    // above (as the GL would make them, but a software GL takes several times longer the first time, and the
+    // first atlas is on the way to the first picture). Frees the atlas given.
+    private static unsafe byte* WithMipmaps(byte* atlas, int w, int h, out int levels)
+    {
+        long total = (long)w * h;
+        levels = 1;
+        for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
+        {
+            lw = Math.Max(1, lw / 2);
+            lh = Math.Max(1, lh / 2);
+            total += (long)lw * lh;
+        }
+        var all = (byte*)Raylib.MemAlloc((uint)total);
+        Buffer.MemoryCopy(atlas, all, total, (long)w * h);
+        Raylib.MemFree(atlas);
+        byte* src = all;
+        int sw = w, sh = h;
+        for (int level = 1; level < levels; level++)
+        {
+            byte* dst = src + (long)sw * sh;
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+            for (int y = 0; y < dh; y++)
+            {
+                byte* row0 = src + (long)Math.Min(2 * y, sh - 1) * sw;
+                byte* row1 = src + (long)Math.Min(2 * y + 1, sh - 1) * sw;
+                byte* outRow = dst + (long)y * dw;
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
+                    outRow[x] = (byte)((row0[x0] + row0[x1] + row1[x0] + row1[x1] + 2) >> 2);
+                }
+            }
+            src = dst;
+            sw = dw;
+            sh = dh;
+        }
+        return all;
     }
 
     public void Unload()
