@@ -13,7 +13,7 @@ namespace Vortana.Tests.Native;
 
 /// <summary>Draws the game scene with each of the desktop's overlays in a real window and keeps the pictures
 /// (in "overlay-shots" beside the tests) for a person to look at.</summary>
-[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
+[Collection(Vortana.Tests.Desktop.InProcessWindowCollection.Name)]
 public class OverlayPictureTests
 {
     private const int W = 540, H = 960;

@@ -4,7 +4,7 @@ using Vortana.Tests.Desktop;
 
 namespace Vortana.Tests.Ui;
 
-[Collection(Vortana.Tests.Desktop.WindowCollection.Name)]
+[Collection(Vortana.Tests.Desktop.InProcessWindowCollection.Name)]
 public class CanvasRenderTests
 {
     private static readonly string[] Languages = { "English", "Japanese", "Korean", "Chinese (Simplified)", "Russian", "Chinese", "Spanish" };
