@@ -285,7 +285,7 @@ internal sealed class WindowRun : IDisposable
                 renderer.CollectTicks = 0;
                 renderer.PostProcessing.PassTicks = 0;
                 renderer.PostProcessing.TimePasses = true;
-                cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+                cpuAtWarm = Environment.CpuUsage.TotalTime;
             }
         }
         renderer.PostProcessing.TimePasses = false;
@@ -297,7 +297,7 @@ internal sealed class WindowRun : IDisposable
             Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
         if (player != null) Console.Out.WriteLine(player.Describe());
-        if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm));
+        if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, Environment.CpuUsage.TotalTime - cpuAtWarm));
         return HostExitCodes.Ok;
     }
 
