@@ -212,7 +212,7 @@ internal sealed class WindowRun : HostRun, IDisposable
             float dt = (float)Math.Clamp(now - last, 0, WindowHost.MaxFrameSeconds);
             last = now;
             // A script with a fixed step plays the same on a slow machine, only slower than real time.
-            if (script != null && options.FpsGiven) dt = 1f / options.Fps;
+            if (Script != null && Options.FpsGiven) dt = 1f / Options.Fps;
 
             if (paused)
             {

@@ -1,5 +1,5 @@
 using Vortana.Guide;
-using Vortana.Hud;
+using Vortana.Round;
 
 namespace Vortana.Tests.Round;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Vortana.Round;
+using Vortana.Common;
 
-namespace Vortana.Hud;
+namespace Vortana.Round;
 
 /// <summary>The round's HUD in the headless snapshot, under "hud": <c>scoreAlpha</c>, the round score's opacity
 /// as drawn (its colour's alpha times the fades of the groups over it; 0 while it is not on screen).</summary>
