@@ -366,7 +366,9 @@ public sealed class CanvasDrawPass : IDrawPass
             return;
         }
         float radius = outline / k;
-        if (radius > pad)
+        // Only while the grown box reads no more than the gap around the glyph: a wider reach would take in
+        // the edges of its neighbours in the atlas, which show as thin dark streaks between letters.
+        if (radius * 2f > pad)
         {
             float d = outline * 0.7071f;
             for (int i = 0; i < 8; i++)

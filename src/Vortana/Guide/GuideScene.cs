@@ -32,6 +32,8 @@ public static class GuideScene
         words.FontSizeMax = 84;
         words.FontSizeMin = 30;
         words.RaycastTarget = false;
+        // Room for its longest words in any language, so a change of stage mid-round allocates nothing.
+        words.LayoutRoom = 64;
         // Just above the hand, clear of the score, of the answer to each piece and of the growing disc.
         words.Place(new Vector2(0.5f, 0f), new Vector2(0, 640), new Vector2(980, 170));
         // Dark edges keep the words readable over the lit tower and over a camera picture alike.

@@ -98,6 +98,8 @@ public static partial class GameARScreens
         group.BlocksRaycasts = false;
         var tipText = ScreenStyle.Term(tip.Transform, "Text", "BuyHammerTip", 40, ScreenStyle.Cream);
         tipText.Fill(22);
+        // It shows why a hammer did nothing, in any of its terms, without growing its layout mid-round.
+        tipText.LayoutRoom = 64;
         ui.buyTip = tip.Rect();
         ui.buyTipCanvasGroup = group;
         ui.buyTipText = tipText.SceneObject.GetComponent<LocalizedLabel>();
