@@ -6,9 +6,10 @@ using Vortana.Round;
 namespace Vortana.AR;
 
 /// <summary>
-/// AR mode: checks at start whether the device runs AR (missing services are offered when AR is asked for), switches the
-/// scene between its normal and its AR set-up, lets a pinch scale the AR world while a surface is sought,
-/// and when the marker is tapped fixes the scale and grows the world out of the portal on the surface.
+/// AR mode: checks at start whether the device runs AR (missing services are offered when AR is asked
+/// for), switches the scene between its normal and its AR set-up, lets a pinch scale the AR world while a
+/// surface is sought, and when the marker is tapped fixes the scale and grows the world out of the portal
+/// on the surface.
 /// </summary>
 public sealed class ARManager : Component, IArEntry, IArState
 {

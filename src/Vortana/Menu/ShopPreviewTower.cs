@@ -19,6 +19,9 @@ public sealed class ShopPreviewTower : Component
     /// <summary>Each disc's width relative to the one below.</summary>
     public float narrowing = 0.82f;
 
+    /// <summary>The tower level the lowest preview disc is shaded as.</summary>
+    public const int PreviewLevel = 3;
+
     private Color shadedSky, shadedEquator;
     private bool shown;
 
@@ -43,7 +46,9 @@ public sealed class ShopPreviewTower : Component
         shadedSky = ambient.Sky;
         shadedEquator = ambient.Equator;
         string? pattern = TowerShading.Pattern;
-        for (int i = 0; i < discs.Length; i++) discs[i].Color = TowerShading.Shade(pieceColor, i + 1, ambient, pattern);
+        // Shaded as the third level and up, where every pattern has shown itself once (a ring at the third,
+        // a star at the fourth).
+        for (int i = 0; i < discs.Length; i++) discs[i].Color = TowerShading.Shade(pieceColor, i + PreviewLevel, ambient, pattern);
     }
 
     private void Place()

@@ -69,7 +69,7 @@ public static partial class GameARScreens
 
         // The start control in the middle of the bottom row: off the tower's top, whatever the tower.
         var ring = Ui.Image(page, "StartRing", Icons.Ring, ScreenStyle.Gold.WithAlpha(0.55f));
-        ring.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(StartSize + 50, StartSize + 50));
+        ring.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(StartSize + 40, StartSize + 40));
         ring.Rect().Pivot = new Vector2(0.5f, 0.5f);
         ring.RaycastTarget = false;
         ring.SceneObject.AddComponent<BreatheMotion>();
@@ -127,7 +127,7 @@ public static partial class GameARScreens
     /// <summary>The start control's size: larger than the row's discs it stands among.</summary>
     private const float StartSize = 210;
     /// <summary>Distance between the places of the bottom row.</summary>
-    public const float RowSpacing = 215;
+    public const float RowSpacing = 200;
     /// <summary>Height of the bottom row's discs' foot over the page's foot (their labels go under).</summary>
     public const float RowY = 110;
 

@@ -66,6 +66,18 @@ public static partial class GameARScreens
         var close = ScreenStyle.RoundButton(c, "ShareCloseButton", Icons.Cross, ui.OnShareCloseBtnClick, 110, ScreenStyle.PanelLight);
         close.Place(new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(110, 110));
         Motion(close);
+
+        // In a wide window the card lies on its side: the picture at the left, the title, the figures and the
+        // share button at the right.
+        const float wideHeight = 1200, right = 420;
+        var wide = page.SceneObject.AddComponent<WideArrangement>();
+        wide.Add(card.Rect(), new Vector2(0, -10), new Vector2(1760, wideHeight));
+        wide.Add(title.Rect(), new Vector2(right, -10 + wideHeight / 2 - 190), new Vector2(760, 110));
+        wide.Add(frame.Rect(), new Vector2(-430, -165), frame.Rect().SizeDelta);
+        wide.Add(result.scoreValue.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, new Vector2(right - 260, 560), new Vector2(260, 170));
+        wide.Add(result.coinsValue.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, new Vector2(right, 560), new Vector2(260, 170));
+        wide.Add(result.bestValue.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, new Vector2(right + 260, 560), new Vector2(260, 170));
+        wide.Add(share.Rect(), new Vector2(right, 260), share.Rect().SizeDelta);
     }
 
     private const float ShareCardWidth = 960, ShareCardHeight = 1500;

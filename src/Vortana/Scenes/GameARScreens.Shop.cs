@@ -193,7 +193,7 @@ public static partial class GameARScreens
         layer.GetComponent<RectTransform>()!.Stretch();
         var card = ScreenStyle.Card(layer.Transform, "ConfirmPanel", new Vector2(820, 300), view.purchasableColor);
         // Over the grid, below the tower: the preview stays in sight while the player decides.
-        card.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(900, 340));
+        card.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(900, SkinUIView.ConfirmCardHeight));
         card.SceneObject.AddComponent<CanvasGroup>();
         view.bg = card;
         var c = card.Transform;

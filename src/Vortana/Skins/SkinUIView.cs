@@ -322,6 +322,9 @@ public sealed class SkinUIView : Component, ISkinPage
     public void RefreshHammerText() => hammerJuicyText?.SetTextAnimation(NumberText.Of(GameDataManager.Hammer));
 
     /// <summary>Whether the focused button's price is covered by the coins.</summary>
+    /// <summary>The confirmation card's height with its confirm button.</summary>
+    public const float ConfirmCardHeight = 340;
+
     /// <summary>What the confirmation says: what is bought for how much, or how to earn what is missing.</summary>
     public string ConfirmMessage(bool canAfford)
     {
@@ -351,8 +354,10 @@ public sealed class SkinUIView : Component, ISkinPage
         confirmText?.SetTextInstant(ConfirmMessage(can));
         var button = confirmButton?.button;
         if (button != null) button.Interactable = can;
-        // Short of coins there is nothing to confirm: the card says how to get them instead of a dead button.
+        // Short of coins there is nothing to confirm: the card says how to get them instead of a dead button,
+        // and is only as tall as its text.
         confirmButton?.SceneObject.SetActive(can);
+        if (bg != null) bg.Rect().SizeDelta = new Vector2(bg.Rect().SizeDelta.X, can ? ConfirmCardHeight : ConfirmCardHeight - 130);
     }
 
     /// <summary>Closes the confirmation panel. The buy button comes back for what it can still buy (the

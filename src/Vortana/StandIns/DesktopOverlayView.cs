@@ -277,6 +277,10 @@ public sealed class DesktopOverlayView : Component
         dialogTitle = Ui.Label(panel.Transform, "OverlayDialogTitle", "", 54, Accent).Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(820, 120));
         dialogTitle.Bold = true;
         dialogTitle.RichText = false;
+        // A long title in a long language shrinks rather than running into what is under it.
+        dialogTitle.AutoSize = true;
+        dialogTitle.FontSizeMax = 54;
+        dialogTitle.FontSizeMin = 32;
         dialogPicture = Ui.RawImage(panel.Transform, "OverlayDialogPicture");
         dialogPicture.RaycastTarget = false;
         dialogPicture.SceneObject.SetActive(false);

@@ -200,6 +200,8 @@ public class MenuLayoutTests
             var b = s.GameEngine.Scenes.FindAny(name)!.GetComponent<RectTransform>()!.CanvasRect;
             var slot = s.GameEngine.Scenes.FindAny(name + "Slot")!.GetComponent<RectTransform>()!.CanvasRect;
             Assert.True(MathF.Abs(b.X - slot.X) < 0.5f && MathF.Abs(b.Y - slot.Y) < 0.5f, $"{name} at {b.X},{b.Y}, its place at {slot.X},{slot.Y}");
+            var page = s.GameEngine.Scenes.FindAny(Vortana.Scenes.GameARScreens.MenuPage)!.GetComponent<RectTransform>()!.CanvasRect;
+            Assert.True(b.X >= page.X + 8 && b.XMax <= page.XMax - 8, $"{name} at {b.X}..{b.XMax}, the page {page.X}..{page.XMax}");
         }
     }
 

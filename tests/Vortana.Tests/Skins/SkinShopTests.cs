@@ -81,7 +81,7 @@ public class SkinShopTests
         s.ClickInGrid("Skin12");
         s.Scene.Step(2);
         var light = s.GameEngine.RequireService<AmbientLight>();
-        Assert.Equal(TowerShading.Shade(preview.pieceColor, 2, light, "stripes"), preview.discs[1].Color);
+        Assert.Equal(TowerShading.Shade(preview.pieceColor, ShopPreviewTower.PreviewLevel + 1, light, "stripes"), preview.discs[1].Color);
         Assert.NotEqual(plain, preview.discs[1].Color);
         s.Scene.Click("MenuButton");
         s.Scene.Step(2);

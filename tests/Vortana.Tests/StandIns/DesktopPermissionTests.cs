@@ -12,6 +12,24 @@ public class DesktopPermissionTests
         public void Dispose() => VK_APICallback.PermissionAnswered -= Got.Add;
     }
 
+    [Theory]
+    [InlineData("English", "Vortana uses the camera to place the tower in your room.")]
+    [InlineData("Japanese", "Vortanaはカメラを使って、タワーをあなたの部屋に置きます。")]
+    [InlineData("Russian", "Vortana использует камеру, чтобы поставить башню в вашей комнате.")]
+    public void The_camera_prompt_says_what_the_camera_is_for_in_the_players_language(string language, string message)
+    {
+        using var run = new DesktopRun();
+        Vortana.Engine.Languages.Localization.CurrentLanguage = language;
+        RequestPermission(AndroidPermission.CAMERA);
+        var prompt = run.Overlays.Dialog!;
+        Assert.Equal(message, prompt.Message);
+        Assert.DoesNotContain("android.permission", prompt.Message + prompt.Title);
+        // Other permissions still name themselves.
+        run.Overlays.Answer(1);
+        RequestPermission(AndroidPermission.RECORD_AUDIO);
+        Assert.Contains("android.permission.RECORD_AUDIO", run.Overlays.Dialog!.Message);
+    }
+
     [Fact]
     public void A_refusal_is_remembered_and_the_second_prompt_offers_never_asking_again()
     {
