@@ -3,12 +3,12 @@ using Vortana.Platform;
 namespace Vortana.Round;
 
 /// <summary>
-/// The hold switch of the play area, fed by its pointer events. Holding the Space key counts as a hold too,
-/// so the game plays from the keyboard.
+/// The hold switch of the play area, fed by its events: the pointer's, and the keys and gamepad buttons the
+/// focus system lets hold it (Space, Enter, A, the right trigger) while a round is on.
 /// </summary>
 public sealed class Inputer : Component
 {
-    /// <summary>The key that holds like a finger on the play area.</summary>
+    /// <summary>A key that holds like a finger on the play area.</summary>
     public const string HoldKey = "Space";
 
     // The pointer's state over the play area, one per engine.
@@ -18,16 +18,27 @@ public sealed class Inputer : Component
         public bool isEnter;
         /// <summary>The pointer is not pressed.</summary>
         public bool isUp = true;
+        /// <summary>The play area that was last pressed.</summary>
+        public PlayArea? area;
     }
 
     private static PointerState? Existing => Engine.Current?.Instances.Get<PointerState>();
 
     private PointerState State => Engine.Instances.GetOrAdd(static () => new PointerState());
 
-    public static bool isHold =>
-        (Existing is { isEnter: true, isUp: false }) || (Engine.Current?.Input.GetKey(HoldKey) ?? false);
+    public static bool isHold => Existing is { isEnter: true, isUp: false };
 
-    public void SetInputDown() => State.isUp = false;
+    protected internal override void Update()
+    {
+        var area = SceneObject.GetComponent<PlayArea>();
+        if (area != null) area.TakesKeys = GameController.Instance is { isUIStart: true, isGaming: true };
+    }
+
+    public void SetInputDown()
+    {
+        State.isUp = false;
+        State.area = SceneObject.GetComponent<PlayArea>();
+    }
     public void SetInputUp() => State.isUp = true;
     public void SetInputEnter() => State.isEnter = true;
     public void SetInputLeave() => State.isEnter = false;
@@ -35,6 +46,8 @@ public sealed class Inputer : Component
     public static void Reset()
     {
         if (Existing is not { } s) return;
+        // A hold still down (a key, a finger) outlives the round that ended under it.
+        if (s.area is { IsDestroyed: false, IsHeld: true }) return;
         s.isEnter = false;
         s.isUp = true;
     }

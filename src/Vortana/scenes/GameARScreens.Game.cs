@@ -61,6 +61,7 @@ public static partial class GameARScreens
         ui.lifeBar = lifeBar;
 
         var hold = ScreenStyle.Shadowed(ScreenStyle.Term(page, "HoldHint", "HOLD", 80, ScreenStyle.Cream, bold: true));
+        Prompts(hold, "HOLD", "HoldKeyboard", "HoldPad");
         hold.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(900, 120));
         var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.6f;

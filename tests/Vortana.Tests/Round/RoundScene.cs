@@ -5,7 +5,8 @@ using Vortana.Screens;
 
 namespace Vortana.Tests.Round;
 
-/// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven by the Space key.</summary>
+/// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven straight on the play area
+/// (as a held key does), whatever page the screens show: a round started here runs under the opening.</summary>
 internal sealed class RoundScene : TestEngine
 {
     public RoundScene(int seed = 1, DateTime? now = null, Action<Engine>? beforeBoot = null)
@@ -38,8 +39,11 @@ internal sealed class RoundScene : TestEngine
         if (CloseShare && Screens.CurrentUIState == UIState.Share) Screens.OnShareCloseBtnClick();
     }
 
-    public void Press() => Engine.Input.KeyDown(Inputer.HoldKey);
-    public void Release() => Engine.Input.KeyUp(Inputer.HoldKey);
+    private const int Holder = 1 << 10;
+    private PlayArea Area => Engine.Scenes.FindActive("PlayArea")!.GetComponent<PlayArea>()!;
+
+    public void Press() => Area.Hold(Holder);
+    public void Release() => Area.Let(Holder);
 
     /// <summary>Presses Start and waits until the round loop has begun the first turn.</summary>
     public void StartRound()

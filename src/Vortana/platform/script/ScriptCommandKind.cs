@@ -31,4 +31,12 @@ public enum ScriptCommandKind
     Turn,
     /// <summary>Wait until a named control is active.</summary>
     Await,
+    /// <summary>A keyboard key goes down and stays held (one frame).</summary>
+    KeyDown,
+    /// <summary>A held keyboard key comes up (one frame).</summary>
+    KeyUp,
+    /// <summary>A button of the simulated gamepad goes down or up, or the pad is plugged in or out (one frame).</summary>
+    Pad,
+    /// <summary>A stick of the simulated gamepad leans for some seconds, then comes back to rest.</summary>
+    Stick,
 }

@@ -201,6 +201,20 @@ public static class Icons
     public static Sprite Info => info.Value;
 
     /// <summary>A rectangle whose corners are rounded by <paramref name="radius"/> canvas units at any size.</summary>
+    private static readonly Lazy<Picture> focusRing = new(() => new PictureBuilder(160, 160)
+        .Fill(p => Sdf.Box(p, Vector2.Zero, new(0.98f, 0.98f), 0.5f), new Color(0.06f, 0.04f, 0.12f, 0.85f))
+        .Cut(p => Sdf.Box(p, Vector2.Zero, new(0.72f, 0.72f), 0.28f))
+        .Fill(p => MathF.Abs(Sdf.Box(p, Vector2.Zero, new(0.85f, 0.85f), 0.4f)) - 0.065f, W)
+        .Build("focus-ring"));
+
+    /// <summary>The focus ring: a bright line (tinted by the image's colour) between two dark edges, so it reads
+    /// over light and dark alike; nine slices keep its corners round on any control.</summary>
+    public static Sprite FocusRing => new("focus-ring", focusRing.Value)
+    {
+        Border = new Vector4(64, 64, 64, 64),
+        PixelsPerUnit = 1.6f,
+    };
+
     public static Sprite RoundedRect(float radius) => new($"rounded-{radius}", roundCorner.Value)
     {
         Border = new Vector4(64, 64, 64, 64),

@@ -1,0 +1,160 @@
+using System.Numerics;
+
+namespace Vortana.Platform;
+
+public sealed partial class UiFocus
+{
+    private readonly List<SceneObject> found = new();
+    private readonly List<SceneObject> candidates = new();
+    private readonly List<RectF> rects = new();
+    private readonly List<PlayArea> areas = new();
+
+    /// <summary>The controls the focus can reach now, in screen order (rows from the top, left to right in a row).</summary>
+    public IReadOnlyList<SceneObject> Candidates
+    {
+        get
+        {
+            Collect();
+            return candidates;
+        }
+    }
+
+    /// <summary>Whether the focus can rest on the control now: active, interactable, visible, not the play
+    /// area, and a tap at its centre would reach it (or it waits in a scroll view that can be reached, to be
+    /// scrolled into sight).</summary>
+    public bool IsFocusable(SceneObject o)
+    {
+        if (o.IsDestroyed || !o.ActiveInHierarchy || !UiPointerTargets.IsClickable(o)) return false;
+        if (o.GetComponent<PlayArea>() != null) return false;
+        var button = o.GetComponent<Button>();
+        if (button != null && !button.IsInteractable()) return false;
+        var rt = o.GetComponent<RectTransform>();
+        var canvas = rt?.Canvas;
+        if (rt == null || canvas == null || !canvas.IsActiveAndEnabled || !canvas.IsVisible) return false;
+        if (CanvasGroup.AlphaAbove(o.Transform) < 0.01f) return false;
+        var r = rt.ScreenRect;
+        if (r.Width < 1 || r.Height < 1) return false;
+        var events = UiEventSystem.Of(engine);
+        var hit = events.Raycast(rt.ScreenCenter);
+        if (hit != null && UiPointerTargets.Reaches(hit.SceneObject, o)) return true;
+        var view = ScrollViewAbove(o);
+        if (view == null) return false;
+        var viewRect = view.SceneObject.GetComponent<RectTransform>();
+        if (viewRect == null) return false;
+        var over = events.Raycast(viewRect.ScreenCenter);
+        return over != null && UiEventSystem.Find<IScrollHandler>(over.SceneObject) == view.SceneObject;
+    }
+
+    private static ScrollView? ScrollViewAbove(SceneObject o)
+    {
+        for (var t = o.Transform.Parent; t != null; t = t.Parent)
+        {
+            var s = t.SceneObject.GetComponent<ScrollView>();
+            if (s != null && s.IsActiveAndEnabled) return s;
+        }
+        return null;
+    }
+
+    private void Collect()
+    {
+        found.Clear();
+        candidates.Clear();
+        rects.Clear();
+        var cs = UiEventSystem.Of(engine).Canvases;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i].IsActiveAndEnabled && cs[i].IsVisible) UiPointerTargets.CollectClickable(cs[i].Transform, found, null);
+        for (int i = 0; i < found.Count; i++)
+        {
+            var o = found[i];
+            if (!IsFocusable(o)) continue;
+            var r = o.GetComponent<RectTransform>()!.ScreenRect;
+            // Insertion in screen order keeps the list sorted without a comparer object.
+            int j = candidates.Count;
+            candidates.Add(o);
+            rects.Add(r);
+            while (j > 0 && ScreenBefore(r, rects[j - 1]))
+            {
+                candidates[j] = candidates[j - 1];
+                rects[j] = rects[j - 1];
+                j--;
+            }
+            candidates[j] = o;
+            rects[j] = r;
+        }
+    }
+
+    // Two controls whose centres lie within half the smaller height of each other share a row.
+    private static bool ScreenBefore(RectF a, RectF b)
+    {
+        float ay = a.Y + a.Height / 2, by = b.Y + b.Height / 2;
+        float tolerance = MathF.Min(a.Height, b.Height) / 2;
+        if (MathF.Abs(ay - by) > tolerance) return ay < by;
+        return a.X + a.Width / 2 < b.X + b.Width / 2;
+    }
+
+    private SceneObject? First()
+    {
+        Collect();
+        return candidates.Count > 0 ? candidates[0] : null;
+    }
+
+    /// <summary>The page's marked start control when it can be reached now.</summary>
+    private SceneObject? DefaultControl()
+    {
+        Collect();
+        for (int i = 0; i < candidates.Count; i++)
+            if (candidates[i].GetComponent<FocusDefault>() is { Enabled: true }) return candidates[i];
+        return null;
+    }
+
+    /// <summary>The play area a key hold would take now: one that takes key holds and that a press on a free
+    /// spot of the screen reaches (no overlay covers it).</summary>
+    private PlayArea? KeyHoldArea()
+    {
+        var targets = engine.GetService<IPointerTargets>();
+        if (targets == null || !targets.TryGetPlayAreaPoint(out var at)) return null;
+        var hit = UiEventSystem.Of(engine).Raycast(at);
+        return hit is PlayArea { TakesKeys: true } area ? area : null;
+    }
+
+    private SceneObject? Neighbour(SceneObject from, Direction d)
+    {
+        Collect();
+        int at = candidates.IndexOf(from);
+        int n = candidates.Count;
+        if (n == 0) return null;
+        if (at < 0) return candidates[0];
+        if (d == Direction.Next) return candidates[(at + 1) % n];
+        if (d == Direction.Previous) return candidates[(at - 1 + n) % n];
+        var axis = d switch
+        {
+            Direction.Up => new Vector2(0, -1),
+            Direction.Down => new Vector2(0, 1),
+            Direction.Left => new Vector2(-1, 0),
+            _ => new Vector2(1, 0),
+        };
+        var c = Centre(rects[at]);
+        int best = -1, wrap = -1;
+        float bestScore = float.MaxValue, wrapScore = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            if (i == at) continue;
+            var v = Centre(rects[i]) - c;
+            float along = Vector2.Dot(v, axis);
+            float across = MathF.Abs(v.X * axis.Y - v.Y * axis.X);
+            // Ahead: the nearest, counting a sideways offset double, so a row or column is kept.
+            if (along > 1f)
+            {
+                float score = along + 2f * across;
+                if (score < bestScore) { bestScore = score; best = i; }
+            }
+            // Past the edge the focus wraps to the far end of the same row or column.
+            float w = along + 3f * across;
+            if (w < wrapScore) { wrapScore = w; wrap = i; }
+        }
+        if (best >= 0) return candidates[best];
+        return wrap >= 0 ? candidates[wrap] : null;
+    }
+
+    private static Vector2 Centre(RectF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
+}

@@ -1,0 +1,335 @@
+using System.Numerics;
+
+namespace Vortana.Platform;
+
+/// <summary>
+/// Keyboard and gamepad over the screen's controls. The focus moves among the controls a tap would reach
+/// now (the top page's or the open overlay's active, interactable controls) in screen order: arrows, the
+/// d-pad and the left stick by direction, Tab and Shift+Tab in reading order, wrapping at the ends. Enter,
+/// Space or A taps the focused control; Escape, Backspace or B is the back key. The ring shows from the first
+/// key or pad input and hides when the pointer moves. Where the play area takes key holds (a round), Space,
+/// Enter, A and the right trigger hold it as a finger would. Runs right after the pointer's events.
+/// </summary>
+public sealed partial class UiFocus : IFrameSystem
+{
+    // Holders of the play area besides the pointer, one bit each.
+    private const int SpaceBit = 2, EnterBit = 4, KpEnterBit = 8, PadABit = 16, PadTriggerBit = 32;
+    /// <summary>How far the left stick leans before it moves the focus.</summary>
+    public const float StickNavigate = 0.5f;
+    private const float StickFirstRepeat = 0.45f, StickRepeat = 0.18f;
+
+    private readonly Engine engine;
+    private readonly PointerEventData tap = new();
+    private SceneObject? focused, covered;
+    private PlayArea? holdArea;
+    private int holding;
+    private Vector2 lastPointer;
+    private bool hasLastPointer;
+    private int modals;
+    private Direction stickDirection;
+    private float stickWait;
+    private bool triggerWasDown;
+
+    private UiFocus(Engine engine) { this.engine = engine; }
+
+    /// <summary>The focus of <paramref name="engine"/>, installed (with the pointer's events) on first use.</summary>
+    public static UiFocus Of(Engine engine)
+    {
+        var f = engine.GetSystem<UiFocus>();
+        if (f != null) return f;
+        UiEventSystem.Of(engine);
+        f = new UiFocus(engine);
+        engine.AddSystem(f);
+        return f;
+    }
+
+    public int Order => -99;
+
+    /// <summary>The device the player used last.</summary>
+    public InputDevice Device { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>The focus ring is showing.</summary>
+    public bool RingShown { get; private set; }
+
+    /// <summary>The focused control while the ring shows, else null.</summary>
+    public SceneObject? Focused => RingShown ? focused : null;
+
+    /// <summary>A modal overlay is open: nothing beneath it gets input.</summary>
+    public bool IsModalOpen => modals > 0;
+
+    /// <summary>Set while another reader steers with the arrow keys and the left stick (the AR phone); Tab and
+    /// the d-pad still move the focus then.</summary>
+    public bool ArrowsClaimed { get; set; }
+
+    /// <summary>The ring's colour; its dark edge keeps it readable over light and dark pages alike.</summary>
+    public Color RingColor { get; set; } = new(1f, 0.82f, 0.35f, 1f);
+
+    /// <summary>Whether a hold of any play area is down (pointer, key or pad).</summary>
+    public bool IsHoldDown => holding != 0 || AnyAreaHeld();
+
+    internal void ModalOpened() => modals++;
+    internal void ModalClosed() => modals = Math.Max(0, modals - 1);
+
+    public void Tick(float deltaTime, float unscaledDeltaTime)
+    {
+        var input = engine.Input;
+        var pad = input.Pad;
+        TrackDevice(input);
+        if (input.GetKeyDown("Escape") || input.GetKeyDown("Backspace") || pad.GetButtonDown(PadButton.B)) input.BackPressed = true;
+        LetGoOfReleased(input);
+
+        bool shift = input.GetKey("LeftShift") || input.GetKey("RightShift");
+        if (input.GetKeyDown("Tab")) Navigate(shift ? Direction.Previous : Direction.Next);
+        if (!ArrowsClaimed)
+        {
+            if (input.GetKeyDown("Up")) Navigate(Direction.Up);
+            if (input.GetKeyDown("Down")) Navigate(Direction.Down);
+            if (input.GetKeyDown("Left")) Navigate(Direction.Left);
+            if (input.GetKeyDown("Right")) Navigate(Direction.Right);
+        }
+        if (pad.GetButtonDown(PadButton.DpadUp)) Navigate(Direction.Up);
+        if (pad.GetButtonDown(PadButton.DpadDown)) Navigate(Direction.Down);
+        if (pad.GetButtonDown(PadButton.DpadLeft)) Navigate(Direction.Left);
+        if (pad.GetButtonDown(PadButton.DpadRight)) Navigate(Direction.Right);
+        ReadStick(pad, unscaledDeltaTime);
+
+        if (input.GetKeyDown("Space")) Press(SpaceBit, space: true);
+        if (input.GetKeyDown("Enter")) Press(EnterBit, space: false);
+        if (input.GetKeyDown("KpEnter")) Press(KpEnterBit, space: false);
+        if (pad.GetButtonDown(PadButton.A)) Press(PadABit, space: false);
+        bool trigger = pad.RightTrigger > GamepadState.TriggerPress;
+        if (trigger && !triggerWasDown) HoldOnly(PadTriggerBit);
+        triggerWasDown = trigger;
+
+        if (RingShown) KeepFocus();
+        UpdateRing(unscaledDeltaTime);
+    }
+
+    private void TrackDevice(InputState input)
+    {
+        var p = input.PointerPosition;
+        bool moved = hasLastPointer && input.PointerInside && p != lastPointer;
+        lastPointer = p;
+        hasLastPointer = true;
+        if (moved || input.PointerPressedThisFrame || input.Wheel != 0 || input.ExplicitTouchCount > 0)
+        {
+            Device = InputDevice.Pointer;
+            RingShown = false;
+        }
+        if (input.AnyKeyDown) Device = InputDevice.Keyboard;
+        var pad = input.Pad;
+        if (pad.AnyButtonDown || pad.LeftStick.Length() > StickNavigate || pad.RightStick.Length() > StickNavigate
+            || pad.RightTrigger > GamepadState.TriggerPress || pad.LeftTrigger > GamepadState.TriggerPress)
+            Device = InputDevice.Gamepad;
+    }
+
+    // A key or button that holds the play area lets go of it when it comes up (or its pad goes, or the
+    // window loses the focus and the host lifts every key).
+    private void LetGoOfReleased(InputState input)
+    {
+        if (holding == 0) return;
+        var area = holdArea;
+        if (area == null || area.IsDestroyed)
+        {
+            holding = 0;
+            holdArea = null;
+            return;
+        }
+        var pad = input.Pad;
+        Check(SpaceBit, input.GetKey("Space"));
+        Check(EnterBit, input.GetKey("Enter"));
+        Check(KpEnterBit, input.GetKey("KpEnter"));
+        Check(PadABit, pad.Connected && pad.GetButton(PadButton.A));
+        Check(PadTriggerBit, pad.Connected && pad.RightTrigger > GamepadState.TriggerPress);
+        if (holding == 0) holdArea = null;
+
+        void Check(int bit, bool down)
+        {
+            if ((holding & bit) == 0 || down) return;
+            holding &= ~bit;
+            area.Let(bit);
+        }
+    }
+
+    // Enter, Space or A went down: a hold of the round's play area, a tap of the focused control, the
+    // page's default control, or the ring's first showing.
+    private void Press(int bit, bool space)
+    {
+        var area = KeyHoldArea();
+        if (area != null && (space || !RingShown))
+        {
+            Hold(area, bit);
+            return;
+        }
+        if (RingShown && focused != null && IsFocusable(focused))
+        {
+            Activate(focused);
+            // Back to holding in a round: the next press plays.
+            if (area != null) RingShown = false;
+            return;
+        }
+        if (!RingShown && !IsModalOpen)
+        {
+            var d = DefaultControl();
+            if (d != null)
+            {
+                Activate(d);
+                return;
+            }
+        }
+        ShowRing();
+    }
+
+    private void HoldOnly(int bit)
+    {
+        var area = KeyHoldArea();
+        if (area != null) Hold(area, bit);
+    }
+
+    private void Hold(PlayArea area, int bit)
+    {
+        if (holdArea != null && holdArea != area) return;
+        holdArea = area;
+        holding |= bit;
+        area.Hold(bit);
+    }
+
+    /// <summary>The frame in which a key or button last tapped a control, so a reader of the same keys
+    /// (the AR placement) leaves that press alone.</summary>
+    public int ActivatedFrame { get; private set; } = -1;
+
+    /// <summary>A tap of the control as the pointer makes one: down, up and click at its centre.</summary>
+    private void Activate(SceneObject control)
+    {
+        ActivatedFrame = Time.frameCount;
+        var rt = control.GetComponent<RectTransform>();
+        var at = rt?.ScreenCenter ?? Vector2.Zero;
+        tap.ScreenHeight = Math.Max(1, engine.Input.ScreenHeight);
+        tap.Position = tap.PressPosition = at;
+        tap.Delta = Vector2.Zero;
+        tap.EligibleForClick = true;
+        tap.PointerPress = control;
+        var cs = control.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is IPointerDownHandler h && cs[i].IsActiveAndEnabled) Call(h, 0, control);
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is IPointerUpHandler h && cs[i].IsActiveAndEnabled) Call(h, 1, control);
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is IPointerClickHandler h && cs[i].IsActiveAndEnabled) Call(h, 2, control);
+        tap.PointerPress = null;
+    }
+
+    private void Call(object handler, int what, SceneObject control)
+    {
+        try
+        {
+            if (what == 0) ((IPointerDownHandler)handler).OnPointerDown(tap);
+            else if (what == 1) ((IPointerUpHandler)handler).OnPointerUp(tap);
+            else ((IPointerClickHandler)handler).OnPointerClick(tap);
+        }
+        catch (Exception e) { engine.Log.Error($"{handler.GetType().Name} on '{control.Name}' failed handling a key: {e}"); }
+    }
+
+    private void ReadStick(GamepadState pad, float dt)
+    {
+        if (ArrowsClaimed || !pad.Connected)
+        {
+            stickDirection = Direction.None;
+            return;
+        }
+        var s = pad.LeftStick;
+        var d = Direction.None;
+        if (s.Length() > StickNavigate)
+            d = MathF.Abs(s.X) > MathF.Abs(s.Y) ? (s.X > 0 ? Direction.Right : Direction.Left) : (s.Y > 0 ? Direction.Up : Direction.Down);
+        if (d == Direction.None) { stickDirection = d; return; }
+        if (d != stickDirection)
+        {
+            stickDirection = d;
+            stickWait = StickFirstRepeat;
+            Navigate(d);
+            return;
+        }
+        stickWait -= dt;
+        if (stickWait > 0) return;
+        stickWait = StickRepeat;
+        Navigate(d);
+    }
+
+    private void Navigate(Direction d)
+    {
+        if (!RingShown)
+        {
+            ShowRing();
+            return;
+        }
+        if (focused == null || !IsFocusable(focused))
+        {
+            KeepFocus();
+            return;
+        }
+        if ((d == Direction.Left || d == Direction.Right) && Step(focused, d == Direction.Left ? -1 : 1)) return;
+        var next = Neighbour(focused, d);
+        if (next != null) SetFocus(next);
+    }
+
+    private static bool Step(SceneObject control, int direction)
+    {
+        var cs = control.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is IFocusStep s && cs[i].IsActiveAndEnabled && s.FocusStep(direction)) return true;
+        return false;
+    }
+
+    private void ShowRing()
+    {
+        RingShown = true;
+        KeepFocus();
+        ringMoved = true;
+    }
+
+    // The focus stays where it is while that control can still be reached; otherwise it goes back to the
+    // control an overlay covered, or to the page's default, or to its first control.
+    private void KeepFocus()
+    {
+        if (focused != null && IsFocusable(focused)) return;
+        if (focused != null && !focused.IsDestroyed && focused.ActiveInHierarchy) covered = focused;
+        SceneObject? next = null;
+        if (covered != null && !covered.IsDestroyed && IsFocusable(covered)) { next = covered; covered = null; }
+        next ??= DefaultControl() ?? First();
+        SetFocus(next);
+    }
+
+    private void SetFocus(SceneObject? control)
+    {
+        if (control == focused) return;
+        focused = control;
+        ringMoved = true;
+        if (control != null) ScrollIntoView(control);
+    }
+
+    private static void ScrollIntoView(SceneObject control)
+    {
+        var rt = control.GetComponent<RectTransform>();
+        if (rt == null) return;
+        for (var t = control.Transform.Parent; t != null; t = t.Parent)
+        {
+            var view = t.SceneObject.GetComponent<ScrollView>();
+            if (view != null && view.IsActiveAndEnabled) { view.ScrollIntoView(rt); return; }
+        }
+    }
+
+    private bool AnyAreaHeld()
+    {
+        var cs = UiEventSystem.Of(engine).Canvases;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            areas.Clear();
+            cs[i].SceneObject.GetComponentsInChildren(areas);
+            for (int a = 0; a < areas.Count; a++)
+                if (areas[a].IsHeld) return true;
+        }
+        return false;
+    }
+
+    private enum Direction { None, Up, Down, Left, Right, Next, Previous }
+}
