@@ -8,6 +8,8 @@ public sealed partial class UiFocus
     private readonly List<SceneObject> candidates = new();
     private readonly List<RectF> rects = new();
     private readonly List<PlayArea> areas = new();
+    // The controls in reach when the focus last moved, to tell what a page or panel brought since.
+    private readonly List<SceneObject> known = new();
 
     /// <summary>The controls the focus can reach now, in screen order (rows from the top, left to right in a row).</summary>
     public IReadOnlyList<SceneObject> Candidates
@@ -19,8 +21,8 @@ public sealed partial class UiFocus
         }
     }
 
-    /// <summary>Whether the focus can rest on the control now: active, interactable, visible, not the play
-    /// area, and a tap at its centre would reach it (or it waits in a scroll view that can be reached, to be
+    /// <summary>Whether the focus can rest on the control now: active, interactable, on a canvas on show, not
+    /// the play area, and a tap at its centre would reach it (or it waits in a scroll view that can be reached, to be
     /// scrolled into sight).</summary>
     public bool IsFocusable(SceneObject o)
     {
@@ -31,7 +33,6 @@ public sealed partial class UiFocus
         var rt = o.GetComponent<RectTransform>();
         var canvas = rt?.Canvas;
         if (rt == null || canvas == null || !canvas.IsActiveAndEnabled || !canvas.IsVisible) return false;
-        if (CanvasGroup.AlphaAbove(o.Transform) < 0.01f) return false;
         var r = rt.ScreenRect;
         if (r.Width < 1 || r.Height < 1) return false;
         var events = UiEventSystem.Of(engine);
@@ -117,6 +118,21 @@ public sealed partial class UiFocus
         return hit is PlayArea { TakesKeys: true } area ? area : null;
     }
 
+    /// <summary>A round is on: some play area on show takes key holds, whether or not a page covers it now.</summary>
+    private bool RoundOn()
+    {
+        var cs = UiEventSystem.Of(engine).Canvases;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            if (!cs[i].IsActiveAndEnabled) continue;
+            areas.Clear();
+            cs[i].SceneObject.GetComponentsInChildren(areas);
+            for (int a = 0; a < areas.Count; a++)
+                if (areas[a].TakesKeys && areas[a].IsActiveAndEnabled) return true;
+        }
+        return false;
+    }
+
     private SceneObject? Neighbour(SceneObject from, Direction d)
     {
         Collect();
@@ -154,6 +170,54 @@ public sealed partial class UiFocus
         }
         if (best >= 0) return candidates[best];
         return wrap >= 0 ? candidates[wrap] : null;
+    }
+
+    private void Remember()
+    {
+        Collect();
+        known.Clear();
+        for (int i = 0; i < candidates.Count; i++) known.Add(candidates[i]);
+    }
+
+    /// <summary>Of the controls that came into reach since the focus last moved: the one marked as default,
+    /// else the first in screen order; null when none came.</summary>
+    private SceneObject? Arrived()
+    {
+        Collect();
+        SceneObject? first = null;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var o = candidates[i];
+            if (known.Contains(o)) continue;
+            if (o.GetComponent<FocusDefault>() is { Enabled: true }) return o;
+            first ??= o;
+        }
+        return first;
+    }
+
+    // Whether the page the control sits on (the canvas's child above it) is still on show.
+    private static bool PageStays(SceneObject control)
+    {
+        if (control.IsDestroyed) return false;
+        Transform? page = control.Transform;
+        while (page.Parent != null && page.Parent.SceneObject.GetComponent<Canvas>() == null) page = page.Parent;
+        if (page.Parent == null || page == control.Transform) return false;
+        // A page fading out is leaving.
+        return page.SceneObject.ActiveInHierarchy && CanvasGroup.AlphaAbove(page) > 0.99f;
+    }
+
+    private SceneObject? Nearest(RectF near)
+    {
+        Collect();
+        var c = Centre(near);
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            float d = Vector2.DistanceSquared(Centre(rects[i]), c);
+            if (d < bestDistance) { bestDistance = d; best = i; }
+        }
+        return best >= 0 ? candidates[best] : null;
     }
 
     private static Vector2 Centre(RectF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);

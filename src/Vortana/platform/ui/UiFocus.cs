@@ -21,6 +21,8 @@ public sealed partial class UiFocus : IFrameSystem
     private readonly Engine engine;
     private readonly PointerEventData tap = new();
     private SceneObject? focused, covered;
+    // The player moved the focus onto the control (rather than a page change putting it there).
+    private bool chosen;
     private PlayArea? holdArea;
     private int holding;
     private Vector2 lastPointer;
@@ -101,7 +103,7 @@ public sealed partial class UiFocus : IFrameSystem
         if (trigger && !triggerWasDown) HoldOnly(PadTriggerBit);
         triggerWasDown = trigger;
 
-        if (RingShown) KeepFocus();
+        if (RingShown) KeepFocus(settle: true);
         UpdateRing(unscaledDeltaTime);
     }
 
@@ -156,9 +158,18 @@ public sealed partial class UiFocus : IFrameSystem
     private void Press(int bit, bool space)
     {
         var area = KeyHoldArea();
-        if (area != null && (space || !RingShown))
+        // In a round the keys hold, unless the player steered the ring onto a control (the hammer).
+        if (area != null && (space || !RingShown || !chosen))
         {
+            RingShown &= chosen;
             Hold(area, bit);
+            return;
+        }
+        // Space only ever holds while a round is on, and Enter or A tap only a control the player steered to.
+        bool round = area != null || RoundOn();
+        if (round && (space || !chosen))
+        {
+            if (!RingShown && !space) ShowRing();
             return;
         }
         if (RingShown && focused != null && IsFocusable(focused))
@@ -260,6 +271,7 @@ public sealed partial class UiFocus : IFrameSystem
         if (!RingShown)
         {
             ShowRing();
+            chosen = true;
             return;
         }
         if (focused == null || !IsFocusable(focused))
@@ -270,6 +282,8 @@ public sealed partial class UiFocus : IFrameSystem
         if ((d == Direction.Left || d == Direction.Right) && Step(focused, d == Direction.Left ? -1 : 1)) return;
         var next = Neighbour(focused, d);
         if (next != null) SetFocus(next);
+        chosen = true;
+        Remember();
     }
 
     private static bool Step(SceneObject control, int direction)
@@ -289,14 +303,42 @@ public sealed partial class UiFocus : IFrameSystem
 
     // The focus stays where it is while that control can still be reached; otherwise it goes back to the
     // control an overlay covered, or to the page's default, or to its first control.
-    private void KeepFocus()
+    /// <summary>Frames the ring waits where a control went before it moves on, so a panel that comes in its
+    /// place (a purchase's confirmation) has appeared.</summary>
+    public const int SettleFrames = 4;
+    private int lostFrames;
+
+    private void KeepFocus(bool settle = false)
     {
-        if (focused != null && IsFocusable(focused)) return;
-        if (focused != null && !focused.IsDestroyed && focused.ActiveInHierarchy) covered = focused;
+        if (focused != null && IsFocusable(focused))
+        {
+            lostFrames = 0;
+            return;
+        }
+        if (settle && focused != null && ++lostFrames < SettleFrames) return;
+        lostFrames = 0;
+        // Still there but out of reach: something came over it, which gets the focus until it goes.
+        bool gone = focused == null || focused.IsDestroyed || !focused.ActiveInHierarchy
+            || focused.GetComponent<Button>() is { } b && !b.IsInteractable();
+        if (!gone) covered = focused;
+        // A page gave way to the round: keys hold there, and the ring waits for the next navigation.
+        if (focused != null && RingShown && KeyHoldArea() != null)
+        {
+            focused = null;
+            RingShown = false;
+            return;
+        }
         SceneObject? next = null;
         if (covered != null && !covered.IsDestroyed && IsFocusable(covered)) { next = covered; covered = null; }
+        // A dialog starts on its first button; a control that went from a page that stays (a buy button
+        // giving way to its confirmation) hands the focus to the nearest one; a new page starts on its default.
+        if (next == null && IsModalOpen) next = First();
+        next ??= Arrived();
+        if (next == null && gone && focused != null && PageStays(focused)) next = Nearest(ringShownAt);
         next ??= DefaultControl() ?? First();
         SetFocus(next);
+        chosen = false;
+        Remember();
     }
 
     private void SetFocus(SceneObject? control)
