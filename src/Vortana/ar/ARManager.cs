@@ -267,7 +267,9 @@ public sealed class ARManager : Component, IArEntry, IArState
     // Pinch to scale and tap to confirm, while a surface is sought.
     protected internal override void Update()
     {
-        if (!isARMode || !ARPlaceOnPlane.canFind) return;
+        bool seeking = isARMode && ARPlaceOnPlane.canFind;
+        UiFocus.Of(Engine).WorldTakesKeys = seeking;
+        if (!seeking) return;
         var touches = TouchInput.Of(Engine);
         float dt = Time.deltaTime;
         var input = Engine.Input;

@@ -164,9 +164,9 @@ public sealed partial class UiFocus
                 float score = along + 2f * across;
                 if (score < bestScore) { bestScore = score; best = i; }
             }
-            // Past the edge the focus wraps to the far end of the same row or column.
+            // Past the edge the focus wraps to the far end of the same row or column (never sideways).
             float w = along + 3f * across;
-            if (w < wrapScore) { wrapScore = w; wrap = i; }
+            if (along < -1f && w < wrapScore) { wrapScore = w; wrap = i; }
         }
         if (best >= 0) return candidates[best];
         return wrap >= 0 ? candidates[wrap] : null;

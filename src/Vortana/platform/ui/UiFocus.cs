@@ -63,6 +63,10 @@ public sealed partial class UiFocus : IFrameSystem
     /// the d-pad still move the focus then.</summary>
     public bool ArrowsClaimed { get; set; }
 
+    /// <summary>Set while a reader of the world takes Enter, Space and A (the AR placement): they tap a control
+    /// only when the player steered the ring onto it.</summary>
+    public bool WorldTakesKeys { get; set; }
+
     /// <summary>The ring's colour; its dark edge keeps it readable over light and dark pages alike.</summary>
     public Color RingColor { get; set; } = new(1f, 0.82f, 0.35f, 1f);
 
@@ -78,7 +82,6 @@ public sealed partial class UiFocus : IFrameSystem
         var pad = input.Pad;
         TrackDevice(input);
         if (input.GetKeyDown("Escape") || input.GetKeyDown("Backspace") || pad.GetButtonDown(PadButton.B)) input.BackPressed = true;
-        LetGoOfReleased(input);
 
         bool shift = input.GetKey("LeftShift") || input.GetKey("RightShift");
         if (input.GetKeyDown("Tab")) Navigate(shift ? Direction.Previous : Direction.Next);
@@ -102,6 +105,8 @@ public sealed partial class UiFocus : IFrameSystem
         bool trigger = pad.RightTrigger > GamepadState.TriggerPress;
         if (trigger && !triggerWasDown) HoldOnly(PadTriggerBit);
         triggerWasDown = trigger;
+        // Presses first: a hold handed from one key or button to another in one frame stays one hold.
+        LetGoOfReleased(input);
 
         if (RingShown) KeepFocus(settle: true);
         UpdateRing(unscaledDeltaTime);
@@ -165,8 +170,9 @@ public sealed partial class UiFocus : IFrameSystem
             Hold(area, bit);
             return;
         }
-        // Space only ever holds while a round is on, and Enter or A tap only a control the player steered to.
-        bool round = area != null || RoundOn();
+        // Space only ever holds while a round is on (or the world takes the keys), and Enter or A tap only a
+        // control the player steered to.
+        bool round = !IsModalOpen && (area != null || WorldTakesKeys || RoundOn());
         if (round && (space || !chosen))
         {
             if (!RingShown && !space) ShowRing();
