@@ -150,8 +150,9 @@ public sealed partial class UiFocus
             _ => new Vector2(1, 0),
         };
         var c = Centre(rects[at]);
-        int best = -1, wrap = -1;
-        float bestScore = float.MaxValue, wrapScore = float.MaxValue;
+        // In line: more along the direction than across it (within about 63 degrees of it).
+        int cone = -1, ahead = -1, line = -1, wrap = -1;
+        float coneScore = float.MaxValue, aheadScore = float.MaxValue, lineScore = float.MaxValue, wrapScore = float.MaxValue;
         for (int i = 0; i < n; i++)
         {
             if (i == at) continue;
@@ -159,17 +160,17 @@ public sealed partial class UiFocus
             float along = Vector2.Dot(v, axis);
             float across = MathF.Abs(v.X * axis.Y - v.Y * axis.X);
             // Ahead: the nearest, counting a sideways offset double, so a row or column is kept.
-            if (along > 1f)
-            {
-                float score = along + 2f * across;
-                if (score < bestScore) { bestScore = score; best = i; }
-            }
-            // Past the edge the focus wraps to the far end of the same row or column (never sideways).
-            float w = along + 3f * across;
-            if (along < -1f && w < wrapScore) { wrapScore = w; wrap = i; }
+            float score = along + 2f * across;
+            if (along > 1f && score < aheadScore) { aheadScore = score; ahead = i; }
+            if (along > 1f && 2f * along > across && score < coneScore) { coneScore = score; cone = i; }
+            // Behind: the far end of the same row or column, where the focus wraps to (never sideways).
+            float back = along + 3f * across;
+            if (along < -1f && back < wrapScore) { wrapScore = back; wrap = i; }
+            if (along < -1f && -2f * along > across && back < lineScore) { lineScore = back; line = i; }
         }
-        if (best >= 0) return candidates[best];
-        return wrap >= 0 ? candidates[wrap] : null;
+        // In line ahead, else round to the start of the row or column, else anything ahead, else anything behind.
+        int pick = cone >= 0 ? cone : line >= 0 ? line : ahead >= 0 ? ahead : wrap;
+        return pick >= 0 ? candidates[pick] : null;
     }
 
     private void Remember()
