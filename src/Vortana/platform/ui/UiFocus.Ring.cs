@@ -9,6 +9,12 @@ public sealed partial class UiFocus
     /// <summary>Seconds the ring takes to glide to a newly focused control.</summary>
     public const float RingGlideSeconds = 0.12f;
     private const float RingPulseSeconds = 1.1f;
+    /// <summary>The ring's band and its bright line, and the gap between the control and the band, in the
+    /// focused page's canvas units.</summary>
+    private const float RingBand = 20f, RingLine = 9f, RingGap = 8f;
+    // Pictures of the ring by the band's share of the corner, in steps of a fiftieth.
+    private readonly Dictionary<int, Picture> ringPictures = new();
+    private float ringCorner;
 
     private SceneObject? ringRoot;
     private Canvas? ringCanvas;
@@ -42,6 +48,8 @@ public sealed partial class UiFocus
         var r = rt.ScreenRect;
         if (ringMoved)
         {
+            ringCorner = CornerOf(target, rt) + RingGap + RingBand;
+            ringImage!.Sprite = RingSprite(ringCorner);
             ringFrom = glide < 1f && ringShownAt.Width > 0 ? Lerp(ringFrom, ringShownAt, Smooth(glide)) : r;
             glide = ringShownAt.Width > 0 ? 0f : 1f;
             ringMoved = false;
@@ -53,7 +61,7 @@ public sealed partial class UiFocus
 
         float k = canvas.ScaleFactor;
         float wave = 0.5f + 0.5f * MathF.Sin(pulse * MathF.Tau);
-        float pad = (10f + 6f * wave) * Math.Max(0.25f, k);
+        float pad = (RingGap + RingBand + 5f * wave) * k;
         int h = Math.Max(1, engine.Input.ScreenHeight);
         // Window pixels (origin top left) to the ring canvas's units (origin bottom left).
         var img = ringImage!.RectTransform;
@@ -74,10 +82,35 @@ public sealed partial class UiFocus
         var o = new SceneObject("Ring", ringRoot.Transform);
         o.AddComponent<RectTransform>();
         ringImage = o.AddComponent<Image>();
-        ringImage.Sprite = Icons.FocusRing;
         ringImage.RaycastTarget = false;
         ringShownAt = default;
         glide = 1f;
+    }
+
+    // The corner the control is drawn with, in its canvas's units: a sliced picture's border, half a round
+    // picture's side, or a small rounding for a plain rectangle.
+    private static float CornerOf(SceneObject control, RectTransform rt)
+    {
+        var size = rt.Size;
+        var graphic = control.GetComponent<Button>()?.TargetGraphic ?? control.GetComponent<Graphic>();
+        if (graphic is Image { Sprite: { } sprite })
+        {
+            if (sprite.IsSliced) return Math.Min(sprite.Border.X / Math.Max(0.01f, sprite.PixelsPerUnit), Math.Min(size.X, size.Y) / 2);
+            if (sprite.Picture != null) return Math.Min(size.X, size.Y) / 2;
+        }
+        return 8f;
+    }
+
+    private Sprite RingSprite(float corner)
+    {
+        float share = RingBand / corner;
+        int step = Math.Clamp((int)MathF.Round(share * 50f), 2, 47);
+        if (!ringPictures.TryGetValue(step, out var picture))
+        {
+            picture = Icons.FocusRing(step / 50f, step / 50f * RingLine / RingBand);
+            ringPictures[step] = picture;
+        }
+        return new Sprite("focus-ring", picture) { Border = new Vector4(64, 64, 64, 64), PixelsPerUnit = 64f / corner };
     }
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);

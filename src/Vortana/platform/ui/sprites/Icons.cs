@@ -201,19 +201,19 @@ public static class Icons
     public static Sprite Info => info.Value;
 
     /// <summary>A rectangle whose corners are rounded by <paramref name="radius"/> canvas units at any size.</summary>
-    private static readonly Lazy<Picture> focusRing = new(() => new PictureBuilder(160, 160)
-        .Fill(p => Sdf.Box(p, Vector2.Zero, new(0.98f, 0.98f), 0.5f), new Color(0.06f, 0.04f, 0.12f, 0.85f))
-        .Cut(p => Sdf.Box(p, Vector2.Zero, new(0.72f, 0.72f), 0.28f))
-        .Fill(p => MathF.Abs(Sdf.Box(p, Vector2.Zero, new(0.85f, 0.85f), 0.4f)) - 0.065f, W)
-        .Build("focus-ring"));
-
-    /// <summary>The focus ring: a bright line (tinted by the image's colour) between two dark edges, so it reads
-    /// over light and dark alike; nine slices keep its corners round on any control.</summary>
-    public static Sprite FocusRing => new("focus-ring", focusRing.Value)
+    /// <summary>The focus ring's picture for nine slices of 64 pixels: a bright line (tinted by the image's colour)
+    /// between two dark edges, so it reads over light and dark alike. <paramref name="width"/> is the whole
+    /// band's share of the corner's radius, <paramref name="line"/> the bright line's.</summary>
+    public static Picture FocusRing(float width, float line)
     {
-        Border = new Vector4(64, 64, 64, 64),
-        PixelsPerUnit = 1.6f,
-    };
+        // One unit is 80 pixels: the corner's radius (64 pixels) is 0.8.
+        float d = Math.Clamp(width, 0.05f, 0.95f) * 0.8f, b = Math.Clamp(line, 0.02f, width) * 0.8f;
+        return new PictureBuilder(160, 160)
+            .Fill(p => Sdf.Box(p, Vector2.Zero, new(1f, 1f), 0.8f), new Color(0.06f, 0.04f, 0.12f, 0.85f))
+            .Cut(p => Sdf.Box(p, Vector2.Zero, new(1f - d, 1f - d), MathF.Max(0.01f, 0.8f - d)))
+            .Fill(p => MathF.Abs(Sdf.Box(p, Vector2.Zero, new(1f - d / 2, 1f - d / 2), 0.8f - d / 2)) - b / 2, W)
+            .Build("focus-ring");
+    }
 
     public static Sprite RoundedRect(float radius) => new($"rounded-{radius}", roundCorner.Value)
     {
