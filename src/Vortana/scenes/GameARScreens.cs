@@ -54,7 +54,8 @@ public static partial class GameARScreens
     public static Parts Build(Engine engine, Camera mainCam, Camera blurCam)
     {
         var canvas = Ui.Canvas(CanvasName, sortOrder: 10);
-        UiFocus.Of(engine).RingColor = ScreenStyle.Gold;
+        // Cream, not gold: the shop marks the chosen skin in gold already, and gold buttons are common.
+        UiFocus.Of(engine).RingColor = ScreenStyle.Cream;
         var root = canvas.Transform;
         var ui = canvas.SceneObject.AddComponent<UI_MainController>();
         ui.mainCam = mainCam;

@@ -328,7 +328,7 @@ public sealed partial class UiFocus : IFrameSystem
             || focused.GetComponent<Button>() is { } b && !b.IsInteractable();
         if (!gone) covered = focused;
         // A page gave way to the round: keys hold there, and the ring waits for the next navigation.
-        if (focused != null && RingShown && KeyHoldArea() != null)
+        if (settle && focused != null && RingShown && KeyHoldArea() != null)
         {
             focused = null;
             RingShown = false;
