@@ -162,4 +162,23 @@ public class KeyHoldTests
         Assert.False(f.Area.IsHeld);
         Assert.Equal(["Hammer"], f.Log);
     }
+
+    [Fact]
+    public void In_a_round_Space_holds_while_Enter_taps_a_control_only_once_the_player_steered_the_ring_there()
+    {
+        using var f = new Field();
+        var focus = UiFocus.Of(f.Test.Engine);
+        void Key(string k) { f.Input.KeyDown(k); f.Test.Step(); f.Input.KeyUp(k); f.Test.Step(); }
+        Key("Tab");
+        Assert.Equal("Hammer", focus.Focused?.Name);
+        Key("Space");
+        Assert.Equal(["pressed@4", "released@5"], f.Log);
+        Assert.Equal("Hammer", focus.Focused?.Name);
+        Key("Enter");
+        Assert.Equal("Hammer", f.Log[^1]);
+        // The tap hid the ring: the next Enter plays.
+        Assert.Null(focus.Focused);
+        Key("Enter");
+        Assert.Equal(["pressed@4", "released@5", "Hammer", "pressed@8", "released@9"], f.Log);
+    }
 }
