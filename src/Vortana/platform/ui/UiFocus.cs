@@ -85,7 +85,9 @@ public sealed partial class UiFocus : IFrameSystem
 
         bool shift = input.GetKey("LeftShift") || input.GetKey("RightShift");
         if (input.GetKeyDown("Tab")) Navigate(shift ? Direction.Previous : Direction.Next);
-        if (!ArrowsClaimed)
+        // An overlay over the AR view takes the arrows back: the phone does not move under it.
+        bool arrows = !ArrowsClaimed || IsModalOpen;
+        if (arrows)
         {
             if (input.GetKeyDown("Up")) Navigate(Direction.Up);
             if (input.GetKeyDown("Down")) Navigate(Direction.Down);
@@ -96,7 +98,7 @@ public sealed partial class UiFocus : IFrameSystem
         if (pad.GetButtonDown(PadButton.DpadDown)) Navigate(Direction.Down);
         if (pad.GetButtonDown(PadButton.DpadLeft)) Navigate(Direction.Left);
         if (pad.GetButtonDown(PadButton.DpadRight)) Navigate(Direction.Right);
-        ReadStick(pad, unscaledDeltaTime);
+        ReadStick(pad, arrows, unscaledDeltaTime);
 
         if (input.GetKeyDown("Space")) Press(SpaceBit, space: true);
         if (input.GetKeyDown("Enter")) Press(EnterBit, space: false);
@@ -247,9 +249,9 @@ public sealed partial class UiFocus : IFrameSystem
         catch (Exception e) { engine.Log.Error($"{handler.GetType().Name} on '{control.Name}' failed handling a key: {e}"); }
     }
 
-    private void ReadStick(GamepadState pad, float dt)
+    private void ReadStick(GamepadState pad, bool free, float dt)
     {
-        if (ArrowsClaimed || !pad.Connected)
+        if (!free || !pad.Connected)
         {
             stickDirection = Direction.None;
             return;
