@@ -112,7 +112,6 @@ public sealed class InputReader
         while ((code = Raylib.GetKeyPressed()) != 0)
         {
             var key = (KeyboardKey)code;
-            if (key == KeyboardKey.Escape || key == KeyboardKey.Backspace) input.BackPressed = true;
             var name = KeyNames.Of(key);
             if (name == null) continue;
             input.KeyDown(name);

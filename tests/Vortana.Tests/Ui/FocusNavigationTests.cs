@@ -247,4 +247,27 @@ public class FocusNavigationTests
         Key("Enter");
         Assert.Equal(["Tile6"], log);
     }
+
+    private sealed class NameField : Component, IFocusTextEntry
+    {
+        public bool TakesTyping => true;
+    }
+
+    [Fact]
+    public void A_focused_text_field_keeps_Space_Backspace_Left_and_Right_for_its_typing()
+    {
+        using var g = new Grid();
+        g.Buttons["B"].SceneObject.AddComponent<NameField>();
+        var reader = g.Canvas.SceneObject.AddComponent<BackReader>();
+        g.Key("Tab");
+        g.Key("Tab");
+        foreach (var k in new[] { "Space", "Backspace", "Left", "Right" }) g.Key(k);
+        Assert.Equal(("B", 0), (g.Focused, reader.Backs));
+        Assert.Empty(g.Log);
+        g.Key("Enter");
+        g.Key("Escape");
+        g.Key("Down");
+        Assert.Equal(["B"], g.Log);
+        Assert.Equal(("E", 1), (g.Focused, reader.Backs));
+    }
 }

@@ -17,7 +17,8 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; set; }
     /// <summary>Wheel steps this frame (positive away from the player).</summary>
     public float Wheel { get; set; }
-    /// <summary>The back key (Escape, Backspace, or the script's "back") went down this frame.</summary>
+    /// <summary>The back key went down this frame: the script's "back", or Escape, Backspace or the pad's B as the focus
+    /// system reads them.</summary>
     public bool BackPressed { get; set; }
     /// <summary>Window size in pixels.</summary>
     public int ScreenWidth { get; set; } = 540;

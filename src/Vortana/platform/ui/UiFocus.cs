@@ -81,7 +81,8 @@ public sealed partial class UiFocus : IFrameSystem
         var input = engine.Input;
         var pad = input.Pad;
         TrackDevice(input);
-        if (input.GetKeyDown("Escape") || input.GetKeyDown("Backspace") || pad.GetButtonDown(PadButton.B)) input.BackPressed = true;
+        bool typing = Typing();
+        if (input.GetKeyDown("Escape") || (!typing && input.GetKeyDown("Backspace")) || pad.GetButtonDown(PadButton.B)) input.BackPressed = true;
 
         bool shift = input.GetKey("LeftShift") || input.GetKey("RightShift");
         if (input.GetKeyDown("Tab")) Navigate(shift ? Direction.Previous : Direction.Next);
@@ -91,8 +92,8 @@ public sealed partial class UiFocus : IFrameSystem
         {
             if (input.GetKeyDown("Up")) Navigate(Direction.Up);
             if (input.GetKeyDown("Down")) Navigate(Direction.Down);
-            if (input.GetKeyDown("Left")) Navigate(Direction.Left);
-            if (input.GetKeyDown("Right")) Navigate(Direction.Right);
+            if (!typing && input.GetKeyDown("Left")) Navigate(Direction.Left);
+            if (!typing && input.GetKeyDown("Right")) Navigate(Direction.Right);
         }
         if (pad.GetButtonDown(PadButton.DpadUp)) Navigate(Direction.Up);
         if (pad.GetButtonDown(PadButton.DpadDown)) Navigate(Direction.Down);
@@ -100,7 +101,7 @@ public sealed partial class UiFocus : IFrameSystem
         if (pad.GetButtonDown(PadButton.DpadRight)) Navigate(Direction.Right);
         ReadStick(pad, arrows, unscaledDeltaTime);
 
-        if (input.GetKeyDown("Space")) Press(SpaceBit, space: true);
+        if (!typing && input.GetKeyDown("Space")) Press(SpaceBit, space: true);
         if (input.GetKeyDown("Enter")) Press(EnterBit, space: false);
         if (input.GetKeyDown("KpEnter")) Press(KpEnterBit, space: false);
         if (pad.GetButtonDown(PadButton.A)) Press(PadABit, space: false);
@@ -112,6 +113,17 @@ public sealed partial class UiFocus : IFrameSystem
 
         if (RingShown) KeepFocus(settle: true);
         UpdateRing(unscaledDeltaTime);
+    }
+
+    // The focused control reads the typing keys itself.
+    private bool Typing()
+    {
+        var f = RingShown ? focused : null;
+        if (f == null || f.IsDestroyed) return false;
+        var cs = f.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is IFocusTextEntry { TakesTyping: true } && cs[i].IsActiveAndEnabled) return true;
+        return false;
     }
 
     private void TrackDevice(InputState input)
