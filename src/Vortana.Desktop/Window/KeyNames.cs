@@ -1,10 +1,8 @@
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Window;
 
-/// <summary>The names the game knows keys by: "A".."Z", "0".."9", "Space", "Enter", "Escape", "F11", "Left" …
-/// (the engine's <see cref="KeyNameList"/>, which scripts share).</summary>
+/// <summary>The names the game knows keys by: "A".."Z", "0".."9", "Space", "Enter", "Escape", "F11", "Left" …</summary>
 public static class KeyNames
 {
     private static readonly Dictionary<int, string> names = Build();

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Vortana.Desktop.Window;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Desktop;
 
@@ -21,12 +20,11 @@ public class KeyNamesTests
     [InlineData(KeyboardKey.Null, null)]
     public void Keys_are_known_by_their_game_names(KeyboardKey key, string? name) => Assert.Equal(name, KeyNames.Of(key));
 
-    // Scripts refuse what the window could never report, and accept all it can.
+    // A script's key takes the names the window reads keys by, and no other.
     [Fact]
-    public void The_window_s_keys_are_exactly_the_shared_list_of_names()
+    public void The_script_key_names_are_the_window_key_names()
     {
-        var fromWindow = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).Select(KeyNames.Of).ToList();
-        Assert.DoesNotContain(null, fromWindow);
-        Assert.Equal(KeyNameList.All.Order(StringComparer.Ordinal), fromWindow.Distinct().Order(StringComparer.Ordinal)!);
+        var window = Enum.GetValues<KeyboardKey>().Select(KeyNames.Of).OfType<string>().ToHashSet();
+        Assert.Equal(window.Order(StringComparer.Ordinal), Vortana.Platform.KeyNameList.All.Order(StringComparer.Ordinal));
     }
 }

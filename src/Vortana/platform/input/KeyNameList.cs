@@ -1,39 +1,36 @@
 namespace Vortana.Platform;
 
-/// <summary>The one list of key names the game, its scripts and the window host share ("A".."Z", "0".."9",
-/// "Space", "Enter", "Escape", "F11", "Left" …). A name outside it is no key.</summary>
+/// <summary>Every key name the game knows (the window reads keys under these names; a script's <c>key</c> takes
+/// only these), spelt as they are: letters and digits as themselves, the rest by name.</summary>
 public static class KeyNameList
 {
-    private static readonly string[] names =
-    [
-        "Back", "Menu", "VolumeUp", "VolumeDown", "Space", "Apostrophe", "Comma", "Minus", "Period", "Slash",
-        "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "Semicolon", "Equal",
-        "A", "B", "C", "D", "E", "F", "G", "H", "I", "J", "K", "L", "M", "N", "O", "P", "Q", "R", "S", "T", "U", "V", "W", "X", "Y", "Z",
-        "LeftBracket", "Backslash", "RightBracket", "Grave", "Escape", "Enter", "Tab", "Backspace", "Insert", "Delete",
-        "Right", "Left", "Down", "Up", "PageUp", "PageDown", "Home", "End", "CapsLock", "ScrollLock", "NumLock", "PrintScreen", "Pause",
-        "F1", "F2", "F3", "F4", "F5", "F6", "F7", "F8", "F9", "F10", "F11", "F12",
-        "Kp0", "Kp1", "Kp2", "Kp3", "Kp4", "Kp5", "Kp6", "Kp7", "Kp8", "Kp9",
-        "KpDecimal", "KpDivide", "KpMultiply", "KpSubtract", "KpAdd", "KpEnter", "KpEqual",
-        "LeftShift", "LeftControl", "LeftAlt", "LeftSuper", "RightShift", "RightControl", "RightAlt", "RightSuper", "KeyboardMenu",
-    ];
+    private static readonly HashSet<string> names = Build();
 
-    private static readonly Dictionary<string, string> byName = Build();
+    public static IReadOnlyCollection<string> All => names;
 
-    /// <summary>Every key name, in the order of the keyboard's key codes.</summary>
-    public static IReadOnlyList<string> All => names;
+    public static bool IsKnown(string name) => names.Contains(name);
 
-    /// <summary>The name as the list spells it, for a name given in any letter case; false for no key.</summary>
-    public static bool TryGet(string name, out string canonical)
+    /// <summary>The names for a message, in a fixed order.</summary>
+    public static string Listed() => string.Join(", ", names.Order(StringComparer.Ordinal));
+
+    private static HashSet<string> Build()
     {
-        if (byName.TryGetValue(name, out var c)) { canonical = c; return true; }
-        canonical = "";
-        return false;
-    }
-
-    private static Dictionary<string, string> Build()
-    {
-        var d = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var n in names) d[n] = n;
-        return d;
+        var set = new HashSet<string>(StringComparer.Ordinal)
+        {
+            "Apostrophe", "Comma", "Minus", "Period", "Slash", "Semicolon", "Equal", "LeftBracket", "Backslash",
+            "RightBracket", "Grave", "Space", "Escape", "Enter", "Tab", "Backspace", "Insert", "Delete", "Right", "Left",
+            "Down", "Up", "PageUp", "PageDown", "Home", "End", "CapsLock", "ScrollLock", "NumLock", "PrintScreen",
+            "Pause", "LeftShift", "LeftControl", "LeftAlt", "LeftSuper", "RightShift", "RightControl", "RightAlt",
+            "RightSuper", "KeyboardMenu", "KpDecimal", "KpDivide", "KpMultiply", "KpSubtract", "KpAdd", "KpEnter",
+            "KpEqual", "Back", "Menu", "VolumeUp", "VolumeDown",
+        };
+        for (char c = 'A'; c <= 'Z'; c++) set.Add(c.ToString());
+        for (int i = 0; i <= 9; i++)
+        {
+            set.Add(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            set.Add("Kp" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        for (int i = 1; i <= 12; i++) set.Add("F" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return set;
     }
 }

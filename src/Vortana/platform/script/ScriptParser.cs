@@ -149,9 +149,9 @@ public static class ScriptParser
     {
         if (rest.Length == 0 || IndexOfWhiteSpace(rest) >= 0)
             throw new ScriptException(number, $"{word} needs one key name (such as Space, Escape, F11 or A), not '{rest}'");
-        if (!KeyNameList.TryGet(rest, out var name))
-            throw new ScriptException(number, $"{word}: '{rest}' is no key name (the names are {string.Join(", ", KeyNameList.All)})");
-        return name;
+        if (!KeyNameList.IsKnown(rest))
+            throw new ScriptException(number, $"{word}: '{rest}' is not a key name (the names are {KeyNameList.Listed()})");
+        return rest;
     }
 
     private static ScriptCommand ParsePad(string rest, int number)
