@@ -1,7 +1,7 @@
-using Vortana.Native;
-using Vortana.Platform;
-using Vortana.Scenes;
 
+using Vortana.Records;
+using Vortana.Scenes;
+using Vortana.StandIns;
 namespace Vortana;
 
 /// <summary>
@@ -16,14 +16,19 @@ public sealed class GameComposition : IGameBoot
 
     public string FirstScene => SplashScene.Name;
 
-    public void Boot(Engine engine, string scene)
+    public void InstallDevices(GameEngine engine, HostOptions options)
+    {
+        if (engine.GetService<IArFramework>() == null) SimulatedArDevice.Install(engine, options.Ar);
+    }
+
+    public void Boot(GameEngine engine, string scene)
     {
         GameScenes.Register(engine);
         engine.Snapshot.Add(new InputSnapshotSection(engine));
         // A missing or broken shipped file stops the start here (an AssetException naming it), not mid-round.
         ShippedAssets.Check(engine);
         Records.RecordsCheck.Run(engine);
-        Native.Services.Install(engine, Services);
+        StandIns.Services.Install(engine, Services);
         engine.Scenes.LoadScene(scene);
     }
 }

@@ -1,14 +1,13 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Vortana.Platform;
 
 namespace Vortana.Tests;
 
 /// <summary>Writes one snapshot section of an engine as compact JSON.</summary>
 internal static class SnapshotJson
 {
-    public static string Of(Engine engine, string section)
+    public static string Of(GameEngine engine, string section)
     {
         var s = engine.Snapshot.Sections.Single(x => x.Name == section);
         using var ms = new MemoryStream();

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Audio;
 
@@ -11,6 +10,8 @@ namespace Vortana.Desktop.Audio;
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDisposable
 {
     private readonly List<ClipVoices> clips = new();
+    // A clip is made once per process (synthesized content) but uploaded per backend: its index here.
+    private readonly Dictionary<AudioClip, int> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly GameLog? log;
     private float masterVolume = 1f;
     private bool paused;
@@ -163,16 +164,12 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
 
     private int Upload(AudioClip clip)
     {
-        int known = clip.BackendHandle - 1;
-        if (known >= 0 && known < clips.Count && ReferenceEquals(clips[known].Clip, clip)) return known;
-        for (int i = 0; i < clips.Count; i++)
-            if (ReferenceEquals(clips[i].Clip, clip)) { clip.BackendHandle = i + 1; return i; }
+        if (uploaded.TryGetValue(clip, out int known)) return known;
         if (clips.Count >= VoiceHandle.MaxClips) { log?.Warning($"too many sounds, not played: {clip.Name}"); return -1; }
         var samples = clip.Samples;
         if (samples == null || samples.Length == 0 || clip.SampleRate <= 0)
         {
             log?.Warning($"sound has no samples, not played: {clip.Name}");
-            clip.BackendHandle = 0;
             return -1;
         }
         var pcm = Pcm16(samples);
@@ -184,7 +181,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
         }
         if (sound.FrameCount == 0) { log?.Warning($"sound could not be loaded: {clip.Name}"); return -1; }
         clips.Add(new ClipVoices(clip, sound));
-        clip.BackendHandle = clips.Count;
+        uploaded[clip] = clips.Count - 1;
         return clips.Count - 1;
     }
 
@@ -214,9 +211,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IFrameSystem, IDi
                 for (int s = 1; s < c.Voices.Length; s++)
                     if (c.Voices[s].Sound.FrameCount != 0) Raylib.UnloadSoundAlias(c.Voices[s].Sound);
                 Raylib.UnloadSound(c.Source);
-                c.Clip.BackendHandle = 0;
             }
             clips.Clear();
+            uploaded.Clear();
             Raylib.CloseAudioDevice();
         }
         IsReady = false;

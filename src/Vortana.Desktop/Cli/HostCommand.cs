@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using Vortana.Platform;
 using Vortana.Scenes;
 
 namespace Vortana.Desktop.Cli;
@@ -46,6 +45,8 @@ public sealed class HostCommand
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
         foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, benchTower, benchWarmup, window, scene, size, ar }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
+        foreach (var o in Root.Options)
+            if (o is VersionOption v) v.Action = new VersionAction();
     }
 
     public RootCommand Root { get; }
@@ -59,6 +60,7 @@ public sealed class HostCommand
         Seed = r.GetValue(seed),
         Now = r.GetValue(now),
         Fps = r.GetValue(fps),
+        FpsGiven = r.GetResult(fps) is { Implicit: false },
         Frames = r.GetValue(frames),
         Bench = r.GetValue(bench),
         BenchTower = r.GetValue(benchTower) ?? 0,

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Cli;
 
@@ -60,18 +59,9 @@ public sealed class Launcher
             Errors = Error,
             Environment = Environment,
         };
-        // Ctrl+C or a termination request ends the run between two frames, so the snapshot is still written.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        // A closed terminal or a quit key ends the run the same way.
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
+        // Ctrl+C, a termination request, a closed terminal or a quit key end the run between two frames, so the
+        // snapshot is still written; before the first frame they end the process if the start is stuck.
+        using var signals = new StopSignals(host.RequestStop, () => host.AtFrames);
         return host.Run();
-
-        void Stop(PosixSignalContext context)
-        {
-            context.Cancel = true;
-            host.RequestStop();
-        }
     }
 }

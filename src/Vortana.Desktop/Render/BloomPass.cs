@@ -4,35 +4,70 @@ using Raylib_cs;
 namespace Vortana.Desktop.Render;
 
 /// <summary>
-/// A camera's post-processing: the camera draws into a texture, its bright parts are shrunk to a quarter,
-/// blurred once each way and added back, and a gentle colour grade is applied as it is drawn into the
-/// camera's viewport, with fast approximate anti-aliasing (the texture has no multisampling of its own).
+/// A camera's post-processing: the camera draws into a multisampled picture; its bright parts are shrunk to a
+/// quarter (read sample by sample), blurred once each way, and added back as the last pass averages each
+/// pixel's samples and applies a gentle colour grade into the camera's viewport. So the picture is smoothed
+/// without a resolve pass of its own, and the last pass reads the scene once a sample. Where no multisampled
+/// picture can be made the camera draws into a plain texture and the last pass smooths its edges instead.
 /// </summary>
 public sealed class BloomPass : IDisposable
 {
+    // The texture unit the multisampled picture is read from (rlgl binds units 0 to 3 itself).
+    private const int SampleUnit = 5;
+    private const float BlurStep = 1.12f;
+
+    private readonly MultisampleTarget? samples;
+    private readonly GlCalls? gl;
+
+    /// <summary>A pass smoothing its own edges (no multisampling).</summary>
+    public BloomPass() { }
+
+    internal BloomPass(MultisampleTarget samples, GlCalls gl)
+    {
+        this.samples = samples;
+        this.gl = gl;
+    }
+
+    /// <summary>When set, the passes wait for the GPU before and after, and their time is added to
+    /// <see cref="PassTicks"/> (a bench's figure; it slows the frame a little).</summary>
+    public bool TimePasses { get; set; }
+    /// <summary>Stopwatch ticks the timed passes took since the count was last reset.</summary>
+    public long PassTicks { get; set; }
+
     public float Threshold { get; set; } = 0.72f;
     public float Strength { get; set; } = 0.55f;
 
-    private const float BlurStep = 1.12f;
-
+    // scene: the plain picture, only where no multisampled one can be made.
     private RenderTexture2D scene, pingA, pingB;
     private int width, height, smallWidth, smallHeight;
-    private Shader bright, blur, combine;
-    private int locThreshold, locBrightTexel, locStep, locBloom, locGlow, locTexel;
-    private bool loaded;
+    private Shader bright, brightSamples, blur, combine, smoothingCombine;
+    private int locThreshold, locBrightTexel, locStep;
+    private int locSamplesThreshold, locSamplesSize, locSamplesScene;
+    private int locBloom, locGlow, locSize, locScene, locSmoothBloom, locSmoothGlow, locSmoothTexel;
+    private bool loaded, multisampled;
+    private long passStart;
 
     public void Load()
     {
         if (loaded) return;
         bright = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BrightFragment);
+        brightSamples = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BrightFromSamplesFragment);
         blur = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BlurFragment);
         combine = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.CombineFragment);
+        smoothingCombine = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.SmoothingCombineFragment);
         locThreshold = Raylib.GetShaderLocation(bright, "uThreshold");
         locBrightTexel = Raylib.GetShaderLocation(bright, "uTexel");
+        locSamplesThreshold = Raylib.GetShaderLocation(brightSamples, "uThreshold");
+        locSamplesSize = Raylib.GetShaderLocation(brightSamples, "uSize");
+        locSamplesScene = Raylib.GetShaderLocation(brightSamples, "uScene");
         locStep = Raylib.GetShaderLocation(blur, "uStep");
         locBloom = Raylib.GetShaderLocation(combine, "uBloom");
         locGlow = Raylib.GetShaderLocation(combine, "texture1");
-        locTexel = Raylib.GetShaderLocation(combine, "uTexel");
+        locSize = Raylib.GetShaderLocation(combine, "uSize");
+        locScene = Raylib.GetShaderLocation(combine, "uScene");
+        locSmoothBloom = Raylib.GetShaderLocation(smoothingCombine, "uBloom");
+        locSmoothGlow = Raylib.GetShaderLocation(smoothingCombine, "texture1");
+        locSmoothTexel = Raylib.GetShaderLocation(smoothingCombine, "uTexel");
         loaded = true;
     }
 
@@ -40,9 +75,15 @@ public sealed class BloomPass : IDisposable
     public bool Begin(int w, int h)
     {
         if (!loaded || w <= 0 || h <= 0) return false;
-        if (w != width || h != height) Resize(w, h);
-        if (scene.Id == 0) return false;
-        Raylib.BeginTextureMode(scene);
+        var target = samples?.For(w, h) ?? default;
+        multisampled = target.Id != 0;
+        if (w != width || h != height || multisampled != (scene.Id == 0)) Resize(w, h, multisampled);
+        if (!multisampled)
+        {
+            if (scene.Id == 0) return false;
+            target = scene;
+        }
+        Raylib.BeginTextureMode(target);
         return true;
     }
 
@@ -55,14 +96,28 @@ public sealed class BloomPass : IDisposable
     public void End(PixelRect viewport, int targetHeight, RenderTexture2D into)
     {
         Raylib.EndTextureMode();
+        StartTiming();
         var white = new Raylib_cs.Color(255, 255, 255, 255);
+        // Read sample by sample, the picture is bound by hand; the quads are drawn with a stand-in texture of
+        // its size, so their texture coordinates come out as for the picture itself.
+        var source = multisampled ? StandIn(width, height) : scene.Texture;
+        if (multisampled) gl!.BindMultisample(SampleUnit, samples!.ColourTexture);
 
         Raylib.BeginTextureMode(pingA);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        Raylib.BeginShaderMode(bright);
-        Raylib.SetShaderValue(bright, locThreshold, Threshold, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(bright, locBrightTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
-        Draw(scene, width, height, new Rectangle(0, 0, smallWidth, smallHeight), white);
+        var first = multisampled ? brightSamples : bright;
+        Raylib.BeginShaderMode(first);
+        if (multisampled)
+        {
+            Raylib.SetShaderValue(first, locSamplesThreshold, Threshold, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(first, locSamplesSize, new Vector2(width, height), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(first, locSamplesScene, SampleUnit, ShaderUniformDataType.Int);
+        }
+        else
+        {
+            Raylib.SetShaderValue(first, locThreshold, Threshold, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(first, locBrightTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        }
+        Draw(source, width, height, new Rectangle(0, 0, smallWidth, smallHeight), white);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
 
@@ -72,13 +127,44 @@ public sealed class BloomPass : IDisposable
 
         var dest = new Rectangle(viewport.X, targetHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         if (into.Id != 0) Raylib.BeginTextureMode(into);
-        Raylib.BeginShaderMode(combine);
-        Raylib.SetShaderValue(combine, locBloom, Strength, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(combine, locTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValueTexture(combine, locGlow, pingA.Texture);
-        Draw(scene, width, height, dest, white);
+        var last = multisampled ? combine : smoothingCombine;
+        Raylib.BeginShaderMode(last);
+        if (multisampled)
+        {
+            Raylib.SetShaderValue(last, locBloom, Strength, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(last, locSize, new Vector2(width, height), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(last, locScene, SampleUnit, ShaderUniformDataType.Int);
+            Raylib.SetShaderValueTexture(last, locGlow, pingA.Texture);
+        }
+        else
+        {
+            Raylib.SetShaderValue(last, locSmoothBloom, Strength, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(last, locSmoothTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValueTexture(last, locSmoothGlow, pingA.Texture);
+        }
+        Draw(source, width, height, dest, white);
         Raylib.EndShaderMode();
         if (into.Id != 0) Raylib.EndTextureMode();
+        else Rlgl.DrawRenderBatchActive();
+        if (multisampled) gl!.BindMultisample(SampleUnit, 0);
+        StopTiming();
+    }
+
+    private static Texture2D StandIn(int w, int h) =>
+        new() { Id = Rlgl.GetTextureIdDefault(), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private void StartTiming()
+    {
+        if (!TimePasses || gl is not { Available: true }) return;
+        gl.Finish();
+        passStart = System.Diagnostics.Stopwatch.GetTimestamp();
+    }
+
+    private void StopTiming()
+    {
+        if (!TimePasses || gl is not { Available: true }) return;
+        gl.Finish();
+        PassTicks += System.Diagnostics.Stopwatch.GetTimestamp() - passStart;
     }
 
     private void BlurInto(RenderTexture2D target, RenderTexture2D source, Vector2 step, Raylib_cs.Color white)
@@ -86,31 +172,34 @@ public sealed class BloomPass : IDisposable
         Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(blur);
         Raylib.SetShaderValue(blur, locStep, step, ShaderUniformDataType.Vec2);
-        Draw(source, smallWidth, smallHeight, new Rectangle(0, 0, smallWidth, smallHeight), white);
+        Draw(source.Texture, smallWidth, smallHeight, new Rectangle(0, 0, smallWidth, smallHeight), white);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
 
     // Render textures are stored bottom up: a negative source height draws them upright.
-    private static void Draw(RenderTexture2D source, int w, int h, Rectangle dest, Raylib_cs.Color tint) =>
-        Raylib.DrawTexturePro(source.Texture, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0f, tint);
+    private static void Draw(Texture2D source, int w, int h, Rectangle dest, Raylib_cs.Color tint) =>
+        Raylib.DrawTexturePro(source, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0f, tint);
 
-    private void Resize(int w, int h)
+    private void Resize(int w, int h, bool withSamples)
     {
         Unload();
         width = w;
         height = h;
         smallWidth = Math.Max(1, (w + 3) / 4);
         smallHeight = Math.Max(1, (h + 3) / 4);
-        scene = Raylib.LoadRenderTexture(w, h);
+        if (!withSamples)
+        {
+            scene = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(scene.Texture, TextureWrap.Clamp);
+        }
         pingA = Raylib.LoadRenderTexture(smallWidth, smallHeight);
         pingB = Raylib.LoadRenderTexture(smallWidth, smallHeight);
-        Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(pingA.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(pingB.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(pingA.Texture, TextureWrap.Clamp);
         Raylib.SetTextureWrap(pingB.Texture, TextureWrap.Clamp);
-        Raylib.SetTextureWrap(scene.Texture, TextureWrap.Clamp);
     }
 
     private void Unload()
@@ -127,8 +216,10 @@ public sealed class BloomPass : IDisposable
         if (!loaded) return;
         Unload();
         Raylib.UnloadShader(bright);
+        Raylib.UnloadShader(brightSamples);
         Raylib.UnloadShader(blur);
         Raylib.UnloadShader(combine);
+        Raylib.UnloadShader(smoothingCombine);
         loaded = false;
     }
 }

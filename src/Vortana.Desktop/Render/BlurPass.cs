@@ -1,3 +1,4 @@
+using Color = Raylib_cs.Color;
 using System.Numerics;
 using Raylib_cs;
 
@@ -13,11 +14,14 @@ internal sealed class BlurPass : IDisposable
     /// <summary>The blur's width (standard deviation, in pixels of the level) worth blurring at; halving stops above it.</summary>
     private const float LevelSigma = 2f;
     private const int MaxLevels = 5;
+    // Pictures not blurred for this many frames are freed (the blur's camera is off; its target keeps the last).
+    private const int FreeAfterFrames = 300;
 
     // levels[0] is the sharp picture; levels[i] is half of levels[i − 1]; across holds the first direction's pass.
     private readonly RenderTexture2D[] levels = new RenderTexture2D[MaxLevels + 1];
     private readonly RenderTexture2D[] across = new RenderTexture2D[MaxLevels + 1];
-    private int width, height;
+    private int width, height, unusedFrames;
+    private bool sharpHasDepth;
     private Shader gaussian;
     private int locStep, locSigma;
     private bool loaded;
@@ -31,15 +35,37 @@ internal sealed class BlurPass : IDisposable
         loaded = true;
     }
 
-    /// <summary>The sharp picture of <paramref name="w"/> × <paramref name="h"/> to draw the camera into; default
-    /// when it cannot be made.</summary>
-    public RenderTexture2D Source(int w, int h)
+    /// <summary>The sharp picture of <paramref name="w"/> × <paramref name="h"/> to draw the camera into, with a
+    /// depth buffer if <paramref name="withDepth"/> (a camera drawing straight into it); default when it cannot
+    /// be made.</summary>
+    public RenderTexture2D Source(int w, int h, bool withDepth)
     {
         if (!loaded || w <= 0 || h <= 0) return default;
         if (w != width || h != height) Unload();
         width = w;
         height = h;
+        unusedFrames = 0;
+        if (withDepth && !sharpHasDepth && levels[0].Id != 0)
+        {
+            Raylib.UnloadRenderTexture(levels[0]);
+            levels[0] = default;
+        }
+        if (levels[0].Id == 0 && withDepth)
+        {
+            var rt = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+            levels[0] = rt;
+            sharpHasDepth = rt.Id != 0;
+        }
         return Level(0);
+    }
+
+    /// <summary>Call once a frame: frees the pictures once no blur has used them for a while.</summary>
+    public void Sweep()
+    {
+        if (width == 0 || ++unusedFrames < FreeAfterFrames) return;
+        Unload();
     }
 
     /// <summary>How many halvings a blur of <paramref name="sigma"/> pixels is done after, for a picture of
@@ -113,9 +139,8 @@ internal sealed class BlurPass : IDisposable
     {
         if (set[i].Id != 0) return set[i];
         var (w, h) = SizeOf(i);
-        var rt = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        var rt = ColourTarget.Load(w, h);
+        if (set == levels && i == 0) sharpHasDepth = false;
         set[i] = rt;
         return rt;
     }
@@ -129,6 +154,7 @@ internal sealed class BlurPass : IDisposable
             levels[i] = across[i] = default;
         }
         width = height = 0;
+        sharpHasDepth = false;
     }
 
     public void Dispose()

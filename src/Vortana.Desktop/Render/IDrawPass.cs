@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Render;
 
@@ -8,7 +7,7 @@ public interface IDrawPass
     /// <summary>Called once after the window opened (load fonts and textures here).</summary>
     void Load();
     /// <summary>Draws the pass for the current frame into a window of the given pixel size.</summary>
-    void Draw(Engine engine, int width, int height);
+    void Draw(GameEngine engine, int width, int height);
     /// <summary>Called once before the window closes.</summary>
     void Unload();
 }

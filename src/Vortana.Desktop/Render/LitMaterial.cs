@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Vortana.Platform;
-using Color = Vortana.Platform.Color;
+using Color = Vortana.Engine.Maths.Color;
 
 namespace Vortana.Desktop.Render;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Render;
 
@@ -90,7 +89,7 @@ internal sealed class ParticleRenderer : IDisposable
             var centre = Vector3.Transform(p.Position, toWorld);
             if (!frustum.Intersects(centre, radius * p.Size * scale)) continue;
             var axis = p.Axis.LengthSquared() > 1e-8f ? Vector3.Normalize(p.Axis) : Vector3.UnitY;
-            var world = Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateFromAxisAngle(axis, p.Rotation * MathUtil.Deg2Rad)
+            var world = Matrix4x4.CreateScale(effect.MeshScale * p.Size) * Matrix4x4.CreateFromAxisAngle(axis, p.Rotation * MathUtil.Deg2Rad)
                         * Matrix4x4.CreateTranslation(p.Position) * toWorld;
             lit.SetSurface(p.Color, 0f, false, band);
             Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world));

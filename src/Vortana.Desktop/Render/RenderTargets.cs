@@ -1,5 +1,6 @@
+using Color = Raylib_cs.Color;
 using Raylib_cs;
-using PTexture = Vortana.Platform.Texture;
+using PTexture = Vortana.Engine.Gui.Texture;
 
 namespace Vortana.Desktop.Render;
 
@@ -18,6 +19,7 @@ internal sealed class RenderTargets : IDisposable
     {
         public required WeakReference<PTexture> Owner;
         public RenderTexture2D Target;
+        public bool HasDepth;
     }
 
     private readonly List<Entry> entries = new();
@@ -26,15 +28,17 @@ internal sealed class RenderTargets : IDisposable
     public int Count => entries.Count;
 
     /// <summary>The picture for <paramref name="texture"/> at <paramref name="width"/> × <paramref name="height"/>,
-    /// made (cleared to transparent) or remade when the size changed. Default when it cannot be made.</summary>
-    public RenderTexture2D For(PTexture texture, int width, int height)
+    /// made (cleared to transparent) or remade when the size changed, or when <paramref name="withDepth"/> (a
+    /// camera drawing straight into it) and it has no depth buffer. Default when it cannot be made.</summary>
+    public RenderTexture2D For(PTexture texture, int width, int height, bool withDepth)
     {
         width = Math.Clamp(width, 1, MaxSide);
         height = Math.Clamp(height, 1, MaxSide);
         Entry? entry = null;
         for (int i = 0; i < entries.Count; i++)
             if (entries[i].Owner.TryGetTarget(out var t) && ReferenceEquals(t, texture)) { entry = entries[i]; break; }
-        if (entry != null && entry.Target.Texture.Width == width && entry.Target.Texture.Height == height) return entry.Target;
+        if (entry != null && entry.Target.Texture.Width == width && entry.Target.Texture.Height == height
+            && (entry.HasDepth || !withDepth)) return entry.Target;
 
         if (entry == null)
         {
@@ -42,7 +46,8 @@ internal sealed class RenderTargets : IDisposable
             entries.Add(entry);
         }
         else Raylib.UnloadRenderTexture(entry.Target);
-        var rt = Raylib.LoadRenderTexture(width, height);
+        var rt = withDepth ? Raylib.LoadRenderTexture(width, height) : ColourTarget.Load(width, height);
+        entry.HasDepth = withDepth;
         if (rt.Id == 0)
         {
             entry.Target = default;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Render;
 
@@ -23,7 +22,7 @@ internal sealed class RunBounds
         Array.Resize(ref Plain, n);
     }
 
-    public void Measure(int run, IReadOnlyList<Vortana.Platform.Transform> children, int first, int end)
+    public void Measure(int run, IReadOnlyList<Vortana.Engine.Core.Transform> children, int first, int end)
     {
         bool plain = true;
         var min = new Vector3(float.MaxValue);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Render;
 
@@ -103,7 +102,7 @@ public sealed class SceneCollector
         }
     }
 
-    private void Visit(Vortana.Platform.Transform t, in Matrix4x4 parentWorld, bool root)
+    private void Visit(Vortana.Engine.Core.Transform t, in Matrix4x4 parentWorld, bool root)
     {
         var local = Compose(t.LocalScale, t.LocalRotation, t.LocalPosition);
         var world = root ? local : local * parentWorld;
@@ -129,7 +128,7 @@ public sealed class SceneCollector
         }
     }
 
-    private void VisitRuns(Vortana.Platform.Transform t, in Matrix4x4 world)
+    private void VisitRuns(Vortana.Engine.Core.Transform t, in Matrix4x4 world)
     {
         var changes = t.TrackChildChanges();
         var bounds = changes.Kept as RunBounds ?? new RunBounds();

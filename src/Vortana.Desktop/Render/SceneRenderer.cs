@@ -1,8 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Vortana.Platform;
-using PColor = Vortana.Platform.Color;
-using Camera = Vortana.Platform.Camera;
+using PColor = Vortana.Engine.Maths.Color;
+using Camera = Vortana.Engine.Rendering.Camera;
 
 namespace Vortana.Desktop.Render;
 
@@ -21,7 +20,9 @@ public sealed class SceneRenderer : IDisposable
     // The view's shake this frame (the desktop's vibration), as a fraction of the view's height; it moves the
     // window's picture only, so stills taken into textures stay steady.
     private Vector2 shake;
-    private readonly BloomPass bloom = new();
+    private readonly GlCalls gl = new();
+    private readonly MultisampleTarget samples;
+    private readonly BloomPass bloom;
     private readonly ParticleRenderer particleRenderer = new();
     private readonly SceneCollector scene = new();
     private readonly RenderTargets targets = new();
@@ -29,6 +30,15 @@ public sealed class SceneRenderer : IDisposable
     private float[] transparentDepth = new float[64];
     private int[] transparentIndex = new int[64];
     private bool loaded;
+
+    public SceneRenderer()
+    {
+        samples = new MultisampleTarget(gl);
+        bloom = new BloomPass(samples, gl);
+    }
+
+    /// <summary>The post-processing, for a bench to time its passes.</summary>
+    public BloomPass PostProcessing => bloom;
 
     /// <summary>Meshes drawn in the last frame (after culling), for the benchmark and tests.</summary>
     public int DrawnMeshes { get; private set; }
@@ -45,6 +55,7 @@ public sealed class SceneRenderer : IDisposable
     public void Load()
     {
         if (loaded) return;
+        gl.Load();
         meshes.Load();
         lit.Load();
         bloom.Load();
@@ -54,18 +65,21 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws every camera into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Render(Engine engine, int width, int height)
+    public void Render(GameEngine engine, int width, int height)
     {
         DrawnMeshes = 0;
         DrawnParticles = 0;
         DrawnTargets = 0;
-        if (!loaded || width <= 0 || height <= 0) return;
+        if (width <= 0 || height <= 0) return;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         scene.Collect(engine.Scenes);
         CollectTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        if (scene.CameraCount == 0) return;
+        Load();
         var ambient = engine.GetService<AmbientLight>() ?? fallbackAmbient;
         shake = engine.GetService<IViewOffset>()?.Offset ?? Vector2.Zero;
         targets.Sweep();
+        blur.Sweep();
         for (int i = 0; i < scene.CameraCount; i++)
         {
             var cam = scene.Camera(i);
@@ -82,17 +96,39 @@ public sealed class SceneRenderer : IDisposable
                 DrawCamera(cam, new PixelRect(0, 0, vp.Width, vp.Height), vp.Width, vp.Height, ambient, shake);
                 bloom.End(vp, height);
             }
-            else DrawCamera(cam, vp, width, height, ambient, shake);
+            else DrawSmoothed(cam, vp, width, height, ambient);
         }
     }
 
+    /// <summary>A window camera without post-processing: through the multisampled picture when it replaces its
+    /// part of the window, straight into the window when it draws over earlier cameras.</summary>
+    private void DrawSmoothed(Camera cam, PixelRect vp, int width, int height, AmbientLight ambient)
+    {
+        var multisampled = cam.ClearColor ? samples.For(vp.Width, vp.Height) : default;
+        if (multisampled.Id == 0)
+        {
+            DrawCamera(cam, vp, width, height, ambient, shake);
+            return;
+        }
+        Raylib.BeginTextureMode(multisampled);
+        DrawCamera(cam, new PixelRect(0, 0, vp.Width, vp.Height), vp.Width, vp.Height, ambient, shake);
+        Raylib.EndTextureMode();
+        samples.ResolveInto(0, vp.X, vp.Y, vp.Width, vp.Height);
+    }
+
     /// <summary>A camera with a target texture: into the texture's picture (the window's size if the texture
-    /// follows the screen), through the bloom and the blur as the camera asks.</summary>
-    private void DrawIntoTarget(Camera cam, Vortana.Platform.Texture texture, int windowWidth, int windowHeight, AmbientLight ambient)
+    /// follows the screen), through the bloom and the blur as the camera asks. Through the multisampled picture
+    /// where it can, so the pictures themselves need no depth buffers.</summary>
+    private void DrawIntoTarget(Camera cam, Vortana.Engine.Gui.Texture texture, int windowWidth, int windowHeight, AmbientLight ambient)
     {
         int tw = texture.FollowsScreen ? windowWidth : texture.Width;
         int th = texture.FollowsScreen ? windowHeight : texture.Height;
-        var target = targets.For(texture, tw, th);
+        float sigma = BlurSigma(cam.Blur, CameraMath.Viewport(cam.Rect, Math.Clamp(tw, 1, RenderTargets.MaxSide), Math.Clamp(th, 1, RenderTargets.MaxSide)).Height);
+        bool blurred = sigma > 0;
+        // A blurred camera's picture starts transparent anyway; a sharp one that keeps what is there draws onto it.
+        bool resolved = !cam.PostProcessing && samples.Usable && (cam.ClearColor || blurred);
+        bool direct = !cam.PostProcessing && !resolved;
+        var target = targets.For(texture, tw, th, direct && !blurred);
         if (target.Id == 0) return;
         tw = target.Texture.Width;
         th = target.Texture.Height;
@@ -100,24 +136,34 @@ public sealed class SceneRenderer : IDisposable
         if (vp.IsEmpty) return;
         DrawnTargets++;
 
-        float sigma = BlurSigma(cam.Blur, vp.Height);
-        var sharp = sigma > 0 ? blur.Source(vp.Width, vp.Height) : default;
-        bool blurred = sharp.Id != 0;
+        var sharp = blurred ? blur.Source(vp.Width, vp.Height, direct) : default;
+        blurred = sharp.Id != 0;
         // Blurred, the camera draws whole into the blur's own picture; sharp, straight into its part of the target.
         var into = blurred ? sharp : target;
         var part = blurred ? new PixelRect(0, 0, vp.Width, vp.Height) : vp;
         int intoWidth = into.Texture.Width, intoHeight = into.Texture.Height;
-        if (blurred && !cam.ClearColor)
+        if (blurred && !cam.ClearColor && !resolved)
         {
             // The blur's picture holds an older frame; a blurred camera replaces its part of the target anyway.
             Raylib.BeginTextureMode(into);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             Raylib.EndTextureMode();
         }
+        var multisampled = resolved ? samples.For(part.Width, part.Height) : default;
+        var whole = new PixelRect(0, 0, part.Width, part.Height);
         if (cam.PostProcessing && bloom.Begin(part.Width, part.Height))
         {
-            DrawCamera(cam, new PixelRect(0, 0, part.Width, part.Height), part.Width, part.Height, ambient, Vector2.Zero);
+            DrawCamera(cam, whole, part.Width, part.Height, ambient, Vector2.Zero);
             bloom.End(part, intoHeight, into);
+        }
+        else if (multisampled.Id != 0)
+        {
+            Raylib.BeginTextureMode(multisampled);
+            if (!cam.ClearColor) ClearPart(whole);
+            DrawCamera(cam, whole, part.Width, part.Height, ambient, Vector2.Zero);
+            if (cam.ClearColor && cam.BackgroundColor.a >= 1f) MakeOpaque(whole);
+            Raylib.EndTextureMode();
+            samples.ResolveInto(into.Id, part.X, part.Y, part.Width, part.Height);
         }
         else
         {
@@ -127,6 +173,17 @@ public sealed class SceneRenderer : IDisposable
             Raylib.EndTextureMode();
         }
         if (blurred) blur.Apply(sigma, target, vp);
+    }
+
+    // Transparent, as a blurred camera's picture starts.
+    private static void ClearPart(PixelRect part)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>The Gaussian's standard deviation in pixels for a blur reaching <paramref name="blur"/> of a picture
@@ -270,6 +327,7 @@ public sealed class SceneRenderer : IDisposable
         targets.Dispose();
         blur.Dispose();
         bloom.Dispose();
+        samples.Dispose();
         particleRenderer.Dispose();
         lit.Dispose();
         meshes.Dispose();

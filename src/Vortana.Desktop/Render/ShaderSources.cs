@@ -134,6 +134,40 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>As <see cref="BrightFragment"/>, reading the scene's four samples a pixel straight from the
+    /// multisampled picture: each 2 × 2 group of a 4 × 4 block gives one sample of each pixel.</summary>
+    public const string BrightFromSamplesFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2DMS uScene;
+        uniform vec2 uSize;
+        uniform float uThreshold;
+        out vec4 finalColor;
+        vec3 bright(vec3 c)
+        {
+            float l = max(c.r, max(c.g, c.b));
+            float knee = 0.25;
+            float soft = clamp(l - uThreshold + knee, 0.0, 2.0 * knee);
+            soft = soft * soft / (4.0 * knee + 1e-4);
+            float w = max(soft, l - uThreshold) / max(l, 1e-4);
+            return c * w;
+        }
+        vec3 at(ivec2 p, int s)
+        {
+            return texelFetch(uScene, clamp(p, ivec2(0), ivec2(uSize) - 1), s).rgb;
+        }
+        vec3 group(ivec2 p)
+        {
+            return bright(0.25 * (at(p, 0) + at(p + ivec2(1, 0), 1) + at(p + ivec2(0, 1), 2) + at(p + ivec2(1, 1), 3)));
+        }
+        void main()
+        {
+            ivec2 o = ivec2(floor(fragTexCoord * uSize - 1.5));
+            vec3 c = group(o) + group(o + ivec2(2, 0)) + group(o + ivec2(0, 2)) + group(o + ivec2(2, 2));
+            finalColor = vec4(c * 0.25, 1.0);
+        }
+        """;
+
     /// <summary>One direction of a nine-tap gaussian.</summary>
     public const string BlurFragment = """
         #version 330
@@ -152,19 +186,26 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Scene plus bloom, then a gentle grade: a soft shoulder, a touch of saturation and a faint vignette.</summary>
-    public const string CombineFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform sampler2D texture1;
-        uniform float uBloom;
-        uniform vec2 uTexel;
-        out vec4 finalColor;
+    /// <summary>Scene plus bloom, then a gentle grade: a soft shoulder, a touch of saturation and a faint vignette.
+    /// The scene's pixel is the average of its four samples in the multisampled picture (the resolve, done here
+    /// instead of in a pass of its own).</summary>
+    public const string CombineFragment = CombineHead + """
+        uniform sampler2DMS uScene;
+        uniform vec2 uSize;
+        vec3 sceneAt(vec2 uv)
+        {
+            ivec2 p = clamp(ivec2(uv * uSize), ivec2(0), ivec2(uSize) - 1);
+            return 0.25 * (texelFetch(uScene, p, 0).rgb + texelFetch(uScene, p, 1).rgb
+                + texelFetch(uScene, p, 2).rgb + texelFetch(uScene, p, 3).rgb);
+        }
+        """ + CombineMain;
 
-        // Fast approximate anti-aliasing: where the brightness changes across an edge, blend along the
-        // edge's direction, so the drawn picture's stair steps become smooth slopes.
-        vec3 smoothed(vec2 uv)
+    /// <summary>As <see cref="CombineFragment"/>, for a scene drawn without samples to spare: its edges are
+    /// smoothed here (fast approximate anti-aliasing) instead.</summary>
+    public const string SmoothingCombineFragment = CombineHead + """
+        // Where the brightness changes across an edge, blend along the edge's direction, so the drawn
+        // picture's stair steps become smooth slopes.
+        vec3 sceneAt(vec2 uv)
         {
             const vec3 toLuma = vec3(0.299, 0.587, 0.114);
             vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * uTexel).rgb;
@@ -186,10 +227,24 @@ internal static class ShaderSources
             float lb = dot(b, toLuma);
             return (lb < lmin || lb > lmax) ? a : b;
         }
+        """ + CombineMain;
+
+    private const string CombineHead = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform float uBloom;
+        uniform vec2 uTexel;
+        out vec4 finalColor;
+
+        """;
+
+    private const string CombineMain = """
 
         void main()
         {
-            vec3 scene = smoothed(fragTexCoord);
+            vec3 scene = sceneAt(fragTexCoord);
             vec3 glow = texture(texture1, fragTexCoord).rgb;
             vec3 c = scene + glow * uBloom;
             c = c / (1.0 + max(c - 0.85, 0.0) * 0.8);

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
-using Vortana.Platform;
+using Vortana.StandIns;
 
 namespace Vortana.Desktop.Services;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Vortana.StandIns;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Services;
 

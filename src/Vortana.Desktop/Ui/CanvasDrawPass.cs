@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Vortana.Desktop.Render;
-using Vortana.Platform;
-using Image = Vortana.Platform.Image;
+using Image = Vortana.Engine.Gui.Image;
+using Vortana.Scenes;
 
 namespace Vortana.Desktop.Ui;
 
@@ -15,8 +15,9 @@ namespace Vortana.Desktop.Ui;
 public sealed class CanvasDrawPass : IDrawPass
 {
     private readonly UiTextures textures = new();
+    private readonly OutlineShader outlineShader = new();
     private UiFonts? fonts;
-    private Engine? engine;
+    private GameEngine? engine;
     private readonly Rectangle[] scissors = new Rectangle[16];
     private int scissorDepth;
     private readonly Dictionary<Sprite, (TextLayout layout, RectF rect, FontAsset font)> badges = new(ReferenceEqualityComparer.Instance);
@@ -29,13 +30,14 @@ public sealed class CanvasDrawPass : IDrawPass
 
     public void Unload()
     {
+        outlineShader.Unload();
         textures.Unload();
         fonts?.Unload();
         fonts = null;
         badges.Clear();
     }
 
-    public void Draw(Engine engine, int width, int height)
+    public void Draw(GameEngine engine, int width, int height)
     {
         var sys = engine.GetSystem<UiEventSystem>();
         if (sys == null) return;
@@ -55,7 +57,7 @@ public sealed class CanvasDrawPass : IDrawPass
         Raylib.EndBlendMode();
     }
 
-    private void DrawNode(Platform.Transform t, RectF parentRect, Matrix3x2 parentToScreen, float alpha, bool root)
+    private void DrawNode(Vortana.Engine.Core.Transform t, RectF parentRect, Matrix3x2 parentToScreen, float alpha, bool root)
     {
         var o = t.SceneObject;
         if (!o.ActiveSelf) return;
@@ -98,7 +100,7 @@ public sealed class CanvasDrawPass : IDrawPass
         if (masked) PopScissor();
     }
 
-    private void UseEngine(Engine engine)
+    private void UseEngine(GameEngine engine)
     {
         if (this.engine == engine) return;
         fonts?.Unload();
@@ -110,7 +112,7 @@ public sealed class CanvasDrawPass : IDrawPass
     /// <summary>Adds the window's share of a scene's background load: the current language's glyph atlases
     /// and the icons' textures, made before the scene shows instead of in its first frames. (Other languages'
     /// atlases are made when chosen, so they take no memory unless used.)</summary>
-    public void AddLoadSteps(Engine engine, string scene, List<LoadStep> into)
+    public void AddLoadSteps(GameEngine engine, string scene, List<LoadStep> into)
     {
         if (scene != Vortana.Scenes.GameARScene.Name) return;
         var terms = LocalizationManager.TryOf(engine);
@@ -129,18 +131,61 @@ public sealed class CanvasDrawPass : IDrawPass
         }));
     }
 
-    // Eight copies around the graphic; the diagonals a little closer, so the outline is round.
+    // Eight copies around the graphic; the diagonals a little closer, so the outline is round. A label's glyphs
+    // take one quad each instead (its inline sprites still take eight).
     private void DrawOutline(Graphic g, RectF rect, Matrix3x2 m, Outline outline, float alpha)
     {
         var oc = outline.EffectColor;
         var col = oc.WithAlpha(oc.a * g.Color.a * g.StateTint.a * alpha);
-        float w = outline.Width, d = w * 0.7071f;
+        if (g is Label label)
+        {
+            DrawLabelOutline(label, m, outline.Width, col);
+            return;
+        }
+        DrawCopies(g, rect, m, outline.Width, col);
+    }
+
+    private void DrawCopies(Graphic g, RectF rect, Matrix3x2 m, float w, Vortana.Engine.Maths.Color col)
+    {
+        float d = w * 0.7071f;
         for (int k = 0; k < 8; k++)
         {
-            float dx = (k % 4) switch { 0 => w, 1 => d, 2 => 0, _ => -d };
-            float dy = (k % 4) switch { 0 => 0, 1 => d, 2 => w, _ => d };
-            if (k >= 4) { dx = -dx; dy = -dy; }
+            var (dx, dy) = CopyOffset(k, w, d);
             DrawGraphic(g, rect, Matrix3x2.CreateTranslation(dx, dy) * m, col, true);
+        }
+    }
+
+    private void DrawLabelOutline(Label label, Matrix3x2 m, float width, Vortana.Engine.Maths.Color color)
+    {
+        if (!outlineShader.Loaded) outlineShader.Load();
+        var glyphs = label.Layout.Glyphs;
+        bool sprites = false;
+        outlineShader.Begin();
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (g.Sprite != null)
+            {
+                sprites = true;
+                continue;
+            }
+            var col = color.WithAlpha(color.a * g.Color.a);
+            DrawGlyph(g.Font, g.Codepoint, g.X, g.Baseline, g.Size, m, col, width);
+            if (g.FauxBold) DrawGlyph(g.Font, g.Codepoint, g.X + g.Size * 0.03f, g.Baseline, g.Size, m, col, width);
+        }
+        OutlineShader.End();
+        if (!sprites) return;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (g.Sprite?.Picture is not { } pic) continue;
+            uint tex = textures.Of(pic).Id;
+            float d = width * 0.7071f;
+            for (int k = 0; k < 8; k++)
+            {
+                var (dx, dy) = CopyOffset(k, width, d);
+                QuadWriter.Rect(tex, Matrix3x2.CreateTranslation(dx, dy) * m, g.X, g.BoxY, g.X + g.BoxWidth, g.BoxY + g.BoxHeight, 0, 0, 1, 1, color);
+            }
         }
     }
 
@@ -181,7 +226,7 @@ public sealed class CanvasDrawPass : IDrawPass
     private static void Apply(Rectangle s) =>
         Raylib.BeginScissorMode((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
 
-    private void DrawGraphic(Graphic g, RectF rect, Matrix3x2 m, Platform.Color color, bool shadow)
+    private void DrawGraphic(Graphic g, RectF rect, Matrix3x2 m, Vortana.Engine.Maths.Color color, bool shadow)
     {
         switch (g)
         {
@@ -194,7 +239,7 @@ public sealed class CanvasDrawPass : IDrawPass
         }
     }
 
-    private void DrawImage(Image img, RectF r, Matrix3x2 m, Platform.Color color, bool shadow)
+    private void DrawImage(Image img, RectF r, Matrix3x2 m, Vortana.Engine.Maths.Color color, bool shadow)
     {
         var sprite = img.Sprite;
         var pic = sprite?.Picture;
@@ -232,7 +277,7 @@ public sealed class CanvasDrawPass : IDrawPass
         if (sprite?.BadgeText != null && !shadow) DrawBadge(sprite, r, m, color.a);
     }
 
-    private static void NineSlice(uint tex, Picture pic, Sprite sprite, RectF r, Matrix3x2 m, Platform.Color color)
+    private static void NineSlice(uint tex, Picture pic, Sprite sprite, RectF r, Matrix3x2 m, Vortana.Engine.Maths.Color color)
     {
         var b = sprite.Border;
         float ppu = Math.Max(1e-4f, sprite.PixelsPerUnit);
@@ -249,7 +294,7 @@ public sealed class CanvasDrawPass : IDrawPass
                 QuadWriter.Rect(tex, m, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j + 1], us[i + 1], vs[j], color);
     }
 
-    private void DrawRaw(RawImage raw, RectF r, Matrix3x2 m, Platform.Color color)
+    private void DrawRaw(RawImage raw, RectF r, Matrix3x2 m, Vortana.Engine.Maths.Color color)
     {
         var tex = raw.Texture;
         var uv = raw.UvRect;
@@ -264,7 +309,7 @@ public sealed class CanvasDrawPass : IDrawPass
         QuadWriter.Rect(id, m, r.X, r.Y, r.XMax, r.YMax, uv.X, vTop, uv.X + uv.Width, vBottom, color);
     }
 
-    private unsafe void DrawLabel(Label label, Matrix3x2 m, Platform.Color color, bool shadow)
+    private unsafe void DrawLabel(Label label, Matrix3x2 m, Vortana.Engine.Maths.Color color, bool shadow)
     {
         var layout = label.Layout;
         var glyphs = layout.Glyphs;
@@ -285,7 +330,9 @@ public sealed class CanvasDrawPass : IDrawPass
         }
     }
 
-    private unsafe void DrawGlyph(FontAsset face, int codepoint, float x, float baseline, float size, Matrix3x2 m, Platform.Color col)
+    /// <summary>One glyph's quad; with <paramref name="outline"/> (local units) its box grown by that much, for
+    /// the outline shader (a glyph whose outline would reach past the atlas's gaps takes eight plain copies).</summary>
+    private unsafe void DrawGlyph(FontAsset face, int codepoint, float x, float baseline, float size, Matrix3x2 m, Vortana.Engine.Maths.Color col, float outline = 0)
     {
         var loaded = fonts!.Of(face);
         if (loaded == null || !loaded.Index.TryGetValue(codepoint, out int idx))
@@ -304,8 +351,33 @@ public sealed class CanvasDrawPass : IDrawPass
         float top = baseline + face.Ascender * size - (gi.OffsetY - pad) * k;
         float w = (rec.Width + 2 * pad) * k, h = (rec.Height + 2 * pad) * k;
         float tw = font.Texture.Width, th = font.Texture.Height;
-        QuadWriter.Rect(font.Texture.Id, m, x0, top - h, x0 + w, top,
-            (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, col);
+        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th, u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+        if (outline <= 0)
+        {
+            QuadWriter.Rect(font.Texture.Id, m, x0, top - h, x0 + w, top, u0, v0, u1, v1, col);
+            return;
+        }
+        float radius = outline / k;
+        if (radius > pad)
+        {
+            float d = outline * 0.7071f;
+            for (int i = 0; i < 8; i++)
+            {
+                var (dx, dy) = CopyOffset(i, outline, d);
+                QuadWriter.Rect(font.Texture.Id, Matrix3x2.CreateTranslation(dx, dy) * m, x0, top - h, x0 + w, top, u0, v0, u1, v1, col, 0);
+            }
+            return;
+        }
+        float du = radius / tw, dv = radius / th;
+        QuadWriter.Rect(font.Texture.Id, m, x0 - outline, top - h - outline, x0 + w + outline, top + outline,
+            u0 - du, v0 - dv, u1 + du, v1 + dv, col, radius);
+    }
+
+    private static (float Dx, float Dy) CopyOffset(int k, float w, float d)
+    {
+        float dx = (k % 4) switch { 0 => w, 1 => d, 2 => 0, _ => -d };
+        float dy = (k % 4) switch { 0 => 0, 1 => d, 2 => w, _ => d };
+        return k >= 4 ? (-dx, -dy) : (dx, dy);
     }
 
     private void DrawBadge(Sprite sprite, RectF r, Matrix3x2 m, float alpha)

@@ -1,17 +1,19 @@
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Ui;
 
 /// <summary>
 /// The window's copies of the game's font faces: each loaded once, on first use, from the same file the
 /// layout measured, with every character the face has, at a large size; the atlas is premultiplied and
-/// mipmapped so text stays crisp from small labels to the big score.
+/// mipmapped so text stays crisp from small labels to the big score. Glyphs are kept apart by
+/// <see cref="GlyphPadding"/> empty pixels, so an outline drawn in one quad reads nothing of a neighbour.
 /// </summary>
 internal sealed class UiFonts
 {
     /// <summary>Atlas size: the height from the face's ascender to its descender, in pixels.</summary>
     public const int AtlasSize = 96;
+    /// <summary>Empty atlas pixels around each glyph: the widest outline drawn in one quad, in atlas pixels.</summary>
+    public const int GlyphPadding = 8;
 
     /// <summary>A loaded face and where each character's glyph is in it.</summary>
     public sealed class Loaded
@@ -44,38 +46,82 @@ internal sealed class UiFonts
         int n = 0;
         foreach (var cp in face.Codepoints) codepoints[n++] = cp;
         Array.Sort(codepoints);
-        var font = Raylib.LoadFontEx(face.FilePath, AtlasSize, codepoints, codepoints.Length);
-        if (font.GlyphCount != codepoints.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var font = Build(File.ReadAllBytes(face.FilePath), codepoints);
+        if (font.Texture.Id == 0)
         {
-            log?.Error($"font '{face.Name}' did not load ({font.GlyphCount} of {codepoints.Length} glyphs)");
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+            log?.Error($"font '{face.Name}' did not load");
+            if (font.Glyphs != null) Raylib.UnloadFont(font);
             return null;
         }
-        var img = Raylib.LoadImageFromTexture(font.Texture);
-        Premultiply(ref img);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.UnloadTexture(font.Texture);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        font.Texture = tex;
         var loaded = new Loaded { Font = font };
         for (int i = 0; i < font.GlyphCount; i++) loaded.Index[font.Glyphs[i].Value] = i;
         return loaded;
     }
 
-    // Glyphs are white: premultiplied, the grey of each texel is its alpha. The atlas stays grey and alpha, two
-    // bytes a texel instead of the four of a colour image.
-    private static unsafe void Premultiply(ref Raylib_cs.Image img)
+    /// <summary>The atlas's width; its height is what the glyphs need.</summary>
+    public const int AtlasWidth = 2048;
+
+    // The glyphs as raylib draws them, laid out in rows in an atlas just tall enough for them, each with
+    // GlyphPadding empty pixels round it; the glyphs' own pictures are freed once copied (nothing draws from
+    // them). No texture when the face cannot be read.
+    private static unsafe Font Build(byte[] file, int[] codepoints)
     {
-        if (img.Format != PixelFormat.UncompressedGrayAlpha)
+        int n = codepoints.Length;
+        var font = new Font { BaseSize = AtlasSize, GlyphCount = n, GlyphPadding = GlyphPadding };
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, cps, n, FontType.Default);
+        if (font.Glyphs == null || n == 0) return font;
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(n * sizeof(Rectangle)));
+        font.Recs = recs;
+        int width = 0;
+        for (int i = 0; i < n; i++) width += font.Glyphs[i].Image.Width + 2 * GlyphPadding;
+        width = Math.Min(width, AtlasWidth);
+        int x = 0, y = 0, row = 0;
+        for (int i = 0; i < n; i++)
         {
-            Raylib.ImageAlphaPremultiply(ref img);
-            return;
+            int w = font.Glyphs[i].Image.Width + 2 * GlyphPadding, h = font.Glyphs[i].Image.Height + 2 * GlyphPadding;
+            if (x + w > width)
+            {
+                x = 0;
+                y += row;
+                row = 0;
+            }
+            recs[i] = new Rectangle(x + GlyphPadding, y + GlyphPadding, font.Glyphs[i].Image.Width, font.Glyphs[i].Image.Height);
+            x += w;
+            row = Math.Max(row, h);
         }
-        var p = (byte*)img.Data;
-        long n = (long)img.Width * img.Height;
-        for (long i = 0; i < n; i++) p[2 * i] = (byte)((p[2 * i] * p[2 * i + 1] + 127) / 255);
+        int height = Math.Max(1, y + row);
+        // Grey and alpha, premultiplied: a white glyph's grey is its alpha.
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        new Span<byte>(pixels, width * height * 2).Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var img = font.Glyphs[i].Image;
+            var src = (byte*)img.Data;
+            if (src != null && img.Format == PixelFormat.UncompressedGrayscale)
+            {
+                int ox = (int)recs[i].X, oy = (int)recs[i].Y;
+                for (int r = 0; r < img.Height; r++)
+                    for (int c = 0; c < img.Width; c++)
+                    {
+                        byte v = src[r * img.Width + c];
+                        long at = ((long)(oy + r) * width + ox + c) * 2;
+                        pixels[at] = v;
+                        pixels[at + 1] = v;
+                    }
+            }
+            Raylib.UnloadImage(img);
+            font.Glyphs[i].Image = default;
+        }
+        var atlas = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var tex = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (tex.Id == 0) return font;
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        font.Texture = tex;
+        return font;
     }
 
     public void Unload()

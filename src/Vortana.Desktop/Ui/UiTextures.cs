@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Ui;
 
@@ -8,7 +7,7 @@ namespace Vortana.Desktop.Ui;
 internal sealed class UiTextures
 {
     private readonly Dictionary<Picture, Texture2D> pictures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Vortana.Platform.Texture, (Texture2D tex, int version)> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Vortana.Engine.Gui.Texture, (Texture2D tex, int version)> textures = new(ReferenceEqualityComparer.Instance);
     private Texture2D white;
     // The premultiplied copy handed to the GPU, reused for every upload (grown to the largest picture).
     private byte[] staging = Array.Empty<byte>();
@@ -37,7 +36,7 @@ internal sealed class UiTextures
         return t;
     }
 
-    public Texture2D Of(Vortana.Platform.Texture tex)
+    public Texture2D Of(Vortana.Engine.Gui.Texture tex)
     {
         if (tex.Pixels == null) return default;
         if (textures.TryGetValue(tex, out var e))

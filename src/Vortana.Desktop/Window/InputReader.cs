@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Window;
 

@@ -1,3 +1,4 @@
+using Color = Raylib_cs.Color;
 using Raylib_cs;
 
 namespace Vortana.Desktop.Window;

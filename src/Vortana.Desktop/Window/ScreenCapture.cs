@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Window;
 

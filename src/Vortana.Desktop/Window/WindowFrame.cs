@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Vortana.StandIns;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Window;
 
@@ -16,11 +15,14 @@ internal sealed class WindowFrame
     // The plain window's last place and size, followed every frame while it is not full screen.
     private int x, y, width, height;
     private bool hasPosition;
+    // The size came from --size: it is opened as asked.
+    private bool sizeGiven;
 
     /// <param name="path">The placement file; null for a run that leaves no trace (a bench).</param>
-    public WindowFrame(string? path, GameLog log)
+    /// <param name="folderLock">The data folder's lock, asked before the placement is written.</param>
+    public WindowFrame(string? path, GameLog log, DataFolderLock? folderLock = null)
     {
-        file = path == null ? null : new JsonDataFile(path, "window placement", log);
+        file = path == null ? null : new JsonDataFile(path, "window placement", log, null, folderLock);
         start = file == null ? WindowPlacement.Default : WindowPlacement.Load(file);
         (x, y, width, height, hasPosition) = (start.X, start.Y, start.Width, start.Height, start.HasPosition);
     }
@@ -32,6 +34,7 @@ internal sealed class WindowFrame
     {
         start = new WindowPlacement(start.X, start.Y, w, h, false, start.HasPosition);
         (width, height) = (w, h);
+        sizeGiven = true;
     }
 
     /// <summary>The size to open the window at.</summary>
@@ -42,7 +45,16 @@ internal sealed class WindowFrame
     /// screen, and into full screen if it was left there.</summary>
     public void Restore()
     {
-        if (start.HasPosition && start.IsVisibleOn(Screens())) Raylib.SetWindowPosition(start.X, start.Y);
+        var screens = Screens();
+        // A placement left on a larger monitor that has gone would not fit: the window takes the default size.
+        var fitted = sizeGiven ? start : start.ForScreens(screens);
+        if (fitted != start)
+        {
+            start = fitted;
+            (width, height) = (fitted.Width, fitted.Height);
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        }
+        if (start.HasPosition && start.IsVisibleOn(screens)) Raylib.SetWindowPosition(start.X, start.Y);
         if (start.Fullscreen) Toggle();
     }
 

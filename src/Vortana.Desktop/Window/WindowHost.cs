@@ -1,5 +1,6 @@
 using Vortana.Desktop.Cli;
-using Vortana.Platform;
+
+#pragma warning disable RS0030 // a host: the terminal
 
 namespace Vortana.Desktop.Window;
 

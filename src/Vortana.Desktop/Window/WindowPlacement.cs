@@ -13,7 +13,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>A window is never restored smaller than this on either side, so a window dragged down to a
     /// pixel comes back usable.</summary>
     public const int MinSide = 160;
-    public const int MaxSide = 16384;
+    /// <summary>The same limit as <c>--size</c>.</summary>
+    public const int MaxSide = Vortana.Engine.Host.HostOptions.MaxScreenSide;
 
     /// <summary>The window of a first run: portrait, placed by the system.</summary>
     public static WindowPlacement Default => new(0, 0, WindowHost.StartWidth, WindowHost.StartHeight, false, false);
@@ -56,13 +57,23 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     public bool IsVisibleOn(IReadOnlyList<(int X, int Y, int Width, int Height)> screens)
     {
         const int grip = 48;
+        // In 64 bits: a position near the end of the range must not wrap round onto a screen.
         foreach (var s in screens)
         {
-            int left = Math.Max(X, s.X), right = Math.Min(X + Width, s.X + s.Width);
-            int top = Math.Max(Y, s.Y), bottom = Math.Min(Y + Height, s.Y + s.Height);
+            long left = Math.Max(X, s.X), right = Math.Min((long)X + Width, (long)s.X + s.Width);
+            long top = Math.Max(Y, s.Y), bottom = Math.Min((long)Y + Height, (long)s.Y + s.Height);
             if (right - left >= grip && bottom - top >= grip) return true;
         }
         return false;
+    }
+
+    /// <summary>The placement to open with: this one when its size fits on one of the screens, else the same
+    /// at the default size (a placement from a larger monitor that has gone).</summary>
+    public WindowPlacement ForScreens(IReadOnlyList<(int X, int Y, int Width, int Height)> screens)
+    {
+        foreach (var s in screens)
+            if (Width <= s.Width && Height <= s.Height) return this;
+        return screens.Count == 0 ? this : this with { Width = Default.Width, Height = Default.Height };
     }
 
     private static int Int(JsonElement root, string name)

@@ -4,7 +4,9 @@ using Raylib_cs;
 using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
-using Vortana.Platform;
+using Vortana.StandIns;
+
+#pragma warning disable RS0030 // a host: the terminal and the real time of the first frame
 
 namespace Vortana.Desktop.Window;
 
@@ -13,96 +15,42 @@ namespace Vortana.Desktop.Window;
 /// input, step the engine, which calls back to draw; end-of-frame work may read the finished picture; save any
 /// requested screenshot; show the frame.
 /// </summary>
-internal sealed class WindowRun : IDisposable
+internal sealed class WindowRun : HostRun, IDisposable
 {
     /// <summary>Frames a bench in a window measures unless told otherwise (drawing makes them slow).</summary>
     public const int BenchFrames = 1200;
 
-    private readonly HostOptions options;
     private readonly SceneRenderer renderer = new();
     // Drawn after the 3D view, in this order.
     private readonly IDrawPass[] passes = { new Vortana.Desktop.Ui.CanvasDrawPass() };
     private readonly InputReader input = new();
     private readonly Stopwatch pausedFor = new();
-    private Engine engine = null!;
+    private GameEngine engine = null!;
     private bool disposed;
     private RaylibAudioBackend? audio;
     private ScreenCapture screenshots = null!;
     private readonly WindowScreenCapture frameCapture = new();
-    private ScriptRunner? script;
     private WindowFrame frame = null!;
     private bool windowOpen;
     private bool drawing;
     private int appliedFps = int.MinValue;
     private bool everFocused;
+    private DataPaths paths = null!;
 
-    public WindowRun(HostOptions options) { this.options = options; }
+    public WindowRun(HostOptions options) : base(options) { }
 
-    private volatile bool stopRequested;
+    protected override string RunName => "window run";
 
-    private void Stop(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        stopRequested = true;
-    }
+    // A bench keeps records in memory, so it never touches the player's own.
+    protected override bool KeepsRecords => !Options.Bench;
 
     public int Execute()
     {
-        var paths = DataPaths.Resolve(options.DataDir);
-        bool bench = options.Bench;
-        // A second game on the same folder would write over the first one's records: it changes nothing.
-        DataFolderLock? folderLock = null;
-        if (!bench)
-        {
-            try { folderLock = DataFolderLock.Acquire(paths.DataDir); }
-            catch (DataFolderInUseException e)
-            {
-                Console.Error.WriteLine(e.Message);
-                MessageScreen.Show(Application.productName, e.Message, options.Frames);
-                return HostExitCodes.Failure;
-            }
-        }
-        using var held = folderLock;
-        // A termination, hang-up or quit signal ends the run between two frames, as closing the window does,
-        // so the records are written and the snapshot too.
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop);
-        engine = new Engine(new EngineOptions
-        {
-            Headless = false,
-            Seed = options.Seed ?? (bench ? 0 : null),
-            // A bench keeps records in memory, so it never touches the player's own.
-            PrefsFile = bench ? null : paths.PrefsFile,
-            LogFile = bench ? null : paths.LogFile,
-            CacheDir = paths.CacheDir,
-            PicturesDir = paths.PicturesDir,
-        });
-        // A bench's window leaves no trace, as its records do.
-        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log);
-        int code;
-        try
-        {
-            code = Open(bench);
-        }
-        catch (AssetException e)
-        {
-            // A broken shipped file is a fault of the installation: the player is told, without a stack trace.
-            engine.Log.Error($"the game cannot start: {e.Message}");
-            MessageScreen.Show(Application.productName, $"The game cannot start: {e.Message}", options.Frames);
-            code = HostExitCodes.Failure;
-        }
-        catch (Exception e)
-        {
-            engine.Log.Error($"the window run failed: {e}");
-            code = HostExitCodes.Failure;
-        }
-        finally
-        {
-            Close();
-        }
-        code = RunEnding.Finish(engine, options, code, m => engine.Log.Error(m));
-        return code;
+        // Ctrl+C, a termination, hang-up or quit signal ends the run between two frames, as closing the window
+        // does, so the records, the window's placement and the snapshot are written; before the first frame
+        // they end the process if the start is stuck.
+        using var signals = new StopSignals(RequestStop, () => AtFrames);
+        return Run();
     }
 
     /// <summary>Closes the window if it is still open and ends the engine (its last records are written).</summary>
@@ -110,20 +58,49 @@ internal sealed class WindowRun : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (engine == null) return;
         Close();
-        engine.Dispose();
     }
 
-
-    private int Open(bool bench)
+    protected override EngineOptions MakeEngineOptions(DataPaths paths)
     {
-        if (options.ScriptFile != null)
+        this.paths = paths;
+        bool bench = Options.Bench;
+        return new EngineOptions
         {
-            try { script = new ScriptRunner(engine, ScriptParser.ParseFile(options.ScriptFile)); }
-            catch (ScriptException e) { return RunEnding.ScriptFailed(options, e, m => engine.Log.Error(m)); }
-            script.ScreenshotRequested += SaveScreenshotNow;
-        }
+            Headless = false,
+            Now = Options.Now,
+            Seed = Options.Seed ?? (bench ? 0 : null),
+            PrefsFile = bench ? null : paths.PrefsFile,
+            LogFile = bench ? null : paths.LogFile,
+            LogHeader = Application.versionLine,
+            CacheDir = paths.CacheDir,
+            PicturesDir = paths.PicturesDir,
+        };
+    }
+
+    protected override int Refused(GameEngine engine, string message)
+    {
+        // Nothing of the folder is touched; the snapshot, from memory alone, says why.
+        engine.Log.Error(message);
+        MessageScreen.Show(Application.productName, message, Options.Frames);
+        return HostExitCodes.Failure;
+    }
+
+    protected override int CannotStart(GameEngine engine, AssetException e)
+    {
+        // A broken shipped file is a fault of the installation: the player is told, without a stack trace.
+        engine.Log.Error($"the game cannot start: {e.Message}");
+        MessageScreen.Show(Application.productName, $"The game cannot start: {e.Message}", Options.Frames);
+        return HostExitCodes.Failure;
+    }
+
+    protected override int? Open()
+    {
+        engine = RunEngine!;
+        bool bench = Options.Bench;
+        // A bench's window leaves no trace, as its records do.
+        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log, engine.Options.FolderLock);
+        if (Script != null) Script.ScreenshotRequested += SaveScreenshotNow;
 
         // The icons are painted on another core while the window opens and the scene is built.
         _ = Task.Run(static () =>
@@ -131,10 +108,12 @@ internal sealed class WindowRun : IDisposable
             foreach (var icon in Icons.All()) icon.Picture?.Prepaint();
         });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No samples in the window itself: the 3D view is multisampled on its own, and the full-screen passes and
+        // the UI drawn into the window have no edges samples would smooth.
+        var flags = ConfigFlags.ResizableWindow;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        if (options.ScreenSizeGiven) frame.UseSize(options.ScreenWidth, options.ScreenHeight);
+        if (Options.ScreenSizeGiven) frame.UseSize(Options.ScreenWidth, Options.ScreenHeight);
         Raylib.InitWindow(frame.StartWidth, frame.StartHeight, Application.productName);
         if (!Raylib.IsWindowReady())
         {
@@ -150,8 +129,8 @@ internal sealed class WindowRun : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.EndDrawing();
-        engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"window: first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
+        LogSince("first frame");
+        WindowIcon.Apply();
 
         audio = new RaylibAudioBackend(engine.Log);
         audio.Open();
@@ -162,23 +141,33 @@ internal sealed class WindowRun : IDisposable
         screenshots = new ScreenCapture(engine.Log);
         engine.SetService<IScreenCapture>(frameCapture);
 
-        renderer.Load();
+        // The 3D renderer's shaders are built behind the splash, which draws none (or on the first frame with
+        // a camera, for a scene opened without a load).
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
+        engine.Scenes.AddPreloader((scene, steps) => steps.Add(new LoadStep("3D renderer", renderer.Load)));
+        return null;
+    }
 
+    protected override void BeforeBoot(GameEngine engine)
+    {
         // The scene is laid out for the window's size from its first frame.
         engine.Input.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         engine.Input.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
-        SimulatedArDevice.Install(engine, options.Ar);
         foreach (var pass in passes)
             if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
                 engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));
-        if (bench) engine.SetService(new BenchSettings { Tower = options.BenchTower });
-        options.Boot(engine);
+        if (Options.Bench) engine.SetService(new BenchSettings { Tower = Options.BenchTower });
+    }
+
+    protected override int Loop(GameEngine engine)
+    {
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
-
-        return bench ? Bench() : Loop();
+        return Options.Bench ? Bench() : Play();
     }
+
+    private void LogSince(string what) => engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"window: {what} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the start"));
 
     /// <summary>A script's screenshot shows the game as it stood when its line was reached: the state is drawn
     /// and saved at once, before the lines after it set the next frame's input. The frame's own drawing later
@@ -190,11 +179,11 @@ internal sealed class WindowRun : IDisposable
         screenshots.SavePending();
     }
 
-    private void Close()
+    protected override void Close()
     {
-        engine.RenderHook = null;
+        if (engine != null) engine.RenderHook = null;
         if (!windowOpen) return;
-        frame.Save();
+        frame?.Save();
         for (int i = 0; i < passes.Length; i++) passes[i].Unload();
         renderer.Dispose();
         audio?.Dispose();
@@ -202,7 +191,7 @@ internal sealed class WindowRun : IDisposable
         windowOpen = false;
     }
 
-    private int Loop()
+    private int Play()
     {
         var clock = Stopwatch.StartNew();
         var meter = new FrameMeter();
@@ -211,19 +200,21 @@ internal sealed class WindowRun : IDisposable
         int code = HostExitCodes.Ok;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
-            if (stopRequested)
+            if (StopRequested)
             {
                 engine.Log.Error("the window run was interrupted");
                 code = HostExitCodes.Interrupted;
                 break;
             }
-            if (options.Frames is int limit && frames >= limit) break;
+            if (Options.Frames is int limit && frames >= limit) break;
             frame.Track();
             ApplyTargetFrameRate();
             bool paused = UpdatePause();
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)Math.Clamp(now - last, 0, WindowHost.MaxFrameSeconds);
             last = now;
+            // A script with a fixed step plays the same on a slow machine, only slower than real time.
+            if (Script != null && Options.FpsGiven) dt = 1f / Options.Fps;
 
             if (paused)
             {
@@ -233,16 +224,17 @@ internal sealed class WindowRun : IDisposable
                 continue;
             }
             input.Read(engine.Input);
-            if (script != null && !script.BeforeFrame(dt))
+            if (ScriptBeforeFrame(dt) is int end)
             {
-                if (script.Failure is { } f) code = RunEnding.ScriptFailed(options, f, m => engine.Log.Error(m));
+                code = end;
                 break;
             }
             // F11 from the keyboard or from a script.
             if (engine.Input.GetKeyDown("F11")) frame.Toggle();
             engine.Step(dt);
-            script?.AfterFrame();
+            Script?.AfterFrame();
             FinishFrame();
+            if (frames == 0) LogSince("first picture");
             frames++;
             meter.FrameDone();
         }
@@ -258,16 +250,24 @@ internal sealed class WindowRun : IDisposable
     private int Bench()
     {
         Raylib.SetTargetFPS(0);
-        float step = 1f / (options.Fps > 0 ? options.Fps : 60);
-        int measured = options.Frames ?? BenchFrames;
-        var meter = options.BenchMeter();
+        float step = 1f / (Options.Fps > 0 ? Options.Fps : 60);
+        int measured = Options.Frames ?? BenchFrames;
+        var meter = Options.BenchMeter();
+        var cpuAtWarm = TimeSpan.Zero;
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
             bool warm = meter.IsWarm;
             BenchFrame(frame, step, warm);
             meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
-            if (!warm && meter.IsWarm) renderer.CollectTicks = 0;
+            if (!warm && meter.IsWarm)
+            {
+                renderer.CollectTicks = 0;
+                renderer.PostProcessing.PassTicks = 0;
+                renderer.PostProcessing.TimePasses = true;
+                cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+            }
         }
+        renderer.PostProcessing.TimePasses = false;
         var bot = engine.GetService<IBenchBot>();
         bot?.Finish();
         var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
@@ -276,10 +276,23 @@ internal sealed class WindowRun : IDisposable
             Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
         if (bot != null) Console.Out.WriteLine(bot.Describe());
+        if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm));
         return HostExitCodes.Ok;
     }
 
-    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || stopRequested;
+    /// <summary>The share of the measured frames' wall time the post-processing passes took, each pass timed from
+    /// the GPU having finished the scene to it having finished the pass; with the CPU time of the whole process
+    /// (under a software GL the drawing is the CPU's too).</summary>
+    private string PostProcessingLine(BenchResult result, TimeSpan cpu)
+    {
+        double cpuMs = cpu.TotalMilliseconds / result.Frames;
+        double passMs = renderer.PostProcessing.PassTicks * 1e3 / Stopwatch.Frequency / result.Frames;
+        double frameMs = result.Seconds * 1e3 / result.Frames;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"post-processing: {(frameMs > 0 ? 100 * passMs / frameMs : 0):0} % of a frame ({passMs:0.00} ms of {frameMs:0.00} ms; the process's CPU: {cpuMs:0.00} ms a frame)");
+    }
+
+    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || StopRequested;
 
     private void BenchFrame(int frame, float step, bool measured)
     {

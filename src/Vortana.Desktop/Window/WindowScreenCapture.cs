@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Vortana.Platform;
 
 namespace Vortana.Desktop.Window;
 
@@ -15,6 +14,24 @@ internal sealed unsafe class WindowScreenCapture : IScreenCapture
 
     public int Width => Math.Max(1, Raylib.GetRenderWidth());
     public int Height => Math.Max(1, Raylib.GetRenderHeight());
+
+    /// <summary>Cuts the area straight from raylib's copy of the frame, so no managed copy of the whole frame is
+    /// made (a share picture's first read would otherwise add one the size of the screen).</summary>
+    public void ReadArea(int x, int y, int width, int height, byte[] area)
+    {
+        if (!FrameDrawn) throw new InvalidOperationException("the window's frame is not drawn yet: read it at the end of the frame");
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+                throw new InvalidOperationException("the window's frame could not be read");
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            FrameArea.Cut(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, x, y, width, height, area);
+            for (int i = 3; i < area.Length; i += 4) area[i] = 255;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
 
     public byte[] ReadFrame(out int width, out int height)
     {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortana.AR;
-using Vortana.Native;
-using Vortana.Platform;
+using Vortana.Menu;
+using Vortana.Round;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.AR;
 
@@ -65,7 +66,7 @@ public class ArModeTests
         using var ar = new ArScene();
         ar.SearchOnTable();
         ar.Wait(0.7f);
-        ar.TapScreen(new Vector2(ar.Engine.Input.ScreenWidth * 0.5f, ar.Engine.Input.ScreenHeight * 0.15f));
+        ar.TapScreen(new Vector2(ar.GameEngine.Input.ScreenWidth * 0.5f, ar.GameEngine.Input.ScreenHeight * 0.15f));
         Assert.False(ARPlaceOnPlane.found);
         Assert.True(ar.Marker.ActiveSelf);
     }
@@ -116,8 +117,8 @@ public class ArModeTests
         Assert.Equal(state, ar.Device.State);
         Assert.Equal(supported, ARManager.isSupportAR);
         Assert.Equal(installRequired, ARManager.isARCoreInstallRequire);
-        Assert.Equal(supported, ar.Engine.Scenes.FindAny("ARButton")!.ActiveSelf);
-        Assert.False(ar.Engine.Scenes.FindAny("ARResetButton")!.ActiveSelf);
+        Assert.Equal(supported, ar.GameEngine.Scenes.FindAny("ARButton")!.ActiveSelf);
+        Assert.False(ar.GameEngine.Scenes.FindAny("ARResetButton")!.ActiveSelf);
         Assert.True(ar.Screens.Logged(state == ARSessionState.Ready && availability == ArAvailability.Install ? "Ready" : state.ToString()));
     }
 
@@ -195,11 +196,11 @@ public class ArModeTests
         using var ar = new ArScene();
         ar.Place();
         var at = ar.Manager.palent!.Position;
-        var base1 = ar.Engine.Scenes.FindAny("1st")!.Transform.Position;
+        var base1 = ar.GameEngine.Scenes.FindAny("1st")!.Transform.Position;
         ar.Device.Turn(-90f, 30f, 0.5f);
         ar.Wait(1f);
         Assert.Equal(at, ar.Manager.palent!.Position);
-        Assert.Equal(base1, ar.Engine.Scenes.FindAny("1st")!.Transform.Position);
+        Assert.Equal(base1, ar.GameEngine.Scenes.FindAny("1st")!.Transform.Position);
         Assert.False(ar.Marker.ActiveSelf);
         // The base piece stands on the table top.
         Assert.InRange(base1.Y - ARManager.ARScaleFix * 0.1f, ArScene.TableMiddle.Y - 0.002f, ArScene.TableMiddle.Y + 0.002f);
@@ -214,22 +215,22 @@ public class ArModeTests
         s.StepUntil(() => s.Ui.AnimatorStateName == "Menu");
         s.Click("StartButton");
         var g = s.Game;
-        ar.Engine.Input.KeyDown(Vortana.Round.Inputer.HoldKey);
+        ar.GameEngine.Input.KeyDown(Vortana.Round.Inputer.HoldKey);
         s.StepUntil(() => g.currentCylinder != g.lastCylinder && g.currentCylinder!.SceneObject.ActiveSelf);
-        var first = ar.Engine.Scenes.FindAny("1st")!.Transform.Position;
+        var first = ar.GameEngine.Scenes.FindAny("1st")!.Transform.Position;
         float rise = g.currentCylinder!.Transform.Position.Y - first.Y;
         float expected = (g.spawnInitHeight + g.totalHeight + 0.2f) * ARManager.ARScaleFix;
         Assert.InRange(rise, expected - 1e-4f, expected + 1e-4f);
         s.Seconds(g.mEveryInputWaitTime + 0.05f);
         g.currentCylinder!.SetWidth(g.lastCylinder!.width + 0.2f);
         int life = g.life;
-        ar.Engine.Input.KeyUp(Vortana.Round.Inputer.HoldKey);
+        ar.GameEngine.Input.KeyUp(Vortana.Round.Inputer.HoldKey);
         s.StepUntil(() => g.life != life);
         s.Step();
         // Only wider pieces: no point, no best score; the share screen shows because the round was in AR.
         while (g.life > 0 && g.isGaming) s.Place(g.lastCylinder!.width + 0.2f);
         Assert.Equal(0, g.score);
-        s.StepUntil(() => s.Ui.CurrentUIState == Vortana.Screens.UIState.Share, 30f);
+        s.StepUntil(() => s.Ui.CurrentUIState == Vortana.Menu.UIState.Share, 30f);
     }
 
     [Fact]
@@ -238,12 +239,12 @@ public class ArModeTests
         using var ar = new ArScene();
         var s = ar.Screens;
         s.PastOpening();
-        Assert.Equal(Vortana.Screens.UIState.Opening, s.Ui.CurrentUIState);
+        Assert.Equal(Vortana.Menu.UIState.Opening, s.Ui.CurrentUIState);
         ar.SearchOnTable();
         s.Back();
         Assert.False(ar.Manager.isARMode);
         Assert.True(s.Logged("ESC AR"));
-        Assert.Equal(Vortana.Screens.UIState.Opening, s.Ui.CurrentUIState);
+        Assert.Equal(Vortana.Menu.UIState.Opening, s.Ui.CurrentUIState);
     }
 
     [Fact]
@@ -253,7 +254,7 @@ public class ArModeTests
         ar.Place();
         var s = ar.Screens;
         s.StepUntil(() => s.Ui.AnimatorStateName == "Menu");
-        var reset = ar.Engine.Scenes.FindAny("ARResetButton")!;
+        var reset = ar.GameEngine.Scenes.FindAny("ARResetButton")!;
         Assert.True(reset.ActiveInHierarchy);
         s.Ui.OnARResetBtnClick();
         Assert.False(ARPlaceOnPlane.found);

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Vortana.Tests.Menu;
 using Vortana.AR;
-using Vortana.Platform;
-using Vortana.Tests.Screens;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.AR;
 
@@ -24,9 +24,9 @@ internal sealed class ArScene : IDisposable
     }
 
     public ScreensScene Screens { get; }
-    public Engine Engine => Screens.Engine;
-    public SimulatedArDevice Device => (SimulatedArDevice)Engine.RequireService<IArFramework>();
-    public ARManager Manager => Engine.Instances.Get<ARManager>()!;
+    public GameEngine GameEngine => Screens.GameEngine;
+    public SimulatedArDevice Device => (SimulatedArDevice)GameEngine.RequireService<IArFramework>();
+    public ARManager Manager => GameEngine.Instances.Get<ARManager>()!;
     public ARPlaceOnPlane Placer => Manager.aRPlaceOnPlane!;
     public SceneObject Marker => Placer.MarkObject!;
 
@@ -54,15 +54,15 @@ internal sealed class ArScene : IDisposable
     /// <summary>Two fingers at the screen's centre moving apart by <paramref name="pixels"/> over <paramref name="frames"/> frames.</summary>
     public void Pinch(float pixels, int frames = 10)
     {
-        var c = new Vector2(Engine.Input.ScreenWidth * 0.5f, Engine.Input.ScreenHeight * 0.5f);
+        var c = new Vector2(GameEngine.Input.ScreenWidth * 0.5f, GameEngine.Input.ScreenHeight * 0.5f);
         float start = MathF.Max(300f, -pixels + 40f);
         for (int i = 0; i <= frames; i++)
         {
             float now = start + pixels * i / frames, before = i == 0 ? now : start + pixels * (i - 1) / frames;
             var phase = i == 0 ? TouchPhase.Began : TouchPhase.Moved;
             var move = new Vector2((now - before) * 0.5f, 0f);
-            Engine.Input.AddTouch(new Touch(1, c - new Vector2(now * 0.5f, 0f), -move, phase));
-            Engine.Input.AddTouch(new Touch(2, c + new Vector2(now * 0.5f, 0f), move, phase));
+            GameEngine.Input.AddTouch(new Touch(1, c - new Vector2(now * 0.5f, 0f), -move, phase));
+            GameEngine.Input.AddTouch(new Touch(2, c + new Vector2(now * 0.5f, 0f), move, phase));
             Step();
         }
     }
@@ -71,13 +71,13 @@ internal sealed class ArScene : IDisposable
     public void TapAt(Vector3 world)
     {
         var s = Manager.aRPlaceOnPlane!.ARCamera!.WorldToScreenPoint(world);
-        TapScreen(new Vector2(s.X, Engine.Input.ScreenHeight - s.Y));
+        TapScreen(new Vector2(s.X, GameEngine.Input.ScreenHeight - s.Y));
     }
 
     /// <summary>A tap at a window pixel (origin top left).</summary>
     public void TapScreen(Vector2 p)
     {
-        var input = Engine.Input;
+        var input = GameEngine.Input;
         input.PointerPosition = p;
         input.PointerHeld = true;
         input.PointerPressedThisFrame = true;

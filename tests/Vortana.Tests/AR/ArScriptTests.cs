@@ -1,6 +1,5 @@
 using System.Text.Json;
-using Vortana.Platform;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.AR;
 

@@ -1,4 +1,3 @@
-using Vortana.Platform;
 
 namespace Vortana.Tests.AR;
 

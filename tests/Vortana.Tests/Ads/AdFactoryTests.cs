@@ -1,6 +1,5 @@
-using Vortana.Ads;
-using Vortana.Platform;
 
+using Vortana.Ads;
 namespace Vortana.Tests.Ads;
 
 public class AdFactoryTests
@@ -28,7 +27,7 @@ public class AdFactoryTests
     {
         using var run = new AdTestRun();
         run.Step();
-        run.Engine.Clock.TimeScale = timeScale;
+        run.GameEngine.Clock.TimeScale = timeScale;
         int start = run.FrameCount;
         var events = Request(run, rewarded: true, "shop");
         Assert.Equal(
@@ -47,7 +46,7 @@ public class AdFactoryTests
         AdFactory.Instance.Init(provider);
         run.Os.Reachable = false;
         run.Step();
-        run.Engine.Clock.TimeScale = timeScale;
+        run.GameEngine.Clock.TimeScale = timeScale;
         int start = run.FrameCount;
         var events = Request(run, rewarded: false, "level");
         Assert.Equal(
@@ -129,15 +128,15 @@ public class AdFactoryTests
         var f = AdFactory.Instance;
         f.Init(null);
         Assert.False(f.CheckInit());
-        Assert.Contains(run.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text == "AdFactory provider is null, Return");
+        Assert.Contains(run.GameEngine.Log.Lines, l => l.Level == LogLevel.Error && l.Text == "AdFactory provider is null, Return");
         var first = new ScriptedAdManager();
         var second = new ScriptedAdManager();
         f.Init(first);
         f.Init(second);
         Assert.True(f.CheckInit());
         Assert.Equal((1, 0), (first.Inits, second.Inits));
-        Assert.Contains(run.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text == "Init AdFactory with ScriptedAdManager");
-        Assert.Contains(run.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text == "AdFactory is Inited Return");
+        Assert.Contains(run.GameEngine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text == "Init AdFactory with ScriptedAdManager");
+        Assert.Contains(run.GameEngine.Log.Lines, l => l.Level == LogLevel.Error && l.Text == "AdFactory is Inited Return");
         Assert.Equal(77, f.GetBannerHeight());
     }
 
@@ -155,7 +154,7 @@ public class AdFactoryTests
     {
         using var run = new AdTestRun();
         Assert.Equal(answer, op(AdFactory.Instance));
-        Assert.True(run.Engine.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "AdFactory is not Init") == 1, label);
+        Assert.True(run.GameEngine.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "AdFactory is not Init") == 1, label);
     }
 
     [Fact]
@@ -184,17 +183,17 @@ public class AdFactoryTests
     public void The_facade_and_its_requests_survive_a_scene_load_and_the_pause_reaches_the_provider()
     {
         using var run = new AdTestRun();
-        run.Engine.Scenes.Register("Next", _ => { });
+        run.GameEngine.Scenes.Register("Next", _ => { });
         var provider = new ScriptedAdManager();
         AdFactory.Instance.Init(provider);
         var results = new List<RewardResult>();
         var routine = AdFactory.Instance.ShowRewardedAds(results.Add);
         run.Step(10);
-        run.Engine.Scenes.LoadScene("Next");
+        run.GameEngine.Scenes.LoadScene("Next");
         run.StepUntil(() => !routine.IsRunning);
         Assert.Equal([RewardResult.Success], results);
-        run.Engine.SetPaused(true);
-        run.Engine.SetPaused(false);
+        run.GameEngine.SetPaused(true);
+        run.GameEngine.SetPaused(false);
         Assert.Equal([true, false], provider.Pauses);
     }
 }

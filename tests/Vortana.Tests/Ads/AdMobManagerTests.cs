@@ -1,6 +1,5 @@
 using System.Collections;
 using Vortana.Ads;
-using Vortana.Platform;
 
 namespace Vortana.Tests.Ads;
 
@@ -74,8 +73,8 @@ public class AdMobManagerTests
         Assert.Equal(2, run.Sdk.RewardedAds.Count);
         Assert.Same(run.Sdk.RewardedAds[1], AdMobManager.rewardAdDict[RewardedUnit]);
         Assert.Equal(1, run.Sdk.RewardedAds[1].Loads);
-        Assert.Equal(earned, run.Engine.Log.Contains("OnUserEarnedReward event received"));
-        Assert.True(run.Engine.Log.Contains("OnAdClosed event received"));
+        Assert.Equal(earned, run.GameEngine.Log.Contains("OnUserEarnedReward event received"));
+        Assert.True(run.GameEngine.Log.Contains("OnAdClosed event received"));
     }
 
     [Fact]
@@ -87,7 +86,7 @@ public class AdMobManagerTests
         var (results, _) = Show(run, f => p.ShowRewardedAds("", f), _ =>
         {
             var ad = run.Sdk.RewardedAds[0];
-            if (ad.Shows == 1 && !run.Engine.Log.Contains("OnAdFailedToShow event received ,msg : cannot show")) ad.RaiseFailedToShow();
+            if (ad.Shows == 1 && !run.GameEngine.Log.Contains("OnAdFailedToShow event received ,msg : cannot show")) ad.RaiseFailedToShow();
         });
         Assert.Equal([RewardResult.Faild], results);
         Assert.Equal(2, run.Sdk.RewardedAds.Count);
@@ -130,7 +129,7 @@ public class AdMobManagerTests
         p.PreLoadRewardedAd(["u1"]);
         run.Sdk.RewardedAds[0].RaiseFailedToLoad("timeout");
         Assert.Empty(AdMobManager.rewardAdDict);
-        Assert.True(run.Engine.Log.Contains("OnAdFailedToLoad event received ,msg : timeout"));
+        Assert.True(run.GameEngine.Log.Contains("OnAdFailedToLoad event received ,msg : timeout"));
         p.PreLoadRewardedAd(["u1", "u1"]);
         Assert.Same(run.Sdk.RewardedAds[2], Assert.Single(AdMobManager.rewardAdDict).Value);
     }
@@ -214,10 +213,10 @@ public class AdMobManagerTests
     public void The_banner_height_follows_the_screen_height_and_density(int height, float dpi, int expected)
     {
         using var run = new AdTestRun();
-        run.Engine.Input.ScreenHeight = height;
-        run.Engine.Input.Dpi = dpi;
+        run.GameEngine.Input.ScreenHeight = height;
+        run.GameEngine.Input.Dpi = dpi;
         Assert.Equal(expected, Provider().GetBannerHeight());
-        Assert.Equal(height.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Engine.Log.Lines[^1].Text);
+        Assert.Equal(height.ToString(System.Globalization.CultureInfo.InvariantCulture), run.GameEngine.Log.Lines[^1].Text);
     }
 
     [Fact]

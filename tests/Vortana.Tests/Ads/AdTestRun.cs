@@ -1,6 +1,5 @@
-using Vortana.Native;
-using Vortana.Platform;
-using Vortana.Tests.Native;
+using Vortana.Tests.Support;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Ads;
 
@@ -13,13 +12,13 @@ internal sealed class AdTestRun : TestEngine
 
     public AdTestRun()
     {
-        Engine.SetService<IPlatformServices>(Os);
-        Engine.SetService<IMobileAdsSdk>(Sdk);
-        Engine.SetService<IPlacementAdSdk>(Placement);
-        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
+        GameEngine.SetService<IPlatformServices>(Os);
+        GameEngine.SetService<IMobileAdsSdk>(Sdk);
+        GameEngine.SetService<IPlacementAdSdk>(Placement);
+        Services.Install(GameEngine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
     }
 
     /// <summary>The log lines that start with <paramref name="prefix"/>.</summary>
     public List<string> Lines(string prefix) =>
-        Engine.Log.Lines.Where(l => l.Text.StartsWith(prefix, StringComparison.Ordinal)).Select(l => l.Text).ToList();
+        GameEngine.Log.Lines.Where(l => l.Text.StartsWith(prefix, StringComparison.Ordinal)).Select(l => l.Text).ToList();
 }

@@ -1,7 +1,6 @@
+
 using Vortana.Ads;
 using Vortana.Native;
-using Vortana.Platform;
-
 namespace Vortana.Tests.Ads;
 
 public class ArAdManagerTests
@@ -26,8 +25,8 @@ public class ArAdManagerTests
         Assert.False(routine.IsRunning);
         Assert.Empty(run.Placement.Shows);
         Assert.All(run.Placement.ReadyAsked, p => Assert.Equal("arPlacement", p));
-        Assert.DoesNotContain(run.Engine.Log.Lines, l => l.Level == LogLevel.Error);
-        Assert.Equal(["Show AR Ad in", "AR Ad Coroutine"], run.Engine.Log.Lines.Where(l => l.Text.Contains("AR Ad")).Select(l => l.Text));
+        Assert.DoesNotContain(run.GameEngine.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(["Show AR Ad in", "AR Ad Coroutine"], run.GameEngine.Log.Lines.Where(l => l.Text.Contains("AR Ad")).Select(l => l.Text));
     }
 
     [Theory]
@@ -50,8 +49,8 @@ public class ArAdManagerTests
         run.Step();
         Assert.Equal([expected], results);
         Assert.False(routine.IsRunning);
-        Assert.True(run.Engine.Log.Contains("HandleShowResult" + sdk));
-        if (line != null) Assert.Contains(run.Engine.Log.Lines, l => l.Text == line && l.Level == level);
+        Assert.True(run.GameEngine.Log.Contains("HandleShowResult" + sdk));
+        if (line != null) Assert.Contains(run.GameEngine.Log.Lines, l => l.Text == line && l.Level == level);
         run.Step(5);
         Assert.Single(results);
     }
@@ -91,9 +90,9 @@ public class ArAdManagerTests
     public void The_manager_survives_scene_loads_and_is_remade_after_being_destroyed()
     {
         using var run = new AdTestRun();
-        run.Engine.Scenes.Register("Next", _ => { });
+        run.GameEngine.Scenes.Register("Next", _ => { });
         var m = ArAdManager.instance;
-        run.Engine.Scenes.LoadScene("Next");
+        run.GameEngine.Scenes.LoadScene("Next");
         Assert.Same(m, ArAdManager.instance);
         m.SceneObject.Destroy();
         Assert.NotSame(m, ArAdManager.instance);

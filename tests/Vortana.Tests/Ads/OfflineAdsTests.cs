@@ -1,8 +1,7 @@
+using Vortana.Tests.Support;
 using Vortana.Ads;
 using Vortana.Native;
 using Vortana.StandIns;
-using Vortana.Platform;
-using Vortana.Tests.Native;
 
 namespace Vortana.Tests.Ads;
 
@@ -12,7 +11,7 @@ public class OfflineAdsTests
     private static TestEngine SetUp(bool network)
     {
         var test = new TestEngine();
-        test.Engine.SetService<IPlatformServices>(new FakePlatformServices { Reachable = network });
+        test.GameEngine.SetService<IPlatformServices>(new FakePlatformServices { Reachable = network });
         VK_APIController.RequestIDFA(_ => throw new InvalidOperationException("never called"));
         GameAds.Setup();
         return test;
@@ -24,7 +23,7 @@ public class OfflineAdsTests
     public void The_game_scenes_set_up_works_headless_and_every_offline_request_ends_Faild()
     {
         using var test = SetUp(network: true);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         Assert.True(AdFactory.Instance.CheckInit());
         Assert.True(engine.Log.Contains("Init AdFactory with AdMobManager"));
         Assert.Equal(ServiceIDs.ad_admobRewarded, AdMobManager.DefaultRewaredPlacement);
@@ -48,7 +47,7 @@ public class OfflineAdsTests
     public void An_availability_query_of_the_offline_network_answers_false_after_the_failed_load()
     {
         using var test = SetUp(network: true);
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         var answers = new List<bool>();
         Assert.False(AdFactory.Instance.IsRewardViedoAvaliabale("", answers.Add));
         test.Step(60);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Vortana.Desktop.Cli;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.EndToEnd;
 

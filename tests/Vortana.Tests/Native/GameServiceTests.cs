@@ -1,6 +1,8 @@
-using Vortana.Native;
-using Vortana.Platform;
 
+using Vortana.Tests;
+using Vortana.Tests.Support;
+using Vortana.Native;
+using Vortana.StandIns;
 namespace Vortana.Tests.Native;
 
 public sealed class GameServiceTests : IDisposable
@@ -16,7 +18,7 @@ public sealed class GameServiceTests : IDisposable
     private int Start(bool answer, string? storedFlag = null)
     {
         using var test = new TestEngine(o => o.PrefsFile = Path.Combine(dir, "prefs.json"));
-        var engine = test.Engine;
+        var engine = test.GameEngine;
         if (storedFlag != null) engine.Prefs.SetString("gameservice", storedFlag);
         var service = new ScriptedGameService { Answer = answer };
         engine.SetService<IGameService>(service);
@@ -27,7 +29,7 @@ public sealed class GameServiceTests : IDisposable
 
     private string StoredFlag()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, PrefsFile = Path.Combine(dir, "prefs.json") });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false, PrefsFile = Path.Combine(dir, "prefs.json") });
         return engine.Prefs.GetString("gameservice", "(none)");
     }
 
@@ -62,7 +64,7 @@ public sealed class GameServiceTests : IDisposable
     [Fact]
     public void The_controller_survives_a_scene_load()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         engine.SetService<IGameService>(new ScriptedGameService());
         engine.Scenes.Register("Other", _ => { });
         var o = new SceneObject("GameService");
@@ -74,7 +76,7 @@ public sealed class GameServiceTests : IDisposable
     [Fact]
     public void A_second_analytics_holder_replaces_the_first()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var first = new SceneObject("Firebase").AddComponent<FirebaseAnalticsController>();
         Assert.Same(first, FirebaseAnalticsController.Instance);
         var second = new SceneObject("Firebase").AddComponent<FirebaseAnalticsController>();
@@ -84,7 +86,7 @@ public sealed class GameServiceTests : IDisposable
     [Fact]
     public void Reported_scores_are_recorded_per_leaderboard_for_the_snapshot()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var service = new ScriptedGameService();
         engine.SetService<IGameService>(service);
         Services.Install(engine);

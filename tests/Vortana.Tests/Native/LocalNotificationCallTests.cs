@@ -1,6 +1,5 @@
-using Vortana.Native;
-using Vortana.Platform;
 using Action = Vortana.Native.VK_LocalNotificationController.Action;
+using Vortana.Native;
 
 namespace Vortana.Tests.Native;
 

@@ -1,6 +1,5 @@
-using Vortana.Native;
-using Vortana.Platform;
 using static Vortana.Native.VK_APIController;
+using Vortana.Native;
 
 namespace Vortana.Tests.Native;
 
@@ -86,14 +85,14 @@ public class NativeBridgeCallTests
     public void Each_request_raises_the_stored_integer_counter_by_one_before_the_plugin_is_called()
     {
         using var run = new NativeTestRun();
-        run.Engine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 3);
+        run.GameEngine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 3);
         var seen = new List<int>();
         run.Plugin.Answers[Controller + ".VK_RequestPermission"] = _ => { seen.Add(Prefs.GetInt("PP_PERMISSION_REQUEST_TIME")); return null; };
         RequestPermission(AndroidPermission.CAMERA);
         RequestPermission(AndroidPermission.CAMERA);
         Assert.Equal([4, 5], seen);
-        Assert.True(run.Engine.Prefs.IntEntries.ContainsKey("PP_PERMISSION_REQUEST_TIME"));
-        Assert.False(run.Engine.Prefs.TextEntries.ContainsKey("PP_PERMISSION_REQUEST_TIME"));
+        Assert.True(run.GameEngine.Prefs.IntEntries.ContainsKey("PP_PERMISSION_REQUEST_TIME"));
+        Assert.False(run.GameEngine.Prefs.TextEntries.ContainsKey("PP_PERMISSION_REQUEST_TIME"));
     }
 
     [Theory]
@@ -103,7 +102,7 @@ public class NativeBridgeCallTests
     public void The_state_query_returns_the_plugins_code(int code)
     {
         using var run = new NativeTestRun();
-        run.Engine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 1);
+        run.GameEngine.Prefs.SetInt("PP_PERMISSION_REQUEST_TIME", 1);
         run.Plugin.Answers[Controller + ".VK_PermissionState"] = _ => code;
         Assert.Equal((AndroidPermissionState)code, CheckPermissionState(AndroidPermission.CAMERA));
     }
@@ -159,7 +158,7 @@ public class NativeBridgeCallTests
         run.Step(3);
         Assert.False(called);
         Assert.Empty(run.Plugin.MethodCalls());
-        Assert.True(run.Engine.Log.Contains("Android Play service after 11.8 will auto signin while Init()"));
+        Assert.True(run.GameEngine.Log.Contains("Android Play service after 11.8 will auto signin while Init()"));
     }
 
     [Fact]

@@ -1,11 +1,10 @@
-using Vortana.Native;
-using Vortana.Platform;
 
+using Vortana.Native;
 namespace Vortana.Tests.Native;
 
 public class NativeCallbackTests
 {
-    private static NativeMessenger Messenger(NativeTestRun run) => run.Engine.RequireService<NativeMessenger>();
+    private static NativeMessenger Messenger(NativeTestRun run) => run.GameEngine.RequireService<NativeMessenger>();
 
     [Theory]
     [InlineData("OnAllow", false)]
@@ -44,7 +43,7 @@ public class NativeCallbackTests
         new SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
         Messenger(run).Post(VK_APICallback.ObjectName, "OnSnackBarClick", "42");
         run.Step();
-        Assert.True(run.Engine.Log.Contains("42click"));
+        Assert.True(run.GameEngine.Log.Contains("42click"));
     }
 
     [Fact]
@@ -56,7 +55,7 @@ public class NativeCallbackTests
         t.Start();
         t.Join();
         run.Step();
-        Assert.True(run.Engine.Log.Contains("9click"));
+        Assert.True(run.GameEngine.Log.Contains("9click"));
     }
 
     [Theory]
@@ -68,7 +67,7 @@ public class NativeCallbackTests
         new SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
         Messenger(run).Post(objectName, method, "x");
         run.Step();
-        Assert.Contains(run.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(reason));
+        Assert.Contains(run.GameEngine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(reason));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using Vortana.Native;
-using Vortana.Platform;
 
+using Vortana.Tests;
+using Vortana.Native;
 namespace Vortana.Tests.Native;
 
 public class NativeSnapshotTests
@@ -13,7 +13,7 @@ public class NativeSnapshotTests
         VK_APIController.ShowAlertDialog("t", "m", "OK", new VKDialogCallback(() => { }, () => { }));
         VK_LocalNotificationController.SendNotification(1, 5L, "t", "m", new Color32(0, 0, 2, 0), soundName: null,
             actions: [new VK_LocalNotificationController.Action { Identifier = "a" }]);
-        string json = SnapshotJson.Of(run.Engine, "native");
+        string json = SnapshotJson.Of(run.GameEngine, "native");
         const string C = NativeClassNames.Controller, P = NativeClassNames.PlayServiceController;
         const string N = NativeClassNames.NotificationManager, A = NativeClassNames.NotificationAction, L = NativeClassNames.ArrayList;
         string expected =

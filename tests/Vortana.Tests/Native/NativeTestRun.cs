@@ -1,6 +1,6 @@
-using Vortana.Native;
-using Vortana.Platform;
 
+using Vortana.Tests.Support;
+using Vortana.StandIns;
 namespace Vortana.Tests.Native;
 
 /// <summary>An engine with the scripted plugin installed before the services.</summary>
@@ -10,7 +10,7 @@ internal sealed class NativeTestRun : TestEngine
 
     public NativeTestRun(Action<EngineOptions>? configure = null) : base(configure)
     {
-        Engine.SetService<INativePlugin>(Plugin);
-        Services.Install(Engine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
+        GameEngine.SetService<INativePlugin>(Plugin);
+        Services.Install(GameEngine, new ServicesOptions { PicturesFolder = Path.Combine(Path.GetTempPath(), "vortana-tests-unused") });
     }
 }

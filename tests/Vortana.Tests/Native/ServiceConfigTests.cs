@@ -1,6 +1,5 @@
-using Vortana.Native;
-using Vortana.Platform;
 
+using Vortana.Native;
 namespace Vortana.Tests.Native;
 
 public class ServiceConfigTests
@@ -8,7 +7,7 @@ public class ServiceConfigTests
     [Fact]
     public void The_shipped_configuration_has_every_identifier_in_its_form()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var c = ServiceConfig.Current;
         c.Validate();
         Assert.Equal(ServiceIDs.SKU, ServiceIDs.gameID);
@@ -61,7 +60,7 @@ public class ServiceConfigTests
         var dir = Directory.CreateTempSubdirectory("vortana-noconfig-");
         try
         {
-            using var engine = new Engine(new EngineOptions { Seed = 1, LogToStderr = false, AssetsDir = dir.FullName });
+            using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false, AssetsDir = dir.FullName });
             var e = Assert.Throws<AssetException>(() => ServiceIDs.SKU);
             Assert.Contains("config/services", e.Message);
         }

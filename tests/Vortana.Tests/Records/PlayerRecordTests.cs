@@ -1,6 +1,6 @@
-using Vortana.Platform;
-using Vortana.Records;
 
+using Vortana.Tests.Support;
+using Vortana.Records;
 namespace Vortana.Tests.Records;
 
 public class PlayerRecordTests
@@ -11,7 +11,7 @@ public class PlayerRecordTests
     public void A_fresh_store_reads_the_defaults_of_the_table()
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         Assert.Equal(0, GameDataManager.Currency);
         Assert.Equal(0, GameDataManager.Hammer);
         Assert.Equal(0, GameDataManager.TopScore);
@@ -30,7 +30,7 @@ public class PlayerRecordTests
     public void Damaged_text_reads_as_the_default()
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         e.Prefs.SetString(RecordKeys.PP_CURRENCY, "lots");
         e.Prefs.SetString(RecordKeys.PP_GAMESERVICE, "maybe");
         Assert.Equal(0, GameDataManager.Currency);
@@ -48,7 +48,7 @@ public class PlayerRecordTests
     public void SetTopScore_writes_and_counts_only_a_higher_score(int stored, int score, bool result, int topAfter, int countAfter)
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         if (stored != 0) GameDataManager.TopScore = stored;
         Assert.Equal(result, GameDataManager.SetTopScore(score));
         Assert.Equal(topAfter, GameDataManager.TopScore);
@@ -59,7 +59,7 @@ public class PlayerRecordTests
     public void SetTopScoreAR_keeps_its_own_best_and_leaves_the_count_alone()
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         Assert.True(GameDataManager.SetTopScoreAR(4));
         Assert.False(GameDataManager.SetTopScoreAR(4));
         Assert.Equal(4, GameDataManager.TopScoreAR);
@@ -76,7 +76,7 @@ public class PlayerRecordTests
     public void AddHammer_needs_the_price_in_coins_and_only_a_bought_hammer_costs_them(int coins, bool isGift, int coinsAfter, int hammersAfter)
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         GameDataManager.AddCurrency(coins);
         GameDataManager.AddHammer(isGift);
         Assert.Equal(coinsAfter, GameDataManager.Currency);
@@ -87,7 +87,7 @@ public class PlayerRecordTests
     public void UseHammer_has_no_lower_bound()
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         GameDataManager.UseHammer();
         Assert.Equal(-1, GameDataManager.Hammer);
     }
@@ -96,7 +96,7 @@ public class PlayerRecordTests
     public void Counters_and_the_play_duration_accumulate()
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         GameDataManager.AddPlayTime();
         GameDataManager.AddPlayTime();
         GameDataManager.AddTopScoreCount(3);
@@ -113,7 +113,7 @@ public class PlayerRecordTests
     public void The_rate_us_prompt_is_available_only_more_than_8_hours_after_it_was_shown()
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         // Never shown: the first read notes that moment, so the pause counts from the first start.
         var first = e.Clock.Now;
         Assert.False(GameDataManager.GetIsRateUsAvailable());
@@ -134,7 +134,7 @@ public class PlayerRecordTests
     public void Switching_mute_writes_the_record_and_sets_the_global_volume()
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         SettingManager.SwitchMute();
         Assert.Equal("True", e.Prefs.GetString(RecordKeys.PP_IS_MUTE));
         Assert.Equal(0f, AudioListener.volume);
@@ -152,7 +152,7 @@ public class PlayerRecordTests
     public void DeleteAll_empties_the_store_of_every_class()
     {
         using var test = new TestEngine(o => o.Now = June);
-        var e = test.Engine;
+        var e = test.GameEngine;
         GameDataManager.AddCurrency(3);
         e.Prefs.SetInt(RecordKeys.PP_PERMISSION_REQUEST_TIME, 2);
         GameDataBridge.DeleteAll();

@@ -1,12 +1,11 @@
-using Vortana.Platform;
+using Vortana.Tests.Support;
 using Vortana.Records;
-using Vortana.Tests.Host;
 
 namespace Vortana.Tests.Records;
 
 public class RecordLimitTests
 {
-    private static Engine NewEngine(string? prefs = null) =>
+    private static GameEngine NewEngine(string? prefs = null) =>
         new(new EngineOptions { Seed = 1, LogToStderr = false, PrefsFile = prefs, Now = new DateTime(2026, 6, 1, 12, 0, 0) });
 
     public static TheoryData<string, Action, Func<int>, int> Additions => new()

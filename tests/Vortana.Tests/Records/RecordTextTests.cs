@@ -1,6 +1,6 @@
-using Vortana.Platform;
-using Vortana.Records;
 
+using Vortana.Tests.Support;
+using Vortana.Records;
 namespace Vortana.Tests.Records;
 
 public class RecordTextTests
@@ -15,7 +15,7 @@ public class RecordTextTests
     public void Integers_are_stored_as_plain_decimal_text_and_read_back(int value, string text)
     {
         using var test = new TestEngine(o => o.Now = PiDay);
-        var e = test.Engine;
+        var e = test.GameEngine;
         GameDataBridge.SetInt("k", value);
         Assert.Equal(text, e.Prefs.GetString("k"));
         Assert.Equal(value, GameDataBridge.GetInt("k", 12345));
@@ -33,7 +33,7 @@ public class RecordTextTests
     public void Integer_text_is_read_leniently_and_falls_back_to_the_default(string stored, int fallback, int expected)
     {
         using var test = new TestEngine(o => o.Now = PiDay);
-        var e = test.Engine;
+        var e = test.GameEngine;
         e.Prefs.SetString("k", stored);
         Assert.Equal(expected, GameDataBridge.GetInt("k", fallback));
     }
@@ -49,7 +49,7 @@ public class RecordTextTests
     public void Booleans_ignore_case_and_blanks_and_anything_else_is_the_default(string stored, bool fallback, bool expected)
     {
         using var test = new TestEngine(o => o.Now = PiDay);
-        var e = test.Engine;
+        var e = test.GameEngine;
         e.Prefs.SetString("k", stored);
         Assert.Equal(expected, GameDataBridge.GetBool("k", fallback));
     }
@@ -58,7 +58,7 @@ public class RecordTextTests
     public void Booleans_are_written_as_True_and_False()
     {
         using var test = new TestEngine(o => o.Now = PiDay);
-        var e = test.Engine;
+        var e = test.GameEngine;
         GameDataBridge.SetBool("a", true);
         GameDataBridge.SetBool("b", false);
         Assert.Equal("True", e.Prefs.GetString("a"));
@@ -69,7 +69,7 @@ public class RecordTextTests
     public void A_date_time_is_written_month_first_on_the_24_hour_clock_and_read_back_to_the_second()
     {
         using var test = new TestEngine(o => o.Now = PiDay);
-        var e = test.Engine;
+        var e = test.GameEngine;
         var when = new DateTime(2025, 12, 31, 23, 59, 58, 750);
         GameDataBridge.SetValue("d", when);
         Assert.Equal("12/31/2025 23:59:58", e.Prefs.GetString("d"));
@@ -87,7 +87,7 @@ public class RecordTextTests
     public void Time_spans_use_the_constant_form_and_read_back_unchanged(long ticks, string text)
     {
         using var test = new TestEngine(o => o.Now = PiDay);
-        var e = test.Engine;
+        var e = test.GameEngine;
         GameDataBridge.SetValue("t", TimeSpan.FromTicks(ticks));
         Assert.Equal(text, e.Prefs.GetString("t"));
         Assert.Equal(TimeSpan.FromTicks(ticks), GameDataBridge.GetTimeSpan("t", TimeSpan.FromDays(9)));
@@ -97,7 +97,7 @@ public class RecordTextTests
     public void Unreadable_date_and_span_records_read_as_their_defaults()
     {
         using var test = new TestEngine(o => o.Now = PiDay);
-        var e = test.Engine;
+        var e = test.GameEngine;
         e.Prefs.SetString("d", "not a date");
         e.Prefs.SetString("t", "soon");
         Assert.Equal(new DateTime(2020, 1, 2, 3, 4, 5), GameDataBridge.GetDateTime("d", new DateTime(2020, 1, 2, 3, 4, 5)));

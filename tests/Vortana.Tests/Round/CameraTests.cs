@@ -1,5 +1,6 @@
 using System.Numerics;
-using Vortana.Platform;
+using Vortana.Tests.Support;
+using Vortana.Common;
 using Vortana.Round;
 
 namespace Vortana.Tests.Round;
@@ -18,7 +19,7 @@ public class CameraTests
         float start = root.Position.Y;
         Assert.Equal(g.CameraInitY, start, 4);
         g.totalHeight = 1f;
-        s.Engine.Step(frame);
+        s.GameEngine.Step(frame);
         Assert.Equal(start + closed, root.Position.Y, 4);
         Assert.Equal(-10f, root.Position.Z, 4);
     }
@@ -29,7 +30,7 @@ public class CameraTests
     [InlineData(2.5f, 2.5f, 2f)]
     public void SetSize_keeps_the_game_view_as_the_smallest_and_scales_the_receivers(float asked, float size, float scale)
     {
-        using var e = new Engine(new EngineOptions { Seed = 1, LogToStderr = false });
+        using var e = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         var cam = new SceneObject("cam").AddComponent<Camera>();
         var receiver = new SceneObject("r");
         var zoomer = new SceneObject("zoom").AddComponent<SceneZoomer>();
@@ -54,7 +55,7 @@ public class CameraTests
     [InlineData(0.13f)]
     public void A_shake_leaves_no_offset_even_when_the_node_is_moved_meanwhile(float frame)
     {
-        using var e = new Engine(new EngineOptions { Seed = 3, LogToStderr = false });
+        using var e = new GameEngine(new EngineOptions { Seed = 3, LogToStderr = false });
         var node = new SceneObject("node");
         node.Transform.Position = new Vector3(1f, 2f, 3f);
         var mover = node.AddComponent<Mover>();
@@ -82,7 +83,7 @@ public class CameraTests
     public void A_shake_of_a_destroyed_node_ends_without_touching_it()
     {
         using var test = new TestEngine(o => o.Seed = 3);
-        var e = test.Engine;
+        var e = test.GameEngine;
         var node = new SceneObject("node");
         PerlinShaker.ShakePosition(node.Transform, new Vector3(1f), 1f, 30f, true, false);
         test.Step();
@@ -173,7 +174,7 @@ public class CameraTests
     [Fact]
     public void The_random_points_stay_in_the_square_and_on_the_circle()
     {
-        using var e = new Engine(new EngineOptions { Seed = 9, LogToStderr = false });
+        using var e = new GameEngine(new EngineOptions { Seed = 9, LogToStderr = false });
         for (int i = 0; i < 200; i++)
         {
             var q = Vector2Extension.RandomInSqaure;

@@ -1,8 +1,6 @@
-using Vortana.Platform;
-using Vortana.Round;
-using Vortana.Scenes;
-using Vortana.Screens;
 
+using Vortana.Languages;
+using Vortana.Round;
 namespace Vortana.Tests.Round;
 
 public class OutcomeFeedbackTests

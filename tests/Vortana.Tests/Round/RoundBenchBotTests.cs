@@ -1,5 +1,5 @@
-using Vortana.Round;
 
+using Vortana.Round;
 namespace Vortana.Tests.Round;
 
 public class RoundBenchBotTests
@@ -10,7 +10,7 @@ public class RoundBenchBotTests
         using var s = new RoundScene();
         var bot = new RoundBenchBot { TowerTarget = 40, FirstRatio = 0.5f };
         int frame = 0;
-        s.EachFrame = () => bot.BeforeFrame(s.Engine, frame++, true);
+        s.EachFrame = () => bot.BeforeFrame(s.GameEngine, frame++, true);
         s.Seconds(90f);
         Assert.True(bot.Tallest >= 40, $"tallest tower {bot.Tallest} after {bot.Released} pieces");
     }
@@ -22,13 +22,13 @@ public class RoundBenchBotBenchTests
     [Fact]
     public void On_a_stacked_tower_the_bench_plays_round_after_round()
     {
-        var options = new Vortana.Platform.HostOptions
+        var options = new Vortana.Engine.Host.HostOptions
         {
             Bench = true, Frames = 30000, BenchWarmup = 0, BenchTower = 60, Scene = "GameAR",
             Game = new Vortana.GameComposition(),
         };
         var output = new StringWriter();
-        Assert.Equal(0, new Vortana.Platform.BenchRunner(options) { LogToStderr = false }.Run(output));
+        Assert.Equal(0, new Vortana.Engine.Host.BenchRunner(options) { LogToStderr = false }.Run(output));
         var m = System.Text.RegularExpressions.Regex.Match(output.ToString(),
             @"bench bot: (\d+) rounds started, tallest tower (\d+); (\d+) frames in a round .*; (\d+) frames on a page");
         Assert.True(m.Success, output.ToString());

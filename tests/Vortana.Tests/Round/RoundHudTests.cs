@@ -1,7 +1,6 @@
-using Vortana.Platform;
-using Vortana.Records;
-using Vortana.Screens;
 
+using Vortana.Menu;
+using Vortana.Records;
 namespace Vortana.Tests.Round;
 
 public class RoundHudTests

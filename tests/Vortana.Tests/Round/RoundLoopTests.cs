@@ -1,8 +1,10 @@
 using System.Numerics;
+using Vortana.Tests.Offers;
+using Vortana.Hud;
 using Vortana.Native;
-using Vortana.Platform;
 using Vortana.Records;
-using Vortana.Screens;
+using Vortana.Round;
+using Vortana.StandIns;
 
 namespace Vortana.Tests.Round;
 
@@ -58,8 +60,8 @@ public class RoundLoopTests
         float topBefore = g.lastCylinder!.width;
         s.FailUntilOut();
         s.StepUntil(() => g.isContinue && g.life == 3 && g.isGaming);
-        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "OnContinueRewardEndSuccess");
-        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "SetLifesFillAnimation");
+        Assert.Contains(s.GameEngine.Log.Lines, l => l.Text == "OnContinueRewardEndSuccess");
+        Assert.Contains(s.GameEngine.Log.Lines, l => l.Text == "SetLifesFillAnimation");
         s.Seconds(g.growAllPreviousCylinderDuration + 0.1f);
         Assert.Equal(topBefore + (1f - topBefore) * 0.5f, g.lastCylinder!.width, 4);
         Assert.Equal(1f, g.firstCylinder!.width);
@@ -84,7 +86,7 @@ public class RoundLoopTests
         Assert.Equal(4, GameDataManager.TopScore);
         Assert.Equal(1, GameDataManager.TOP_SCORE_COUNT);
         Assert.True(s.Game.isTopScore);
-        var reports = Services.GameService(s.Engine).Reports;
+        var reports = Services.GameService(s.GameEngine).Reports;
         Assert.Single(reports);
         Assert.Equal(4, reports[0].Score);
         Assert.Equal(GPGSIds.leaderboard_high_score, reports[0].LeaderboardId);
@@ -95,21 +97,34 @@ public class RoundLoopTests
         Assert.Equal(2, GameDataManager.Total_Play_Times);
         Assert.Equal(1, GameDataManager.TOP_SCORE_COUNT);
         Assert.False(s.Game.isTopScore);
-        Assert.Single(Services.GameService(s.Engine).Reports);
+        Assert.Single(Services.GameService(s.GameEngine).Reports);
         Assert.Equal([4, 4], s.Game.lastGamesScores);
     }
 
-    [Fact]
-    public void The_first_point_of_the_first_round_ever_reaches_the_best_and_switches_the_celebration_on()
+    [Theory]
+    [InlineData(0, 3, false)]   // a first round beats no best: no confetti at its first point nor at its end
+    [InlineData(3, 3, false)]   // a tie is no new best
+    [InlineData(3, 5, true)]    // passing the best during play waits for the round's end
+    public void The_new_best_celebration_comes_once_at_the_end_of_a_round_that_beat_a_best_above_0(int best, int points, bool celebrated)
     {
         using var s = new RoundScene();
+        if (best > 0) GameDataManager.SetTopScore(best);
         var fx = s.Game.highScoreFX!;
-        s.StartRound();
-        Assert.False(fx.ActiveSelf);
-        s.Place(0.9f);
-        Assert.True(fx.ActiveSelf);
-        s.FailUntilOut();
-        s.StepUntil(() => !s.Game.isUIStart && s.Game.isGaming);
+        int switchedOn = 0;
+        bool was = fx.ActiveSelf, onBeforeEnd = false;
+        s.EachFrame = () =>
+        {
+            if (fx.ActiveSelf && !was)
+            {
+                switchedOn++;
+                onBeforeEnd |= s.Game.isGaming;
+            }
+            was = fx.ActiveSelf;
+        };
+        s.PlayRound(points);
+        Assert.Equal(celebrated ? 1 : 0, switchedOn);
+        Assert.False(onBeforeEnd);
+        // The next round is prepared with the celebration off again.
         Assert.False(fx.ActiveSelf);
     }
 
@@ -119,8 +134,8 @@ public class RoundLoopTests
         using var s = new RoundScene();
         s.PlayRound(points: 0);
         Assert.False(s.Game.isTopScore);
-        Assert.False(s.Engine.Prefs.HasKey(RecordKeys.PP_TOP_SCORE));
-        Assert.Empty(Services.GameService(s.Engine).Reports);
+        Assert.False(s.GameEngine.Prefs.HasKey(RecordKeys.PP_TOP_SCORE));
+        Assert.Empty(Services.GameService(s.GameEngine).Reports);
     }
 
     [Theory]
@@ -232,7 +247,7 @@ public class RoundLoopTests
         if (hoursSincePrompt >= 0)
         {
             GameDataManager.RefreshRateUsCD();
-            s.Engine.Away(TimeSpan.FromHours(hoursSincePrompt));
+            s.GameEngine.Away(TimeSpan.FromHours(hoursSincePrompt));
         }
         g.SetScore(score);
         g.OnGameOver();

@@ -1,25 +1,25 @@
-using Vortana.Platform;
+
+using Vortana.Tests.Support;
+using Vortana.Menu;
 using Vortana.Round;
 using Vortana.Scenes;
-using Vortana.Screens;
-
 namespace Vortana.Tests.Round;
 
 /// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven straight on the play area
 /// (as a held key does), whatever page the screens show: a round started here runs under the opening.</summary>
 internal sealed class RoundScene : TestEngine
 {
-    public RoundScene(int seed = 1, DateTime? now = null, Action<Engine>? beforeBoot = null)
-        : base(o => { o.Seed = seed; o.Now = now ?? Morning; })
+    public RoundScene(int seed = 1, DateTime? now = null, Action<GameEngine>? beforeBoot = null, int? width = null, int? height = null)
+        : base(o => { o.Seed = seed; o.Now = now ?? Morning; }, width, height)
     {
-        beforeBoot?.Invoke(Engine);
-        GameScenes.Register(Engine);
-        Engine.Scenes.LoadScene(GameARScene.Name);
+        beforeBoot?.Invoke(GameEngine);
+        GameScenes.Register(GameEngine);
+        GameEngine.Scenes.LoadScene(GameARScene.Name);
         Screens = (UI_MainController)Game.ui_mainController!;
         Step();
     }
 
-    public GameController Game => Engine.Instances.Get<GameController>()!;
+    public GameController Game => GameEngine.Instances.Get<GameController>()!;
     /// <summary>The scene's main screen (the start control).</summary>
     public UI_MainController Screens { get; }
     /// <summary>Closes the share screen in the frame it shows.</summary>
@@ -40,10 +40,20 @@ internal sealed class RoundScene : TestEngine
     }
 
     private const int Holder = 1 << 10;
-    private PlayArea Area => Engine.Scenes.FindActive("PlayArea")!.GetComponent<PlayArea>()!;
+    private PlayArea Area => GameEngine.Scenes.FindActive("PlayArea")!.GetComponent<PlayArea>()!;
 
-    public void Press() => Area.Hold(Holder);
-    public void Release() => Area.Let(Holder);
+    // The Space key goes down too, for what follows the device used last (the guide's words).
+    public void Press()
+    {
+        GameEngine.Input.KeyDown(Inputer.HoldKey);
+        Area.Hold(Holder);
+    }
+
+    public void Release()
+    {
+        GameEngine.Input.KeyUp(Inputer.HoldKey);
+        Area.Let(Holder);
+    }
 
     /// <summary>Presses Start and waits until the round loop has begun the first turn.</summary>
     public void StartRound()

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Vortana.Tests.Host;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Round;
 

@@ -1,7 +1,6 @@
-using Vortana.Platform;
+
 using Vortana.Round;
 using Vortana.Scenes;
-
 namespace Vortana.Tests.Round;
 
 public class TowerShadingTests
@@ -44,7 +43,7 @@ public class TowerShadingTests
         s.Place(0.8f);
         s.Step();
         var piece = s.Game.cylinders[1].GetComponent<MeshRenderer>()!;
-        var light = s.Engine.GetService<AmbientLight>()!;
+        var light = s.GameEngine.GetService<AmbientLight>()!;
         Assert.Equal(TowerShading.Shade(GameARScene.PieceColor, 2, light), piece.Color);
         var before = piece.Color;
         light.Sky = Color.FromHex("#B8E1FF");

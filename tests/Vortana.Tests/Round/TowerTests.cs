@@ -1,12 +1,13 @@
 using System.Numerics;
-using Vortana.Platform;
+using Vortana.Tests.Support;
+using Vortana.Common;
 using Vortana.Round;
 
 namespace Vortana.Tests.Round;
 
 public class TowerTests
 {
-    private static ObjectPool NewPool(Engine e, int initialSize)
+    private static ObjectPool NewPool(GameEngine e, int initialSize)
     {
         var template = new SceneObject("Thing");
         using (e.BeginBuild())
@@ -22,7 +23,7 @@ public class TowerTests
     public void A_burst_lent_beyond_the_pool_comes_back_at_once_without_growing_anything()
     {
         using var test = new TestEngine();
-        var pool = NewPool(test.Engine, 2);
+        var pool = NewPool(test.GameEngine, 2);
         var lent = new List<SceneObject>(64);
         for (int i = 0; i < 40; i++) lent.Add(pool.ReUse(Vector3.Zero, System.Numerics.Quaternion.Identity));
         Assert.Equal(40, pool.CreatedCount);
@@ -36,7 +37,7 @@ public class TowerTests
     public void A_pool_fills_itself_under_its_root_and_lends_its_oldest_copy_first()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var pool = NewPool(e, 3);
         var root = pool.PoolRoot!;
         Assert.Equal("Pool_Thing", root.Name);
@@ -65,7 +66,7 @@ public class TowerTests
     public void An_empty_pool_makes_a_new_copy_that_joins_the_pool_when_given_back()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var pool = NewPool(e, 0);
         var fresh = pool.ReUse(new Vector3(0, 5, 0), Quaternion.Identity);
         Assert.Null(fresh.Transform.Parent);
@@ -84,7 +85,7 @@ public class TowerTests
     public void A_piece_of_width_w_has_the_scale_w_by_a_tenth_by_w(float w)
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var c = new SceneObject("piece").AddComponent<CylinderController>();
         c.SetWidth(w);
         Assert.Equal(w, c.width);
@@ -95,7 +96,7 @@ public class TowerTests
     public void The_landing_pop_starts_five_percent_larger_and_settles_back()
     {
         using var test = new TestEngine();
-        var e = test.Engine;
+        var e = test.GameEngine;
         var c = new SceneObject("piece").AddComponent<CylinderController>();
         c.SetWidth(0.8f);
         c.Juice();

@@ -1,5 +1,6 @@
-using Vortana.Round;
 
+using Vortana.Records;
+using Vortana.Round;
 namespace Vortana.Tests.Round;
 
 public class TurnTests
@@ -105,6 +106,8 @@ public class TurnTests
         Assert.Same(rejected, g.currentCylinder);
         Assert.True(rejected.SceneObject.ActiveSelf);
         Assert.Equal(0f, rejected.Transform.LocalScale.X, 2);
+        // It shrinks in width only and keeps its thickness.
+        Assert.Equal(CylinderController.height, rejected.Transform.LocalScale.Y, 4);
         s.Seconds(0.15f);
         Assert.NotSame(rejected, g.currentCylinder);
         Assert.True(s.Growing);

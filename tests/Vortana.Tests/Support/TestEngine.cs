@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
-using Vortana.Platform;
 
-namespace Vortana.Tests;
+namespace Vortana.Tests.Support;
 
 /// <summary>A headless engine for a test: seed 1, quiet log, stepped in frames of 1/60 s unless a test sets
 /// another frame time. The scene and
@@ -20,16 +19,16 @@ internal class TestEngine : IDisposable
     {
         var options = new EngineOptions { Seed = 1, LogToStderr = false };
         configure?.Invoke(options);
-        Engine = new Engine(options);
-        if (width is { } w) Engine.Input.ScreenWidth = w;
-        if (height is { } h) Engine.Input.ScreenHeight = h;
+        GameEngine = new GameEngine(options);
+        if (width is { } w) GameEngine.Input.ScreenWidth = w;
+        if (height is { } h) GameEngine.Input.ScreenHeight = h;
     }
 
-    public Engine Engine { get; }
+    public GameEngine GameEngine { get; }
     /// <summary>Seconds each frame steps.</summary>
     public float FrameTime { get; set; } = Frame;
     /// <summary>Frames the engine has run.</summary>
-    public int FrameCount => Engine.Clock.FrameCount;
+    public int FrameCount => GameEngine.Clock.FrameCount;
     /// <summary>Runs after every frame stepped.</summary>
     public Action? EachFrame { get; set; }
 
@@ -37,7 +36,7 @@ internal class TestEngine : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Engine.Step(FrameTime);
+            GameEngine.Step(FrameTime);
             AfterFrame();
             EachFrame?.Invoke();
         }
@@ -86,6 +85,6 @@ internal class TestEngine : IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
-        if (disposing) Engine.Dispose();
+        if (disposing) GameEngine.Dispose();
     }
 }

@@ -1,4 +1,4 @@
-namespace Vortana.Tests;
+namespace Vortana.Tests.Support;
 
 public class TestEngineTests
 {

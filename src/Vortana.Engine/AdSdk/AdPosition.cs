@@ -1,0 +1,7 @@
+namespace Vortana.Engine.AdSdk;
+
+public enum AdPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

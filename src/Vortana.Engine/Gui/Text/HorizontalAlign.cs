@@ -1,0 +1,8 @@
+namespace Vortana.Engine.Gui.Text;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}

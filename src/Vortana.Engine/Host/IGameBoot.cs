@@ -1,0 +1,16 @@
+namespace Vortana.Engine.Host;
+
+/// <summary>What a host boots: the game's scenes and services. The hosts know the engine only; the game's
+/// composition root implements this and the launcher hands it over in <see cref="HostOptions.Game"/>.</summary>
+public interface IGameBoot
+{
+    /// <summary>The scene a run opens on when none is asked for.</summary>
+    string FirstScene { get; }
+
+    /// <summary>Installs the simulated devices a run plays with (the AR phone, by <see cref="HostOptions.Ar"/>), the
+    /// same for every kind of run: headless, bench and window.</summary>
+    void InstallDevices(GameEngine engine, HostOptions options);
+
+    /// <summary>Registers the scenes, installs the services the host did not and loads <paramref name="scene"/>.</summary>
+    void Boot(GameEngine engine, string scene);
+}

@@ -1,0 +1,3 @@
+namespace Vortana.Engine.Logging;
+
+public enum LogLevel { Info, Warning, Error }

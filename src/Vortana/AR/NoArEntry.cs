@@ -1,0 +1,13 @@
+namespace Vortana.AR;
+
+/// <summary>A device without AR: never on, never supported; the switches do nothing.</summary>
+public sealed class NoArEntry : IArEntry
+{
+    public static readonly NoArEntry Instance = new();
+
+    public bool isARMode => false;
+    public bool isSupportAR => false;
+    public bool isCanReset => false;
+    public void SwitchAR() { }
+    public void AROn() { }
+}

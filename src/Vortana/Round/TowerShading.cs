@@ -1,0 +1,77 @@
+
+namespace Vortana.Round;
+
+/// <summary>
+/// Gives the tower's pieces a gentle step of colour per level, so a player sees the layers: each level leans
+/// a little towards the light's top or side colour of the current skin (one slow wave over six levels) and
+/// every other level is a shade darker. It follows the ambient light each frame, so a change of skin
+/// recolours the whole tower at once. Sits on the tower's base object; the piece's level is its height
+/// above the base piece.
+/// </summary>
+public sealed class TowerShading : Component
+{
+    /// <summary>Levels in one wave of hue.</summary>
+    public const int WaveLevels = 6;
+    /// <summary>How far a level's colour leans towards the skin's hues, and how dark every other level is.</summary>
+    public const float HueAmount = 0.3f;
+    public const float OddLevelLightness = 0.93f;
+
+    /// <summary>The colour of an unshaded piece.</summary>
+    public Color pieceColor = Color.white;
+    /// <summary>The base piece; levels count from it.</summary>
+    public Transform? firstPiece;
+
+    /// <summary>The colour of a piece <paramref name="level"/> levels above the base (0 is the base) in the
+    /// light <paramref name="ambient"/>.</summary>
+    public static Color Shade(Color baseColor, int level, AmbientLight ambient)
+    {
+        if (level <= 0) return baseColor;
+        float w = 0.5f - 0.5f * MathF.Cos(MathF.Tau * level / WaveLevels);
+        var hue = Color.LerpUnclamped(Brightest(ambient.Sky), Brightest(ambient.Equator), w);
+        var tint = Color.LerpUnclamped(Color.white, hue, HueAmount);
+        float k = (level & 1) == 1 ? OddLevelLightness : 1f;
+        return new Color(baseColor.r * tint.r * k, baseColor.g * tint.g * k, baseColor.b * tint.b * k, baseColor.a);
+    }
+
+    // The colour's hue at full brightness: its largest channel scaled to 1.
+    private static Color Brightest(Color c)
+    {
+        float m = MathF.Max(c.r, MathF.Max(c.g, c.b));
+        return m <= 1e-4f ? Color.white : new Color(c.r / m, c.g / m, c.b / m, 1f);
+    }
+
+    // Pieces are added and taken off at the top and keep their height while they stand, so a frame shades only
+    // the pieces above those already shaded, and the top few (a piece growing, flying off or landing); the
+    // whole tower again when the light or the colour changes.
+    private const int TopAlwaysShaded = 8;
+    private int shaded;
+    private Color shadedSky, shadedEquator, shadedColor;
+
+    protected override void LateUpdate()
+    {
+        var ambient = GameEngine.GetService<AmbientLight>();
+        if (ambient == null || firstPiece == null) return;
+        float baseY = firstPiece.LocalPosition.Y;
+        var children = Transform.Children;
+        if (ambient.Sky != shadedSky || ambient.Equator != shadedEquator || pieceColor != shadedColor)
+        {
+            shaded = 0;
+            shadedSky = ambient.Sky;
+            shadedEquator = ambient.Equator;
+            shadedColor = pieceColor;
+        }
+        int from = Math.Max(0, Math.Min(shaded, children.Count - TopAlwaysShaded));
+        shaded = children.Count;
+        for (int i = from; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.SceneObject.ActiveSelf) continue;
+            var piece = child.SceneObject.GetComponent<CylinderController>();
+            if (piece == null) continue;
+            var r = child.SceneObject.GetComponent<MeshRenderer>();
+            if (r == null) continue;
+            int level = (int)MathF.Round((child.LocalPosition.Y - baseY) / (2f * CylinderController.height));
+            r.Color = Shade(pieceColor, level, ambient);
+        }
+    }
+}

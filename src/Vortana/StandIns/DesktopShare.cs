@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Vortana.StandIns;
+
+/// <summary>
+/// The desktop's share sheet: a shared picture is saved under a new name into the pictures folder, opened
+/// with the system's handler where there is one, and the player is told where it went. A text without a
+/// picture is shown in a dialog.
+/// </summary>
+public sealed class DesktopShare
+{
+    private readonly GameEngine engine;
+    private readonly IDesktopOverlays overlays;
+    private readonly Func<IPlatformServices?> platform;
+
+    /// <param name="picturesFolder">Where pictures are saved (the user's Pictures folder's "Vortana").</param>
+    public DesktopShare(GameEngine engine, IDesktopOverlays overlays, Func<IPlatformServices?> platform, string picturesFolder)
+    {
+        this.engine = engine;
+        this.overlays = overlays;
+        this.platform = platform;
+        PicturesFolder = picturesFolder;
+    }
+
+    public string PicturesFolder { get; }
+
+    /// <summary>The file saved last, or null.</summary>
+    public string? LastSaved { get; private set; }
+
+    public void Share(string mediaPath, string subject, string message, int shareType)
+    {
+        if (mediaPath.Length == 0)
+        {
+            overlays.ShowDialog(new OverlayDialog("share", subject.Length > 0 ? subject : Application.productName, message,
+                [DesktopTexts.Get(engine, DesktopTexts.OK)], static _ => { }));
+            return;
+        }
+        string saved;
+        try { saved = Save(mediaPath, shareType); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"share: '{mediaPath}' not saved: {e.Message}");
+            overlays.ShowToast(DesktopTexts.Format(engine, DesktopTexts.PictureNotSaved, "{error}", e.Message), 3.5f);
+            return;
+        }
+        LastSaved = saved;
+        engine.Log.Info($"share: saved '{saved}'");
+        bool opened = platform()?.OpenFile(saved) ?? false;
+        string text = DesktopTexts.Format(engine, DesktopTexts.SavedTo, "{path}", saved);
+        if (message.Length > 0) text += "\n\n" + message;
+        string title = DesktopTexts.Get(engine, opened ? DesktopTexts.PictureSavedOpened : DesktopTexts.PictureSaved);
+        overlays.ShowDialog(new OverlayDialog("share", title, text, [DesktopTexts.Get(engine, DesktopTexts.OK)], static _ => { }));
+    }
+
+    private string Save(string source, int shareType)
+    {
+        if (!File.Exists(source)) throw new FileNotFoundException($"no file at '{source}'");
+        Directory.CreateDirectory(PicturesFolder);
+        string ext = Path.GetExtension(source);
+        if (ext.Length == 0) ext = shareType switch { 1 => ".gif", 2 => ".mp4", _ => ".png" };
+        string stamp = engine.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = Path.Combine(PicturesFolder, $"Vortana-{stamp}{ext}");
+        for (int i = 2; File.Exists(target); i++) target = Path.Combine(PicturesFolder, $"Vortana-{stamp}-{i}{ext}");
+        // Copy to a temporary name first so a half-written picture never carries the final name.
+        if (FileProbe.KindOf(source) != FileKind.Regular) throw new IOException($"'{source}' is not a regular file");
+        string tmp;
+        using (var to = AtomicFile.CreateTemporary(target, null, out tmp))
+        using (var from = File.OpenRead(source))
+        {
+            try { from.CopyTo(to); }
+            catch
+            {
+                to.Dispose();
+                File.Delete(tmp);
+                throw;
+            }
+        }
+        File.Move(tmp, target, overwrite: false);
+        return target;
+    }
+}

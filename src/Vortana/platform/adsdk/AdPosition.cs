@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-public enum AdPosition
-{
-    Top = 0,
-    Bottom = 1,
-}

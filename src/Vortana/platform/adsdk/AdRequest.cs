@@ -1,6 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>A load request of the ads SDK; the game sends it without options.</summary>
-public sealed class AdRequest
-{
-}

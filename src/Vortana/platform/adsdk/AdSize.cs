@@ -1,8 +1,0 @@
-namespace Vortana.Platform;
-
-public enum AdSize
-{
-    /// <summary>Full width, height by screen size.</summary>
-    SmartBanner = 0,
-    Banner = 1,
-}

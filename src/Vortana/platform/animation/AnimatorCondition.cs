@@ -1,4 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>A test of one parameter that a transition needs.</summary>
-public readonly record struct AnimatorCondition(string Parameter, AnimatorConditionMode Mode, float Threshold = 0);

@@ -1,8 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>Shows the framework's feature points (and the outlines they grow into) while enabled.</summary>
-public sealed class ARPointCloudManager : Component
-{
-    protected internal override void OnEnable() => ARSession.Framework(Engine).PointCloudEnabled = true;
-    protected internal override void OnDisable() => ARSession.Framework(Engine).PointCloudEnabled = false;
-}

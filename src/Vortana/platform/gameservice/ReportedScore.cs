@@ -1,4 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>A score the game reported to a leaderboard.</summary>
-public readonly record struct ReportedScore(string LeaderboardId, long Score);

@@ -1,4 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>Where a touch is in its life this frame.</summary>
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

@@ -1,3 +1,0 @@
-namespace Vortana.Platform;
-
-public enum LogLevel { Info, Warning, Error }

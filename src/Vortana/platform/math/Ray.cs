@@ -1,8 +1,0 @@
-using System.Numerics;
-
-namespace Vortana.Platform;
-
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}

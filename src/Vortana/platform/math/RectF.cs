@@ -1,9 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>A rectangle: position of its lower-left corner and size.</summary>
-public readonly record struct RectF(float X, float Y, float Width, float Height)
-{
-    public float XMax => X + Width;
-    public float YMax => Y + Height;
-    public bool Contains(float px, float py) => px >= X && px <= XMax && py >= Y && py <= YMax;
-}

@@ -1,4 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>How a <see cref="MinMaxFloat"/> or <see cref="MinMaxColor"/> gives its value.</summary>
-public enum MinMaxMode { Constant, RandomBetweenTwoConstants }

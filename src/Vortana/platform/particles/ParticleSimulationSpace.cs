@@ -1,4 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>Local: particles move with the effect's node. World: once emitted they stay where they are.</summary>
-public enum ParticleSimulationSpace { Local, World }

@@ -1,8 +1,0 @@
-using System.Numerics;
-
-namespace Vortana.Platform;
-
-public readonly record struct RaycastHit(BoxCollider Collider, float Distance, Vector3 Point)
-{
-    public SceneObject SceneObject => Collider.SceneObject;
-}

@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>The pressed pointer moved past the drag threshold.</summary>
-public interface IBeginDragHandler
-{
-    void OnBeginDrag(PointerEventData data);
-}

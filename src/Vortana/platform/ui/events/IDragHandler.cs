@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>The pointer moved while dragging this control.</summary>
-public interface IDragHandler
-{
-    void OnDrag(PointerEventData data);
-}

@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>The drag of this control ended (the pointer was released).</summary>
-public interface IEndDragHandler
-{
-    void OnEndDrag(PointerEventData data);
-}

@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>A press began that may turn into a drag of this control.</summary>
-public interface IInitializePotentialDragHandler
-{
-    void OnInitializePotentialDrag(PointerEventData data);
-}

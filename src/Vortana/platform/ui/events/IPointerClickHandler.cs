@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>Down and up on the same control, with no drag between.</summary>
-public interface IPointerClickHandler
-{
-    void OnPointerClick(PointerEventData data);
-}

@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>The pointer moved over the control or one of its children.</summary>
-public interface IPointerEnterHandler
-{
-    void OnPointerEnter(PointerEventData data);
-}

@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>The pointer left the control and its children.</summary>
-public interface IPointerExitHandler
-{
-    void OnPointerExit(PointerEventData data);
-}

@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>The pointer that went down on the control was released (anywhere).</summary>
-public interface IPointerUpHandler
-{
-    void OnPointerUp(PointerEventData data);
-}

@@ -1,7 +1,0 @@
-namespace Vortana.Platform;
-
-/// <summary>The mouse wheel turned over this control.</summary>
-public interface IScrollHandler
-{
-    void OnScroll(PointerEventData data);
-}

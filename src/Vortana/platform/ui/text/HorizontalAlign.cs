@@ -1,8 +1,0 @@
-namespace Vortana.Platform;
-
-public enum HorizontalAlign
-{
-    Left,
-    Center,
-    Right,
-}

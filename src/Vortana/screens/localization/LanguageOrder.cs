@@ -1,7 +1,0 @@
-namespace Vortana.Screens;
-
-/// <summary>The game's languages in the language button's order; the index is what is stored.</summary>
-public static class LanguageOrder
-{
-    public static readonly string[] Names = { "English", "Chinese", "Chinese (Simplified)", "Korean", "Spanish", "Japanese", "Russian" };
-}

@@ -1,4 +1,0 @@
-namespace Vortana.Screens;
-
-/// <summary>Where the splash stood when its scene ended, for the snapshot.</summary>
-public sealed record SplashResult(float currentPercent, float newPercent, bool allowSceneActivation);

@@ -1,0 +1,103 @@
+using Action = Vortana.Native.VK_LocalNotificationController.Action;
+using Vortana.Tests.Support;
+using Vortana.Native;
+
+namespace Vortana.Tests.StandIns;
+
+public class DesktopNotificationTests
+{
+    private static readonly Color32 Teal = new(0, 128, 128, 255);
+
+    [Fact]
+    public void A_notification_is_delivered_in_game_and_to_the_desktop_when_it_is_due_not_before()
+    {
+        using var run = new DesktopRun();
+        VK_LocalNotificationController.SendNotification(1, TimeSpan.FromMinutes(10), "Vortana", "Your gift is ready", Teal);
+        run.Step();
+        run.GameEngine.Away(TimeSpan.FromMinutes(9));
+        run.Step();
+        Assert.Empty(run.Overlays.Notifications);
+        Assert.Empty(run.Os.Notified);
+        run.GameEngine.Away(TimeSpan.FromMinutes(1));
+        run.Step();
+        var banner = Assert.Single(run.Overlays.Notifications);
+        Assert.Equal(("Vortana", "Your gift is ready", Teal), (banner.Title, banner.Message, banner.Color));
+        Assert.Equal([("Vortana", "Your gift is ready")], run.Os.Notified);
+        run.Step(10);
+        Assert.Single(run.Os.Notified);
+    }
+
+    [Fact]
+    public void A_new_notification_of_the_same_id_replaces_the_waiting_one()
+    {
+        using var run = new DesktopRun();
+        VK_LocalNotificationController.SendNotification(1, TimeSpan.FromMinutes(5), "t", "old", Teal);
+        VK_LocalNotificationController.SendNotification(1, TimeSpan.FromMinutes(20), "t", "new", Teal);
+        VK_LocalNotificationController.SendNotification(2, TimeSpan.FromMinutes(30), "t", "other", Teal);
+        run.GameEngine.Away(TimeSpan.FromMinutes(25));
+        run.Step();
+        Assert.Equal(["new"], run.Os.Notified.Select(n => n.message));
+    }
+
+    [Fact]
+    public void A_notification_due_while_the_game_was_closed_is_delivered_at_the_next_start()
+    {
+        string dir = Directory.CreateTempSubdirectory("vortana-notify-").FullName;
+        try
+        {
+            var start = new DateTime(2024, 5, 1, 12, 0, 0);
+            using (var run = new DesktopRun(dir, now: start))
+            {
+                VK_LocalNotificationController.SendNotification(1, TimeSpan.FromHours(2), "Vortana", "Gift", Teal);
+                run.Step();
+            }
+            using (var run = new DesktopRun(dir, now: start.AddHours(1)))
+            {
+                run.Step();
+                Assert.Empty(run.Os.Notified);
+            }
+            using (var run = new DesktopRun(dir, now: start.AddHours(3)))
+            {
+                run.Step();
+                Assert.Equal([("Vortana", "Gift")], run.Os.Notified);
+            }
+            using (var run = new DesktopRun(dir, now: start.AddHours(4)))
+            {
+                run.Step();
+                Assert.Empty(run.Os.Notified);
+            }
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void Without_the_desktop_service_the_banner_still_shows()
+    {
+        using var run = new DesktopRun(os: new FakePlatformServices { CanNotify = false });
+        VK_LocalNotificationController.SendNotification(1, 0L, "t", "m", Teal);
+        run.Step();
+        Assert.Single(run.Overlays.Notifications);
+    }
+
+    [Fact]
+    public void A_notification_button_calls_its_handler_on_its_object_with_its_identifier()
+    {
+        using var run = new DesktopRun();
+        var receiver = new SceneObject("Gift").AddComponent<ButtonReceiver>();
+        VK_LocalNotificationController.SendNotification(1, 0L, "t", "m", Teal,
+            actions: [new Action { Identifier = "open", Title = "Open", GameObject = "Gift", HandlerMethod = "OnNotificationButton" },
+                      new Action { Identifier = "later", Title = "Later", GameObject = "Gift", HandlerMethod = "OnNotificationButton" }]);
+        run.Step();
+        var banner = Assert.Single(run.Overlays.Notifications);
+        Assert.Equal(["Open", "Later"], banner.Actions);
+        run.Overlays.ClickNotificationAction(banner, 1);
+        run.Step();
+        Assert.Equal(["later"], receiver.Got);
+    }
+
+    private sealed class ButtonReceiver : Component
+    {
+        public readonly List<string> Got = new();
+        public void OnNotificationButton(string id) => Got.Add(id);
+    }
+}
