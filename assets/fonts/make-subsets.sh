@@ -5,8 +5,9 @@
 #   sh assets/fonts/make-subsets.sh
 # Each font named in the table's font row gets every character its languages' texts use, plus
 # printable ASCII and the punctuation the game shows; the Latin face also keeps all of Latin-1 and
-# basic Cyrillic so small text changes in English, Spanish or Russian need no new subset. Characters the
-# Latin face lacks (the gamepad's Ⓐ) are taken from Noto Sans Symbols and merged into it.
+# basic Cyrillic so small text changes in English, Spanish or Russian need no new subset, and the CJK
+# faces keep every kana (for names the player types). Characters the Latin face lacks (the gamepad's Ⓐ)
+# are taken from Noto Sans Symbols and merged into it.
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 table="$here/../localization/terms.csv"
@@ -30,6 +31,8 @@ CJK_FACES = {"jp": 0, "kr": 1, "sc": 2, "tc": 3}
 ASCII = "".join(chr(c) for c in range(32, 127))
 SHARED = "©®°±×÷…–—‘’“”•·€£¥%‰"
 CJK_EXTRA = "、。，．：；？！「」『』（）〈〉《》【】〜・ー…　０１２３４５６７８９"
+# Every kana, so a player's name typed in kana shows in the CJK faces.
+CJK_EXTRA += "".join(chr(c) for c in range(0x3041, 0x3097)) + "".join(chr(c) for c in range(0x30A1, 0x3100))
 LATIN_EXTRA = "".join(chr(c) for c in range(0xA0, 0x100)) + "".join(chr(c) for c in range(0x400, 0x460)) + "№₽"
 
 with open(table, encoding="utf-8", newline="") as f:

@@ -1,6 +1,8 @@
 
+using Vortana.Options;
 using Vortana.Records;
 using Vortana.Scenes;
+using Vortana.Settings;
 using Vortana.StandIns;
 namespace Vortana;
 
@@ -29,6 +31,7 @@ public sealed class GameComposition : IGameBoot
         ShippedAssets.Check(engine);
         Records.RecordsCheck.Run(engine);
         StandIns.Services.Install(engine, Services);
+        Options.SettingsInstall.Install(engine, StandIns.Services.DataFile(engine, Services, Settings.SettingsFile.FileName));
         engine.Scenes.LoadScene(scene);
     }
 }

@@ -100,11 +100,20 @@ public sealed class CanvasDrawPass : IDrawPass
         if (masked) PopScissor();
     }
 
+    private float pixelScale = 1f;
+
+    /// <summary>Window pixels per interface unit (the interface scale): the text atlases follow it.</summary>
+    public void SetPixelScale(float scale)
+    {
+        pixelScale = scale;
+        if (fonts != null) fonts.Scale = scale;
+    }
+
     private void UseEngine(GameEngine engine)
     {
         if (this.engine == engine) return;
         fonts?.Unload();
-        fonts = new UiFonts(engine.Log);
+        fonts = new UiFonts(engine.Log) { Scale = pixelScale };
         badges.Clear();
         this.engine = engine;
     }

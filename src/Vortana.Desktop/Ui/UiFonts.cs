@@ -10,10 +10,27 @@ namespace Vortana.Desktop.Ui;
 /// </summary>
 internal sealed class UiFonts
 {
-    /// <summary>Atlas size: the height from the face's ascender to its descender, in pixels.</summary>
+    /// <summary>Atlas size at an interface scale of 100 %: the height from the face's ascender to its
+    /// descender, in pixels.</summary>
     public const int AtlasSize = 96;
     /// <summary>Empty atlas pixels around each glyph: the widest outline drawn in one quad, in atlas pixels.</summary>
     public const int GlyphPadding = 8;
+
+    private float scale = 1f;
+
+    /// <summary>Window pixels per interface unit: the atlases are made this much larger (up to twice), so text
+    /// drawn larger stays sharp. A change makes them again when next used.</summary>
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            float s = Math.Clamp(value, 1f, 2f);
+            if (s == scale) return;
+            scale = s;
+            Unload();
+        }
+    }
 
     /// <summary>A loaded face and where each character's glyph is in it.</summary>
     public sealed class Loaded
@@ -46,7 +63,7 @@ internal sealed class UiFonts
         int n = 0;
         foreach (var cp in face.Codepoints) codepoints[n++] = cp;
         Array.Sort(codepoints);
-        var font = Build(File.ReadAllBytes(face.FilePath), codepoints);
+        var font = Build(File.ReadAllBytes(face.FilePath), codepoints, (int)MathF.Round(AtlasSize * scale));
         if (font.Texture.Id == 0)
         {
             log?.Error($"font '{face.Name}' did not load");
@@ -64,13 +81,13 @@ internal sealed class UiFonts
     // The glyphs as raylib draws them, laid out in rows in an atlas just tall enough for them, each with
     // GlyphPadding empty pixels round it; the glyphs' own pictures are freed once copied (nothing draws from
     // them). No texture when the face cannot be read.
-    private static unsafe Font Build(byte[] file, int[] codepoints)
+    private static unsafe Font Build(byte[] file, int[] codepoints, int size)
     {
         int n = codepoints.Length;
-        var font = new Font { BaseSize = AtlasSize, GlyphCount = n, GlyphPadding = GlyphPadding };
+        var font = new Font { BaseSize = size, GlyphCount = n, GlyphPadding = GlyphPadding };
         fixed (byte* data = file)
         fixed (int* cps = codepoints)
-            font.Glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, cps, n, FontType.Default);
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, size, cps, n, FontType.Default);
         if (font.Glyphs == null || n == 0) return font;
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(n * sizeof(Rectangle)));
         font.Recs = recs;

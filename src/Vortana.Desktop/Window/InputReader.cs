@@ -33,6 +33,20 @@ public sealed class InputReader
         ReadPointer(input);
         ReadKeys(input);
         ReadPad(input);
+        ReadText(input);
+        // The gamepad's Start pauses, as P does.
+        if (input.Pad.GetButtonDown(PadButton.Start)) input.PausePressed = true;
+    }
+
+    // The system's text input (with the keyboard's layout and dead keys), for a field being typed in.
+    private static void ReadText(InputState input)
+    {
+        int cp;
+        while ((cp = Raylib.GetCharPressed()) != 0)
+        {
+            if (cp < 0x10000) input.Type((char)cp);
+            else if (cp <= 0x10FFFF) input.Type(char.ConvertFromUtf32(cp));
+        }
     }
 
     private bool hadFocus = true;

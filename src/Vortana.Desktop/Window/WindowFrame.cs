@@ -1,12 +1,12 @@
 using Raylib_cs;
-using Vortana.StandIns;
+using Vortana.Settings;
 
 namespace Vortana.Desktop.Window;
 
 /// <summary>
 /// The window's place on the desktop: opens it where and as large as it was last time, switches between
-/// the window and borderless full screen, gives the window back its own size and place when full screen
-/// ends (the system does not always), and keeps all that in the data folder for the next run.
+/// the window, exclusive full screen and borderless full screen, gives the window back its own size and place
+/// when full screen ends (the system does not always), and keeps all that in the data folder for the next run.
 /// </summary>
 internal sealed class WindowFrame
 {
@@ -27,7 +27,13 @@ internal sealed class WindowFrame
         (x, y, width, height, hasPosition) = (start.X, start.Y, start.Width, start.Height, start.HasPosition);
     }
 
-    public bool IsFullscreen { get; private set; }
+    /// <summary>The window covers its monitor (exclusive or borderless).</summary>
+    public bool IsFullscreen => Mode != WindowMode.Window;
+
+    public WindowMode Mode { get; private set; } = WindowMode.Window;
+
+    /// <summary>The last run left the window in full screen.</summary>
+    public bool StartedFullscreen => start.Fullscreen;
 
     /// <summary>Opens the window at this size, in a window, whatever the last run left.</summary>
     public void UseSize(int w, int h)
@@ -42,7 +48,7 @@ internal sealed class WindowFrame
     public int StartHeight => start.Height;
 
     /// <summary>Right after the window opened: puts it back where it was, if that place is still on a
-    /// screen, and into full screen if it was left there.</summary>
+    /// screen. (Whether it goes full screen is the settings' window mode.)</summary>
     public void Restore()
     {
         var screens = Screens();
@@ -55,7 +61,6 @@ internal sealed class WindowFrame
             Raylib.SetWindowSize(fitted.Width, fitted.Height);
         }
         if (start.HasPosition && start.IsVisibleOn(screens)) Raylib.SetWindowPosition(start.X, start.Y);
-        if (start.Fullscreen) Toggle();
     }
 
     /// <summary>Follows the plain window's size and place; call once a frame.</summary>
@@ -69,28 +74,66 @@ internal sealed class WindowFrame
     }
 
     /// <summary>Into borderless full screen, or back to the window as it was before.</summary>
-    public void Toggle()
+    public void Toggle() => SetMode(IsFullscreen ? WindowMode.Window : WindowMode.Borderless);
+
+    /// <summary>Puts the window into <paramref name="mode"/>, by way of the plain window; false when the
+    /// monitor refused exclusive full screen (the window is then back as it was).</summary>
+    public bool SetMode(WindowMode mode)
     {
-        if (!IsFullscreen)
+        if (mode == Mode) return true;
+        if (Mode == WindowMode.Window) Track();
+        else Leave();
+        if (mode == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
+        else if (mode == WindowMode.Fullscreen)
         {
-            Track();
-            Raylib.ToggleBorderlessWindowed();
-            IsFullscreen = true;
-            return;
+            // Exclusive full screen takes the window's size as the monitor's mode: the monitor's own size.
+            int monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+            if (!Raylib.IsWindowFullscreen())
+            {
+                Mode = WindowMode.Fullscreen;
+                Leave();
+                return false;
+            }
         }
-        Raylib.ToggleBorderlessWindowed();
-        IsFullscreen = false;
+        Mode = mode;
+        return true;
+    }
+
+    // Back to the plain window at its own size and place.
+    private void Leave()
+    {
+        if (Mode == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
+        else if (Mode == WindowMode.Fullscreen && Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        Mode = WindowMode.Window;
         var size = new WindowPlacement(x, y, width, height, false, hasPosition).Clamped();
         Raylib.SetWindowSize(size.Width, size.Height);
         if (hasPosition) Raylib.SetWindowPosition(x, y);
     }
+
+    /// <summary>The plain window's size, which the next exit from full screen comes back to.</summary>
+    public void Resize(int w, int h)
+    {
+        var size = new WindowPlacement(x, y, w, h, false, hasPosition).Clamped();
+        (width, height) = (size.Width, size.Height);
+        if (!IsFullscreen) Raylib.SetWindowSize(width, height);
+    }
+
+    public int PlainWidth => width;
+    public int PlainHeight => height;
+
+    /// <summary>The interface scale in percent the window's size is at; the placement keeps the size at
+    /// 100 %, so the next run's scale (which may differ) grows it from there.</summary>
+    public int Scale { get; set; } = 100;
 
     /// <summary>Writes the placement for the next run.</summary>
     public void Save()
     {
         if (file == null) return;
         Track();
-        new WindowPlacement(x, y, width, height, IsFullscreen, hasPosition).Clamped().Save(file);
+        int s = Math.Max(1, Scale);
+        new WindowPlacement(x, y, width * 100 / s, height * 100 / s, IsFullscreen, hasPosition).Clamped().Save(file);
     }
 
     private static List<(int X, int Y, int Width, int Height)> Screens()

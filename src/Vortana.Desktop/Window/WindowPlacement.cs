@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vortana.StandIns;
 
 namespace Vortana.Desktop.Window;
 

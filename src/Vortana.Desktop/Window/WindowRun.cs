@@ -4,6 +4,8 @@ using Raylib_cs;
 using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
+using Vortana.Pause;
+using Vortana.Settings;
 using Vortana.StandIns;
 
 #pragma warning disable RS0030 // a host: the terminal and the real time of the first frame
@@ -36,6 +38,9 @@ internal sealed class WindowRun : HostRun, IDisposable
     private int appliedFps = int.MinValue;
     private bool everFocused;
     private DataPaths paths = null!;
+    private bool hadSettings;
+    private bool inBackground;
+    private WindowDisplay? display;
 
     public WindowRun(HostOptions options) : base(options) { }
 
@@ -110,7 +115,7 @@ internal sealed class WindowRun : HostRun, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No samples in the window itself: the 3D view is multisampled on its own, and the full-screen passes and
         // the UI drawn into the window have no edges samples would smooth.
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         if (Options.ScreenSizeGiven) frame.UseSize(Options.ScreenWidth, Options.ScreenHeight);
@@ -157,10 +162,24 @@ internal sealed class WindowRun : HostRun, IDisposable
             if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass)
                 engine.Scenes.AddPreloader((scene, steps) => canvasPass.AddLoadSteps(engine, scene, steps));
         if (Options.Bench) engine.SetService(new BenchSettings { Tower = Options.BenchTower });
+        else
+        {
+            // The settings reach the window through the display; a bench keeps the window as it is.
+            display = new WindowDisplay(frame, scale =>
+            {
+                foreach (var pass in passes)
+                    if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass) canvasPass.SetPixelScale(scale);
+            });
+            engine.SetService<IDisplayBackend>(display);
+            hadSettings = File.Exists(Path.Combine(paths.DataDir, SettingsFile.FileName));
+        }
     }
 
     protected override int Loop(GameEngine engine)
     {
+        // A window left in full screen before there were settings goes back to full screen.
+        if (!Options.Bench && !hadSettings && frame.StartedFullscreen && engine.GetService<GameSettings>() is { } settings)
+            settings.WindowMode = WindowMode.Borderless;
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
         return Options.Bench ? Bench() : Play();
@@ -229,8 +248,6 @@ internal sealed class WindowRun : HostRun, IDisposable
                 code = end;
                 break;
             }
-            // F11 from the keyboard or from a script.
-            if (engine.Input.GetKeyDown("F11")) frame.Toggle();
             engine.Step(dt);
             Script?.AfterFrame();
             FinishFrame();
@@ -332,18 +349,30 @@ internal sealed class WindowRun : HostRun, IDisposable
 
     private void ApplyTargetFrameRate()
     {
+        // The settings' frame rate rules the window once it has a display.
+        if (display != null) return;
         int target = engine.Clock.TargetFrameRate;
         if (target == appliedFps) return;
         appliedFps = target;
         Raylib.SetTargetFPS(target > 0 ? target : 0);
     }
 
-    /// <summary>A window that lost its focus (having had it) or was minimised pauses the game.</summary>
+    /// <summary>A minimised window stops the game where it stands. A window that lost its focus (having had
+    /// it) is in the background: the game shows its pause page (unless a script plays it) and the sound follows
+    /// the settings' background mute.</summary>
     private bool UpdatePause()
     {
         bool focused = Raylib.IsWindowFocused();
         if (focused) everFocused = true;
-        bool pause = Raylib.IsWindowMinimized() || (everFocused && !focused);
+        bool minimised = Raylib.IsWindowMinimized();
+        bool background = minimised || (everFocused && !focused);
+        if (background != inBackground)
+        {
+            inBackground = background;
+            engine.GetService<GameSettings>()?.SetInBackground(background);
+            if (background && Script == null) Vortana.Pause.PauseController.Of(engine).OnFocusLost();
+        }
+        bool pause = minimised;
         if (pause == engine.IsPaused) return pause;
         if (pause)
         {

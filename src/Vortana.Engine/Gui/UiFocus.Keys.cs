@@ -62,7 +62,7 @@ public sealed partial class UiFocus
         if (!RingShown && !IsModalOpen)
         {
             var d = DefaultControl();
-            if (d != null)
+            if (d != null && !HasStep(d))
             {
                 Activate(d);
                 return;
@@ -89,10 +89,12 @@ public sealed partial class UiFocus
     /// (the AR placement) leaves that press alone.</summary>
     public int ActivatedFrame { get; private set; } = -1;
 
-    /// <summary>A tap of the control as the pointer makes one: down, up and click at its centre.</summary>
+    /// <summary>A tap of the control as the pointer makes one: down, up and click at its centre. A slider takes
+    /// no tap from a key (one at its centre would set it halfway): Left and Right step it.</summary>
     private void Activate(SceneObject control)
     {
-        ActivatedFrame = Time.frameCount;
+        if (HasStep(control)) return;
+        ActivatedFrame = engine.Clock.FrameCount;
         var rt = control.GetComponent<RectTransform>();
         var at = rt?.ScreenCenter ?? Vector2.Zero;
         tap.ScreenHeight = Math.Max(1, engine.Input.ScreenHeight);
@@ -108,6 +110,14 @@ public sealed partial class UiFocus
         for (int i = 0; i < cs.Count; i++)
             if (cs[i] is IPointerClickHandler h && cs[i].IsActiveAndEnabled) Call(h, 2, control);
         tap.PointerPress = null;
+    }
+
+    private static bool HasStep(SceneObject control)
+    {
+        var cs = control.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is IFocusStep && cs[i].IsActiveAndEnabled) return true;
+        return false;
     }
 
     private void Call(object handler, int what, SceneObject control)

@@ -102,8 +102,8 @@ public sealed partial class UiFocus : IFrameSystem
         ReadStick(pad, arrows, unscaledDeltaTime);
 
         if (!typing && input.GetKeyDown("Space")) Press(SpaceBit, space: true);
-        if (input.GetKeyDown("Enter")) Press(EnterBit, space: false);
-        if (input.GetKeyDown("KpEnter")) Press(KpEnterBit, space: false);
+        if (!typing && input.GetKeyDown("Enter")) Press(EnterBit, space: false);
+        if (!typing && input.GetKeyDown("KpEnter")) Press(KpEnterBit, space: false);
         if (pad.GetButtonDown(PadButton.A)) Press(PadABit, space: false);
         bool trigger = pad.RightTrigger > GamepadState.TriggerPress;
         if (trigger && !triggerWasDown) HoldOnly(PadTriggerBit);
@@ -118,7 +118,7 @@ public sealed partial class UiFocus : IFrameSystem
     // The focused control reads the typing keys itself.
     private bool Typing()
     {
-        var f = RingShown ? focused : null;
+        var f = focused;
         if (f == null || f.IsDestroyed) return false;
         var cs = f.Components;
         for (int i = 0; i < cs.Count; i++)
@@ -137,6 +137,10 @@ public sealed partial class UiFocus : IFrameSystem
             Device = InputDevice.Pointer;
             RingShown = false;
         }
+        // A click gives the focus to what it pressed (the ring stays hidden): a field clicked into types.
+        if (input.PointerPressedThisFrame && UiEventSystem.Of(engine).Pointer.PointerPress is { } pressed
+            && pressed.GetComponent<PlayArea>() == null)
+            focused = pressed;
         if (input.AnyKeyDown) Device = InputDevice.Keyboard;
         var pad = input.Pad;
         if (pad.AnyButtonDown || pad.LeftStick.Length() > StickNavigate || pad.RightStick.Length() > StickNavigate
@@ -175,6 +179,8 @@ public sealed partial class UiFocus : IFrameSystem
         {
             ShowRing();
             chosen = true;
+            // A page that starts the ring on a slider takes the first Left or Right as its step too.
+            if ((d == Direction.Left || d == Direction.Right) && focused != null) Step(focused, d == Direction.Left ? -1 : 1);
             return;
         }
         if (focused == null || !IsFocusable(focused))

@@ -20,6 +20,18 @@ public sealed class InputState
     /// <summary>The back key went down this frame: the script's "back", or Escape, Backspace or the pad's B as the focus
     /// system reads them.</summary>
     public bool BackPressed { get; set; }
+    /// <summary>The pause action (a gamepad's Start) went down this frame; the P key is read as a key.</summary>
+    public bool PausePressed { get; set; }
+    /// <summary>Text typed this frame, in order (the system's text input, or the script's "type").</summary>
+    public string TypedText => typed.ToString();
+    /// <summary>Some text was typed this frame.</summary>
+    public bool HasTypedText => typed.Length > 0;
+    private readonly System.Text.StringBuilder typed = new(16);
+
+    /// <summary>Adds typed text for this frame.</summary>
+    public void Type(string text) => typed.Append(text);
+    public void Type(char c) => typed.Append(c);
+
     /// <summary>Window size in pixels.</summary>
     public int ScreenWidth { get; set; } = 540;
     public int ScreenHeight { get; set; } = 960;
@@ -71,6 +83,8 @@ public sealed class InputState
     {
         keysDown.Clear();
         BackPressed = false;
+        PausePressed = false;
+        typed.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         Wheel = 0;

@@ -31,6 +31,8 @@ public enum ScriptCommandKind
     Turn,
     /// <summary>Wait until a named control is active.</summary>
     Await,
+    /// <summary>Text typed into the field being typed in, in one frame.</summary>
+    Type,
     /// <summary>A keyboard key goes down and stays held (one frame).</summary>
     KeyDown,
     /// <summary>A held keyboard key comes up (one frame).</summary>

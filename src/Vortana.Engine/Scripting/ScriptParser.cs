@@ -14,7 +14,7 @@ public static class ScriptParser
     /// <summary>The local date and time stay before this moment (the calendar ends with the year 9999).</summary>
     public static readonly DateTime LatestDate = new(9999, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
-    private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, keydown, keyup, pad, stick, away, dump, screenshot";
+    private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, keydown, keyup, pad, stick, type, away, dump, screenshot";
 
     /// <summary>What the pad command's second word means, as kept in <see cref="ScriptCommand.Count"/>.</summary>
     public const int PadUp = 0, PadDown = 1, PadConnect = 2, PadDisconnect = 3;
@@ -120,6 +120,10 @@ public static class ScriptParser
                 into.Add(new ScriptCommand(kind, number, Text: KeyName(word, rest, number)));
                 break;
             }
+            case "type":
+                if (rest.Length == 0) throw new ScriptException(number, "type needs the text to type (the rest of the line)");
+                into.Add(new ScriptCommand(ScriptCommandKind.Type, number, Text: rest));
+                break;
             case "pad":
                 into.Add(ParsePad(rest, number));
                 break;

@@ -128,6 +128,10 @@ public sealed class ScriptRunner
                     engine.Input.KeyDown(c.Text);
                     Next();
                     return Play();
+                case ScriptCommandKind.Type:
+                    engine.Input.Type(c.Text);
+                    Next();
+                    return Play();
                 case ScriptCommandKind.KeyDown:
                     engine.Input.KeyDown(c.Text);
                     Next();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Settings;
 
 namespace Vortana.Common;
 
@@ -34,6 +35,7 @@ public sealed class PerlinShaker : Component
     public static void ShakePosition(Transform transform, Vector3 magnetude, float duration, float motion,
         bool isSexy, bool isIgnoreTimeScale, Ease ease = Ease.OutQuad)
     {
+        if (Settings.GameSettings.MotionReduced) return;
         var shaker = Instance;
         var spares = shaker.spares;
         var shake = spares.Count > 0 ? spares.Pop() : new ShakeMotion(spares);

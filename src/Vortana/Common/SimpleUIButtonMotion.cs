@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Settings;
 using Vortana.Sounds;
 
 namespace Vortana.Common;
@@ -37,7 +38,15 @@ public sealed class SimpleUIButtonMotion : Component
     private void OnDown(PointerEventData data) => FocusAction();
     private void OnUp(PointerEventData data) => UnFocusAction();
 
-    public void ClickAction() => Bounce(new Vector3(bounceScale), Vector3.One, 1f, Ease.OutElastic);
+    /// <summary>The click's spring; with reduced motion a short, small settle instead.</summary>
+    public void ClickAction()
+    {
+        if (Settings.GameSettings.MotionReduced) Bounce(new Vector3(ReducedBounceScale), Vector3.One, 0.2f, Ease.OutQuad);
+        else Bounce(new Vector3(bounceScale), Vector3.One, 1f, Ease.OutElastic);
+    }
+
+    /// <summary>The scale a click settles from while motion is reduced.</summary>
+    public const float ReducedBounceScale = 1.05f;
 
     public void FocusAction()
     {

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Vortana.Settings;
 
 namespace Vortana.Menu;
 
-/// <summary>Swells and settles its object's scale on a slow sine, to draw the eye to a control.</summary>
+/// <summary>Swells and settles its object's scale on a slow sine, to draw the eye to a control; at rest while
+/// motion is reduced.</summary>
 public sealed class BreatheMotion : Component
 {
     /// <summary>Seconds of one breath.</summary>
@@ -14,6 +16,7 @@ public sealed class BreatheMotion : Component
     protected override void Update()
     {
         phase = (phase + Time.deltaTime / period) % 1f;
+        if (Vortana.Settings.GameSettings.MotionReduced) phase = 0f;
         float s = 1f + amount * 0.5f * (1f - MathF.Cos(2f * MathF.PI * phase));
         Transform.LocalScale = new Vector3(s, s, 1f);
     }

@@ -1,4 +1,5 @@
 
+using Vortana.Settings;
 namespace Vortana.Records;
 
 /// <summary>The persisted mute switch and its effect on the global audio volume.</summary>
@@ -20,6 +21,12 @@ public static class SettingManager
         RefreshMuteFunction();
     }
 
-    /// <summary>Applies the record to the global volume without writing it.</summary>
-    public static void RefreshMuteFunction() => AudioListener.volume = isMute ? 0f : 1f;
+    /// <summary>Applies the record to the global volume without writing it: silent when muted, else the
+    /// settings' effects volume (full before the settings are installed).</summary>
+    public static void RefreshMuteFunction()
+    {
+        var settings = Settings.GameSettings.Current;
+        if (settings != null) settings.ApplyVolume();
+        else AudioListener.volume = isMute ? 0f : 1f;
+    }
 }

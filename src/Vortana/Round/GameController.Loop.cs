@@ -31,7 +31,8 @@ public sealed partial class GameController
                 while (isUsingHammer) yield return null;
                 // The turn runs inside the loop; a rejected hold starts it over until a piece is released.
                 yield return InputManager();
-                while (!inputFinish) yield return null;
+                while (!inputFinish && !quitRound) yield return null;
+                if (quitRound) { isGaming = false; continue; }
 
                 inputText?.SetActive(false);
                 if (!Judge()) continue;
@@ -78,6 +79,7 @@ public sealed partial class GameController
             }
 
             // Game over.
+            quitRound = false;
             OnGameOver();
             yield return (gameOver ??= new RoutineBody(GameOverAnimation)).Next();
             RateUsCheck();

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Native;
+using Vortana.Settings;
 
 namespace Vortana.Round;
 
@@ -50,7 +51,11 @@ public sealed partial class GameController
         turnProgress = 0f;
         turnHoldTime = 0f;
         IsGrowing = true;
+        if (Settings.GameSettings.Current?.TapToPlace == true) PlayedWithTaps = true;
     }
+
+    /// <summary>A piece of this round was placed with tap to place (the round's leaderboard entry says so).</summary>
+    public bool PlayedWithTaps { get; private set; }
 
     /// <summary>One frame of growth along half a cosine wave; false once the hold ended or the piece is fully grown.</summary>
     internal bool TurnGrow()
@@ -68,6 +73,7 @@ public sealed partial class GameController
     internal bool TurnRelease()
     {
         IsGrowing = false;
+        Inputer.EndTapHold();
         inputAudioSource!.Stop();
         var grow = growParticles!;
         grow.Stop();

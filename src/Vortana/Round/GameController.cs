@@ -5,6 +5,7 @@ using Vortana.Hud;
 using Vortana.Native;
 using Vortana.Offers;
 using Vortana.Records;
+using Vortana.Settings;
 using Vortana.Sharing;
 using Vortana.Sounds;
 
@@ -15,7 +16,7 @@ namespace Vortana.Round;
 /// next turn) and runs the round loop, which is started when the scene starts and never ends. Fields are
 /// set by the scene; the tuning values have defaults the scene may override.
 /// </summary>
-public sealed partial class GameController : Component, IShotStage
+public sealed partial class GameController : Component, IShotStage, IRoundPlayStyle
 {
     /// <summary>The controller of the scene, set when it is created.</summary>
     /// <summary>The controller of the running engine's scene.</summary>
@@ -190,11 +191,14 @@ public sealed partial class GameController : Component, IShotStage
     private IRoundScreens Screens => ui_mainController ?? throw new InvalidOperationException("the game scene has no main screen");
     private static IArState Ar => RoundSeams.Ar;
 
+    protected override void OnDestroy() => GameEngine.RemoveService<IRoundPlayStyle>(this);
+
     protected override void Awake()
     {
         VK_APIController.RequestIDFA(OnIDFAComplete);
         firstTransform = Require(firstCylinder, nameof(firstCylinder)).Transform;
         Instance = this;
+        GameEngine.SetService<IRoundPlayStyle>(this);
         _ = FloatingLabels;
         GameAds.Setup();
     }
@@ -231,6 +235,7 @@ public sealed partial class GameController : Component, IShotStage
         highScoreFX?.SetActive(false);
         outcomeFeedback?.RoundStart();
         Inputer.Reset();
+        PlayedWithTaps = false;
         sharePanelFinish = false;
         mEveryInputWaitTime = everyInputWaitTime;
         m_SnapRatio = snapRatio;

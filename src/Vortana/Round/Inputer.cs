@@ -1,9 +1,12 @@
 
+using Vortana.Settings;
 namespace Vortana.Round;
 
 /// <summary>
 /// The hold switch of the play area, fed by its events: the pointer's, and the keys and gamepad buttons the
-/// focus system lets hold it (Space, Enter, A, the right trigger) while a round is on.
+/// focus system lets hold it (Space, Enter, A, the right trigger) while a round is on. With the tap-to-place
+/// assist a tap (or a Space press) starts the hold and the next one ends it. While the game is paused the hold
+/// keeps the value it had.
 /// </summary>
 public sealed class Inputer : Component
 {
@@ -19,13 +22,29 @@ public sealed class Inputer : Component
         public bool isUp = true;
         /// <summary>The play area that was last pressed.</summary>
         public PlayArea? area;
+        /// <summary>Tap to place: a tap started a hold that the next tap ends.</summary>
+        public bool tapHeld;
+        /// <summary>The game is paused: <see cref="frozenHold"/> stands for the hold.</summary>
+        public bool frozen;
+        public bool frozenHold;
     }
 
     private static PointerState? Existing => GameEngine.Current?.Instances.Get<PointerState>();
 
     private PointerState State => GameEngine.Instances.GetOrAdd(static () => new PointerState());
 
-    public static bool isHold => Existing is { isEnter: true, isUp: false };
+    private static bool TapMode => GameSettings.Current?.TapToPlace ?? false;
+
+    public static bool isHold
+    {
+        get
+        {
+            var s = Existing;
+            if (s is { frozen: true }) return s.frozenHold;
+            if (TapMode) return s is { tapHeld: true };
+            return s is { isEnter: true, isUp: false };
+        }
+    }
 
     protected override void Update()
     {
@@ -35,12 +54,44 @@ public sealed class Inputer : Component
 
     public void SetInputDown()
     {
-        State.isUp = false;
-        State.area = SceneObject.GetComponent<PlayArea>();
+        var s = State;
+        s.isUp = false;
+        s.area = SceneObject.GetComponent<PlayArea>();
+        if (TapMode && !s.frozen) s.tapHeld = !s.tapHeld;
     }
+
     public void SetInputUp() => State.isUp = true;
     public void SetInputEnter() => State.isEnter = true;
     public void SetInputLeave() => State.isEnter = false;
+
+    /// <summary>A turn's piece was placed or let go: a tap-started hold is over.</summary>
+    public static void EndTapHold()
+    {
+        if (Existing is { } s) s.tapHeld = false;
+    }
+
+    /// <summary>The game pauses: the hold keeps its value, whatever the devices do, until <see cref="Thaw"/>.</summary>
+    public static void Freeze()
+    {
+        var e = GameEngine.Current;
+        if (e == null) return;
+        bool hold = isHold;
+        var s = e.Instances.GetOrAdd(static () => new PointerState());
+        s.frozenHold = hold;
+        s.frozen = true;
+    }
+
+    /// <summary>The game goes on: a hold that was down at the pause goes on only if its button still is.</summary>
+    public static void Thaw()
+    {
+        var e = GameEngine.Current;
+        if (e == null || e.Instances.Get<PointerState>() is not { frozen: true } s) return;
+        s.frozen = false;
+        // The pause page covered the play area, so a release over it never reached the play area; a key or
+        // pad button still holding it keeps the hold.
+        bool keys = s.area is { IsDestroyed: false } a && (a.Holders & ~PlayArea.PointerHolder) != 0;
+        if (!e.Input.PointerHeld && !keys) s.isUp = true;
+    }
 
     public static void Reset()
     {
@@ -49,5 +100,6 @@ public sealed class Inputer : Component
         if (s.area is { IsDestroyed: false, IsHeld: true }) return;
         s.isEnter = false;
         s.isUp = true;
+        s.tapHeld = false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Settings;
 
 namespace Vortana.Round;
 
@@ -12,6 +13,8 @@ public sealed class OutcomeFeedback : Component, IOutcomeFeedback
     /// <summary>Seconds the perfect word stays, the edge flash lasts and the hold cue stays.</summary>
     public const float WordSeconds = 1.1f;
     public const float FlashSeconds = 0.5f;
+    /// <summary>The edge tint's strength while motion is reduced.</summary>
+    public const float ReducedFlashAlpha = 0.45f;
     public const float CueSeconds = 1.2f;
 
     /// <summary>The perfect word (a term), the streak count under it, the edge flash and the hold cue.</summary>
@@ -110,7 +113,9 @@ public sealed class OutcomeFeedback : Component, IOutcomeFeedback
             // Full at once, held for a moment, then out.
             const float hold = 0.08f;
             float a = 0f;
-            if (flashTime >= 0f)
+            // With reduced motion the flash is a steady, softer tint for the same time.
+            if (flashTime >= 0f && Settings.GameSettings.MotionReduced) a = ReducedFlashAlpha;
+            else if (flashTime >= 0f)
                 a = flashTime < hold ? 1f : 1f - Easing.Evaluate(Ease.OutCubic, (flashTime - hold) / (FlashSeconds - hold));
             edgeFlash.Alpha = Math.Clamp(a, 0f, 1f);
             edgeFlash.SceneObject.SetActive(flashTime >= 0f);

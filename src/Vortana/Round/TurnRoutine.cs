@@ -28,12 +28,14 @@ internal sealed class TurnRoutine : IEnumerator
                     step = Step.WaitPress;
                     continue;
                 case Step.WaitPress:
+                    if (game.QuitRequested) { step = Step.Done; return false; }
                     // A press during a hammer strike waits until the struck piece has slid away.
                     if (!Inputer.isHold || game.IsStriking) return true;
                     game.TurnSpawn();
                     step = Step.Grow;
                     continue;
                 case Step.Grow:
+                    if (game.QuitRequested) { game.TurnAbandon(); step = Step.Done; return false; }
                     if (game.TurnGrow()) return true;
                     if (game.TurnRelease())
                     {

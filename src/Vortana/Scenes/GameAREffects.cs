@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Settings;
 
 namespace Vortana.Scenes;
 
@@ -237,6 +238,7 @@ public static class GameAREffects
         shower.Main.StartColor = MinMaxColor.Between(Color.FromHex("#FFE08A"), Color.FromHex("#FFFFFF"));
         shower.ColorOverLifetime.AlphaCurve = FadeOut();
         shower.Additive = true;
+        root.AddComponent<Settings.CalmParticles>();
         root.SetActive(false);
         return root;
     }

@@ -3,8 +3,11 @@ using Vortana.Common;
 using Vortana.Guide;
 using Vortana.Hammer;
 using Vortana.Native;
+using Vortana.Options;
 using Vortana.Round;
+using Vortana.Settings;
 using Vortana.Sounds;
+using Vortana.StandIns;
 
 namespace Vortana.Scenes;
 
@@ -120,6 +123,10 @@ public static class GameARScene
         var hud = GameARHud.Build(engine, templates.Transform, mainCam);
         var screens = GameARScreens.Build(engine, mainCam, blurCam);
         GuideScene.Build(engine, screens.HoldHint.Transform.Parent!, baseObject.Transform, screens.HoldHint);
+        // A scene built without the composition root (tools, tests) gets the settings a run would have.
+        SettingsInstall.Install(engine, Services.DataFile(engine, null, SettingsFile.FileName));
+        PausePageBuilder.Build(engine);
+        SettingsPageBuilder.Build(engine);
 
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();

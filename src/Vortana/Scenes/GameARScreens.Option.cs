@@ -2,6 +2,8 @@ using System.Numerics;
 using Vortana.Guide;
 using Vortana.Languages;
 using Vortana.Menu;
+using Vortana.Options;
+using Vortana.Settings;
 
 namespace Vortana.Scenes;
 
@@ -14,8 +16,8 @@ public static partial class GameARScreens
         var page = Page(root, OptionPage);
         var backdrop = Backdrop(page, "BlurBackdrop");
 
-        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1540));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1540));
+        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1700));
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1700));
         var c = card.Transform;
 
         var gear = Ui.Image(c, "Gear", Icons.Gear, ScreenStyle.Gold);
@@ -57,6 +59,11 @@ public static partial class GameARScreens
         check.Place(new Vector2(1f, 1f), new Vector2(-52, -52), new Vector2(64, 64));
         guideSwitch.check = check.SceneObject;
         guideButton.GetComponent<Button>()!.OnClick.AddListener(guideSwitch.OnGuideBtnClick);
+        // The desktop's own settings, a page of their own below the phone's tiles.
+        var more = ScreenStyle.PillButton(c, "MoreButton", Settings.SettingsTerms.More, ScreenStyle.PanelLight, ScreenStyle.Cream,
+            static () => SettingsPage.Current?.Open(), new Vector2(830, 120), Icons.Gear);
+        more.Place(new Vector2(0.5f, 1f), new Vector2(0, -1425), new Vector2(830, 120));
+        Motion(more);
 
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);
         version.WordWrap = false;

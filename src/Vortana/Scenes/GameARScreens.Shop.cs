@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Menu;
+using Vortana.Settings;
 using Vortana.Skins;
 using Vortana.Sounds;
 
@@ -204,6 +205,7 @@ public static partial class GameARScreens
         confetti.Main.StartSize = MinMaxFloat.Between(0.08f, 0.18f);
         confetti.Main.StartLifetime = MinMaxFloat.Between(0.9f, 1.6f);
         view.purchasePar = confetti;
+        confetti.SceneObject.AddComponent<Settings.CalmParticles>();
         var sparks = ShopBurst("CantBuyFX", cam, new Vector3(0f, 0.6f, 6f), 26, 0.5f,
             MinMaxColor.Between(Color.FromHex("#FF5A5A"), Color.FromHex("#FFA0A0")));
         view.cantBuyParticles = sparks;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortana.Records;
+using Vortana.Settings;
 
 namespace Vortana.Skins;
 
@@ -86,6 +87,11 @@ public sealed class SkinButton : Component
     protected override void Update()
     {
         if (!isShaking || imageLock == null) return;
+        if (Settings.GameSettings.MotionReduced)
+        {
+            imageLock.Transform.LocalRotation = Quaternion.Identity;
+            return;
+        }
         // Divided by 2π, as the wobble was tuned: a slow sway of about 11.8 s a cycle.
         float angle = MathF.Sin(Time.time / (2f * MathF.PI) / shakeDuration) * shakeMagnetude;
         imageLock.Transform.LocalRotation = MathUtil.Euler(0f, 0f, angle);

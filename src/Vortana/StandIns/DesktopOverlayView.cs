@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Vortana.Settings;
 
 namespace Vortana.StandIns;
 
@@ -162,8 +163,10 @@ public sealed class DesktopOverlayView : Component
         boardPanel.SetActive(view != null);
         if (view == null) return;
         boardHeader.Text = DesktopTexts.Get(GameEngine, DesktopTexts.Leaderboards);
-        // The system's full name of the user, else "You"; shown as it is, never read as markup.
-        boardUser.Text = view.UserName.Length > 0 ? view.UserName : DesktopTexts.Get(GameEngine, "You");
+        // The name the player typed in the settings, else "You" (never the system account's name).
+        string you = DesktopTexts.Get(GameEngine, Settings.PlayerName.DefaultTerm);
+        boardUser.Text = view.UserName.Length > 0 ? view.UserName : you;
+        string tapMark = DesktopTexts.Get(GameEngine, Settings.SettingsTerms.TapMark).Replace("<", "< ");
         boardClose.Text = DesktopTexts.Get(GameEngine, DesktopTexts.Close);
         string noScores = DesktopTexts.Get(GameEngine, DesktopTexts.NoScoresYet).Replace("<", "< ");
         int n = Math.Min(MaxBoards, view.Boards.Count);
@@ -179,14 +182,16 @@ public sealed class DesktopOverlayView : Component
             float h = BoardTitleHeight + rows * BoardRowHeight + 30;
             card.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(860, h));
             boardTitles[i].Text = board.Title;
-            boardTexts[i].Text = BoardText(board, noScores);
+            boardTexts[i].Text = BoardText(board, noScores, you, tapMark);
             y -= h + BoardGap;
         }
         float height = -y + 200;
         boardPanel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(960, height);
     }
 
-    private static string BoardText(LeaderboardBoard board, string noScores)
+    // Each entry names the player it was set under (a name holds no markup: its characters are letters,
+    // digits, spaces and a few marks) and says when tap to place played it.
+    private static string BoardText(LeaderboardBoard board, string noScores, string you, string tapMark)
     {
         if (board.Entries.Count == 0) return "<color=#B9B0E0>" + noScores + "</color>";
         var sb = new StringBuilder();
@@ -195,7 +200,10 @@ public sealed class DesktopOverlayView : Component
             var e = board.Entries[i];
             if (i > 0) sb.Append('\n');
             sb.Append("<color=#FFD166><b>").Append(i + 1).Append(".</b></color>  <b>").Append(e.Score.ToString(CultureInfo.InvariantCulture))
-              .Append("</b>   <size=30><color=#B9B0E0>").Append(e.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)).Append("</color></size>");
+              .Append("</b>  ").Append(e.Name.Length > 0 ? e.Name : you)
+              .Append("   <size=30><color=#B9B0E0>").Append(e.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
+            if (e.TapToPlace) sb.Append(" · ").Append(tapMark);
+            sb.Append("</color></size>");
         }
         return sb.ToString();
     }

@@ -84,6 +84,9 @@ public sealed class DesktopOverlays : IDesktopOverlays, IFrameSystem
         d.Answer(choice);
     }
 
+    /// <summary>Takes a dialog out of the line unanswered (what it asked is settled some other way).</summary>
+    public void Withdraw(OverlayDialog dialog) => dialogs.Remove(dialog);
+
     /// <summary>Answers the front dialog with the button of that text.</summary>
     public void Answer(string button)
     {

@@ -26,14 +26,15 @@ public sealed class LocalLeaderboard
     public IReadOnlyList<LeaderboardEntry> Best(string leaderboardId) =>
         boards.TryGetValue(leaderboardId, out var l) ? l : Array.Empty<LeaderboardEntry>();
 
-    /// <summary>Adds a score; true when it is among the kept best (the file is then written).</summary>
-    public bool Add(string leaderboardId, long score, DateTime date)
+    /// <summary>Adds a score under the player's name then (empty for none) and whether tap to place played
+    /// it; true when it is among the kept best (the file is then written).</summary>
+    public bool Add(string leaderboardId, long score, DateTime date, string name = "", bool tapToPlace = false)
     {
         if (!boards.TryGetValue(leaderboardId, out var list)) boards[leaderboardId] = list = new List<LeaderboardEntry>();
         int at = 0;
         while (at < list.Count && list[at].Score >= score) at++;
         if (at >= KeptPerBoard) return false;
-        list.Insert(at, new LeaderboardEntry(score, date));
+        list.Insert(at, new LeaderboardEntry(score, date, name, tapToPlace));
         if (list.Count > KeptPerBoard) list.RemoveAt(list.Count - 1);
         Save();
         return true;
@@ -51,6 +52,8 @@ public sealed class LocalLeaderboard
                 w.WriteStartObject();
                 w.WriteNumber("score", e.Score);
                 w.WriteString("date", e.Date.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture));
+                w.WriteString("name", e.Name);
+                if (e.TapToPlace) w.WriteBoolean("tapToPlace", true);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -71,7 +74,10 @@ public sealed class LocalLeaderboard
                 long score = e.GetProperty("score").GetInt64();
                 var dateText = e.GetProperty("date").GetString() ?? throw new FormatException("a date is missing");
                 var date = DateTime.ParseExact(dateText, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture);
-                list.Add(new LeaderboardEntry(score, date));
+                // Entries of older files have no name: they stand for the default one.
+                string name = e.TryGetProperty("name", out var n) ? n.GetString() ?? throw new FormatException("a name is not a text") : "";
+                bool tap = e.TryGetProperty("tapToPlace", out var t) && t.GetBoolean();
+                list.Add(new LeaderboardEntry(score, date, name, tap));
             }
             // Keep the file's entries in the board's own order, whatever order they were written in.
             list.Sort(static (x, y) => y.Score != x.Score ? y.Score.CompareTo(x.Score) : x.Date.CompareTo(y.Date));

@@ -11,22 +11,29 @@ public sealed class LocalLeaderboardService : IGameService
     private readonly IDesktopOverlays overlays;
     private readonly Func<IReadOnlyDictionary<string, string>> titles;
     private readonly Func<IReadOnlyList<string>> knownBoards;
+    private readonly Func<string> playerName;
+    private readonly Func<bool> tapToPlace;
 
     /// <param name="titles">Names of the leaderboards by id: terms of the translation table, or texts shown as they are.</param>
     /// <param name="knownBoards">The game's leaderboards, shown even while empty.</param>
+    /// <param name="playerName">The name the player set for the leaderboard now (empty: none).</param>
+    /// <param name="tapToPlace">The round being reported was played with tap to place.</param>
     public LocalLeaderboardService(GameEngine engine, LocalLeaderboard board, IDesktopOverlays overlays,
-        Func<IReadOnlyDictionary<string, string>> titles, Func<IReadOnlyList<string>> knownBoards, string userName)
+        Func<IReadOnlyDictionary<string, string>> titles, Func<IReadOnlyList<string>> knownBoards,
+        Func<string> playerName, Func<bool> tapToPlace)
     {
         this.engine = engine;
         Board = board;
         this.overlays = overlays;
         this.titles = titles;
         this.knownBoards = knownBoards;
-        UserName = userName;
+        this.playerName = playerName;
+        this.tapToPlace = tapToPlace;
     }
 
     public LocalLeaderboard Board { get; }
-    public string UserName { get; }
+    /// <summary>The player's name for the leaderboard now; empty when none was typed.</summary>
+    public string UserName => playerName();
     public bool IsSignedIn { get; private set; }
 
     public void SignIn(Action<bool> onDone)
@@ -50,7 +57,7 @@ public sealed class LocalLeaderboardService : IGameService
             onDone?.Invoke(false);
             return;
         }
-        Board.Add(leaderboardId, score, engine.Clock.Now);
+        Board.Add(leaderboardId, score, engine.Clock.Now, UserName, tapToPlace());
         onDone?.Invoke(true);
     }
 

@@ -1,5 +1,6 @@
 
 using Vortana.Native;
+using Vortana.Settings;
 namespace Vortana.StandIns;
 
 /// <summary>
@@ -10,13 +11,20 @@ namespace Vortana.StandIns;
 /// </summary>
 public static class Services
 {
+    /// <summary>Where the desktop data file <paramref name="name"/> is kept: in the options' data folder, else beside
+    /// the records; null when the run keeps no files.</summary>
+    public static string? DataFile(GameEngine engine, ServicesOptions? options, string name)
+    {
+        string? dataDir = options?.DataDir ?? (engine.Options.PrefsFile is { } prefs ? Path.GetDirectoryName(Path.GetFullPath(prefs)) : null);
+        return dataDir == null ? null : Path.Combine(dataDir, name);
+    }
+
     /// <summary>Installs what is missing; does nothing the second time for the same engine.</summary>
     public static void Install(GameEngine engine, ServicesOptions? options = null)
     {
         if (engine.GetService<InstalledServices>() != null) return;
         options ??= new ServicesOptions();
-        string? dataDir = options.DataDir ?? (engine.Options.PrefsFile is { } prefs ? Path.GetDirectoryName(Path.GetFullPath(prefs)) : null);
-        string? DataFile(string name) => dataDir == null ? null : Path.Combine(dataDir, name);
+        string? DataFile(string name) => Services.DataFile(engine, options, name);
 
         var messenger = engine.GetService<NativeMessenger>();
         if (messenger == null)
@@ -61,6 +69,7 @@ public static class Services
             engine.AddSystem(shake);
         }
 
+
         var gameService = engine.GetService<IGameService>();
         LocalLeaderboardService? local = null;
         if (gameService == null)
@@ -69,7 +78,8 @@ public static class Services
             local = new LocalLeaderboardService(engine, board, overlays,
                 static () => ServiceConfig.Current.leaderboardTitles,
                 static () => [GPGSIds.leaderboard_high_score, GPGSIds.leaderboard_high_score_ar],
-                options.UserName ?? UserFolders.FullUserName() ?? "");
+                () => engine.GetService<GameSettings>() is { PlayerName.Length: > 0 } settings ? settings.PlayerName : options.UserName ?? "",
+                () => engine.GetService<IRoundPlayStyle>()?.PlayedWithTaps ?? false);
             engine.SetService(local);
             gameService = local;
         }

@@ -12,6 +12,7 @@ public sealed class ServicesOptions
     public string? PicturesFolder { get; set; }
     /// <summary>The desktop's notification service; null takes the engine's <see cref="IDesktopNotifier"/>, if any.</summary>
     public IDesktopNotifier? Notifier { get; set; }
-    /// <summary>The local user's name on the leaderboard; null takes the account's name.</summary>
+    /// <summary>The local user's name on the leaderboard while none is typed in the settings; null shows the
+    /// term "You" (the system account's name is never used).</summary>
     public string? UserName { get; set; }
 }

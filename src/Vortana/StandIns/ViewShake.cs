@@ -1,11 +1,13 @@
 using System.Numerics;
+using Vortana.Settings;
 
 namespace Vortana.StandIns;
 
 /// <summary>
 /// The desktop's vibration: a short shake of the whole view. A buzz of n milliseconds shakes the view by up
 /// to n × <see cref="AmplitudePerMillisecond"/> of its height for about 1.5 × n (at least 0.1 s), fading out.
-/// The renderer moves the picture by <see cref="Offset"/> (or <see cref="PixelOffset"/>) each frame.
+/// The renderer moves the picture by <see cref="Offset"/> (or <see cref="PixelOffset"/>) each frame. Off when
+/// the settings turn the shake or motion off.
 /// </summary>
 public sealed class ViewShake : IFrameSystem, IViewOffset
 {
@@ -32,7 +34,8 @@ public sealed class ViewShake : IFrameSystem, IViewOffset
     /// stronger shake short.</summary>
     public void Kick(int milliseconds)
     {
-        if (milliseconds <= 0) return;
+        // The player may turn the shake off, on its own or with the rest of the motion.
+        if (milliseconds <= 0 || Settings.GameSettings.Current is { ShakeOn: false }) return;
         float amp = MathF.Min(MaxAmplitude, milliseconds * AmplitudePerMillisecond);
         if (amp < Amplitude) return;
         peak = amp;

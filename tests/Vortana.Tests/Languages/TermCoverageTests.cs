@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Vortana.Languages;
+using Vortana.Settings;
 using Vortana.StandIns;
 
 namespace Vortana.Tests.Languages;
@@ -16,7 +17,7 @@ public class TermCoverageTests
         var table = Package(engine).Table;
         Assert.Equal(LanguageOrder.Names, table.Languages);
         var missing = new List<string>();
-        foreach (var key in Terms.Keys.Append(LanguageIcons.ShortNameTerm).Concat(DesktopTexts.Keys))
+        foreach (var key in Terms.Keys.Append(LanguageIcons.ShortNameTerm).Concat(DesktopTexts.Keys).Concat(Vortana.Settings.SettingsTerms.Keys))
             foreach (var lang in table.Languages)
                 if (!table.TryGet(key, lang, out var text) || text.Trim().Length == 0) missing.Add($"{key} / {lang}");
         Assert.Empty(missing);
@@ -46,6 +47,8 @@ public class TermCoverageTests
     [InlineData(DesktopTexts.PictureNotSaved, "{error}")]
     [InlineData(DesktopTexts.StorePageNotOpened, "{url}")]
     [InlineData(DesktopTexts.AchievementUnlocked, "{id}")]
+    [InlineData(Vortana.Settings.SettingsTerms.ScaleAuto, "{percent}")]
+    [InlineData(Vortana.Settings.SettingsTerms.KeepAsk, "{seconds}")]
     public void Overlay_texts_keep_their_placeholders_in_every_language(string key, string placeholder)
     {
         using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });

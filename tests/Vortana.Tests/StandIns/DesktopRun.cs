@@ -1,6 +1,8 @@
 
 using Vortana.Tests.Support;
 using Vortana.Native;
+using Vortana.Options;
+using Vortana.Settings;
 using Vortana.StandIns;
 namespace Vortana.Tests.StandIns;
 
@@ -12,12 +14,12 @@ internal sealed class DesktopRun : TestEngine
     public readonly FakePlatformServices Os;
     private readonly bool ownsDir;
 
-    public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null, string userName = "tester")
+    public DesktopRun(string? dir = null, FakePlatformServices? os = null, DateTime? now = null, string? userName = "tester")
         : this(dir ?? Directory.CreateTempSubdirectory("vortana-desktop-").FullName, dir == null, os, now, userName)
     {
     }
 
-    private DesktopRun(string dir, bool ownsDir, FakePlatformServices? os, DateTime? now, string userName)
+    private DesktopRun(string dir, bool ownsDir, FakePlatformServices? os, DateTime? now, string? userName)
         : base(o =>
         {
             o.PrefsFile = Path.Combine(dir, "prefs.json");
@@ -31,7 +33,10 @@ internal sealed class DesktopRun : TestEngine
         GameEngine.SetService<IPlatformServices>(Os);
         // English whatever the machine's locale, so tests can name buttons by their texts.
         LocalizationManager.Install(GameEngine, _ => null);
-        Services.Install(GameEngine, new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = userName });
+        var services = new ServicesOptions { PicturesFolder = Path.Combine(Dir, "Pictures", "Vortana"), Notifier = Os, UserName = userName };
+        Services.Install(GameEngine, services);
+        // As the composition root does: the settings beside the other desktop data files.
+        SettingsInstall.Install(GameEngine, Services.DataFile(GameEngine, services, SettingsFile.FileName));
         new SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
     }
 

@@ -21,7 +21,7 @@ internal sealed class HeadlessRun
     /// <param name="scene">The scene to open; null opens the game's first one (the splash).</param>
     public static HeadlessRun Play(TempFolder dir, string? script, Action<GameEngine>? setup = null,
         int? frames = null, int seed = 1, DateTime? now = null, string? dumpName = "dump.json", string dataName = "data",
-        ArAvailability ar = ArAvailability.Ready, string? scene = null, int? fps = null)
+        ArAvailability ar = ArAvailability.Ready, string? scene = null, int fps = 60)
     {
         var options = new HostOptions
         {
@@ -34,7 +34,7 @@ internal sealed class HeadlessRun
             Frames = frames,
             Ar = ar,
             Scene = scene,
-            Fps = fps ?? 60,
+            Fps = fps,
             Game = new Vortana.GameComposition(),
         };
         var errors = new StringWriter();

@@ -1,7 +1,7 @@
 namespace Vortana.Engine.Gui.Events;
 
 /// <summary>The pointer moved while dragging this control.</summary>
-internal interface IDragHandler
+public interface IDragHandler
 {
     void OnDrag(PointerEventData data);
 }

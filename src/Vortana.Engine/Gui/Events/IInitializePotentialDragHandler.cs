@@ -1,7 +1,7 @@
 namespace Vortana.Engine.Gui.Events;
 
 /// <summary>A press began that may turn into a drag of this control.</summary>
-internal interface IInitializePotentialDragHandler
+public interface IInitializePotentialDragHandler
 {
     void OnInitializePotentialDrag(PointerEventData data);
 }

@@ -1,7 +1,7 @@
 namespace Vortana.Engine.Gui.Events;
 
 /// <summary>The pointer went down on the control.</summary>
-internal interface IPointerDownHandler
+public interface IPointerDownHandler
 {
     void OnPointerDown(PointerEventData data);
 }

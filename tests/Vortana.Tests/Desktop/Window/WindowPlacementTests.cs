@@ -1,6 +1,5 @@
 using Vortana.Desktop.Window;
 using Vortana.Tests.Support;
-using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop.Window;
 

@@ -183,6 +183,9 @@ public class FocusNavigationTests
         var slider = g.Buttons["B"].SceneObject.AddComponent<Stepper>();
         g.Key("Tab");
         g.Key("Tab");
+        // A key's tap at a slider's centre would set it halfway: Enter leaves it alone.
+        g.Key("Enter");
+        Assert.Empty(g.Log);
         var seen = new List<string>();
         foreach (var k in new[] { "Right", "Right", "Left", "Left", "Left", "Left" })
         {
@@ -254,20 +257,19 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void A_focused_text_field_keeps_Space_Backspace_Left_and_Right_for_its_typing()
+    public void A_focused_text_field_keeps_Space_Backspace_Enter_Left_and_Right_for_its_typing()
     {
         using var g = new Grid();
         g.Buttons["B"].SceneObject.AddComponent<NameField>();
         var reader = g.Canvas.SceneObject.AddComponent<BackReader>();
         g.Key("Tab");
         g.Key("Tab");
-        foreach (var k in new[] { "Space", "Backspace", "Left", "Right" }) g.Key(k);
+        foreach (var k in new[] { "Space", "Backspace", "Enter", "Left", "Right" }) g.Key(k);
         Assert.Equal(("B", 0), (g.Focused, reader.Backs));
         Assert.Empty(g.Log);
-        g.Key("Enter");
         g.Key("Escape");
         g.Key("Down");
-        Assert.Equal(["B"], g.Log);
+        Assert.Empty(g.Log);
         Assert.Equal(("E", 1), (g.Focused, reader.Backs));
     }
 }

@@ -64,9 +64,9 @@ public class InputScriptTests
     // on the start control.
     [InlineData("", "Tab Tab Tab Tab Tab LeftShift", "StartButton LeaderboardButton ARButton SettingButton StartButton SettingButton")]
     [InlineData("", "Up Up Down Left", "StartButton SettingButton StartButton LeaderboardButton")]
-    // The options: the tiles two by two (the guide's switch alone under them), then the close button, round
-    // again; arrows by column and row, wrapping along a row.
-    [InlineData("key Up\nkey Up\nkey Enter\nwait 1.5\n", "Tab Tab Tab Tab Tab Tab Tab Tab", "SoundButton LanguageButton QualityButton RateButton LeaderboardButton SocialButton GuideButton MenuButton")]
+    // The options: the tiles two by two (the guide's switch and the way to more settings under them); arrows
+    // by column and row, wrapping along a row.
+    [InlineData("key Up\nkey Up\nkey Enter\nwait 1.5\n", "Tab Tab Tab Tab Tab Tab Tab Tab", "SoundButton LanguageButton QualityButton RateButton LeaderboardButton SocialButton GuideButton MoreButton")]
     [InlineData("key Up\nkey Up\nkey Enter\nwait 1.5\n", "Down Down Down Down Left Left", "LanguageButton RateButton SocialButton GuideButton LeaderboardButton SocialButton")]
     public void The_focus_goes_round_the_menu_and_the_options_in_screen_order(string toPage, string keys, string expected)
     {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text;
 using Vortana.Tests.Support;
-using Vortana.StandIns;
 
 namespace Vortana.Tests.Engine.Store;
 
@@ -25,7 +24,7 @@ public class DataFileSafetyTests
     {
         { "prefs.json", "folder" }, { "prefs.json", "pipe" },
         { "leaderboard.json", "folder" }, { "leaderboard.json", "pipe" },
-        { "permissions.json", "folder" }, { "notifications.json", "pipe" },
+        { "permissions.json", "folder" }, { "notifications.json", "pipe" }, { "settings.json", "folder" },
         { "vortana.log", "pipe" },
     };
 

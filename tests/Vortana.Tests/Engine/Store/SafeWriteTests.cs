@@ -1,6 +1,5 @@
 using System.Text;
 using Vortana.Tests.Support;
-using Vortana.StandIns;
 
 namespace Vortana.Tests.Engine.Store;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Vortana.StandIns;
+namespace Vortana.Engine.Store;
 
 /// <summary>
 /// A small JSON file of the data folder. Written to a temporary file, flushed to disk and renamed over the
