@@ -1,8 +1,5 @@
 
-using Vortana.Options;
-using Vortana.Records;
 using Vortana.Scenes;
-using Vortana.Settings;
 using Vortana.StandIns;
 namespace Vortana;
 

@@ -24,6 +24,7 @@ public sealed class HostCommand
     private readonly Option<bool> window = new("--window") { Description = "With --bench: measure in a window." };
     private readonly Option<(int Width, int Height)?> size = new("--size") { Description = $"Starting size of the window (and of the headless screen), default {HostOptions.DefaultScreenWidth}x{HostOptions.DefaultScreenHeight}.", HelpName = "WIDTHxHEIGHT" };
     private readonly Option<ArAvailability> ar = new("--ar") { Description = "What the simulated AR device offers: ready, install (its services must be installed first) or unsupported.", HelpName = "ready|install|unsupported", DefaultValueFactory = _ => ArAvailability.Ready };
+    private readonly Option<string?> replay = new("--replay") { Description = "Play this replay headless as fast as possible and compare its score with the recorded one (exit 0 same, 3 different, 2 not a replay).", HelpName = "FILE" };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the game's first (a test scene).", HelpName = "NAME" };
 
     public HostCommand()
@@ -40,10 +41,11 @@ public sealed class HostCommand
         script.Validators.Add(r => NotBlank(r, "--script"));
         dump.Validators.Add(r => NotBlank(r, "--dump"));
         scene.Validators.Add(r => NotBlank(r, "--scene"));
+        replay.Validators.Add(r => NotBlank(r, "--replay"));
         scene.Validators.Add(KnownScene);
 
         Root = new RootCommand("Vortana, a stacking game. Without options it opens the game's window.");
-        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, benchTower, benchWarmup, window, scene, size, ar }) Root.Options.Add(o);
+        foreach (var o in new Option[] { headless, script, dump, dataDir, seed, now, fps, frames, bench, benchTower, benchWarmup, window, scene, size, ar, replay }) Root.Options.Add(o);
         Root.Validators.Add(CheckCombination);
         foreach (var o in Root.Options)
             if (o is VersionOption v) v.Action = new VersionAction();
@@ -67,6 +69,7 @@ public sealed class HostCommand
         BenchWarmup = r.GetValue(benchWarmup),
         Window = r.GetValue(window),
         Scene = r.GetValue(scene),
+        ReplayFile = r.GetValue(replay),
         ScreenWidth = r.GetValue(size)?.Width ?? HostOptions.DefaultScreenWidth,
         ScreenHeight = r.GetValue(size)?.Height ?? HostOptions.DefaultScreenHeight,
         ScreenSizeGiven = r.GetValue(size) != null,
@@ -84,6 +87,8 @@ public sealed class HostCommand
             r.AddError("--bench-tower only goes with --bench");
         if (r.GetResult(benchWarmup) != null && !isBench)
             r.AddError("--bench-warmup only goes with --bench");
+        if (r.GetValue(replay) != null && (isBench || r.GetValue(script) != null || r.GetValue(scene) != null))
+            r.AddError("--replay plays the replay alone: leave out --bench, --script and --scene");
         if (isBench && (r.GetValue(script) != null || r.GetValue(dump) != null))
             r.AddError("--bench plays no script and writes no snapshot: leave out --script and --dump");
     }

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Runtime.InteropServices;
 
 namespace Vortana.Desktop.Cli;
 
@@ -40,6 +39,8 @@ public sealed class Launcher
     private int Start(HostOptions options)
     {
         options.Game ??= new GameComposition();
+        // A replay is checked headless, with or without a display.
+        if (options.ReplayFile != null) return Vortana.History.ReplayCheck.Run(options.ReplayFile, options.Game, Vortana.Scenes.GameARScene.Name, Output, Error);
         if (options.Bench && !options.Window)
             return new BenchRunner(options) { LogToStderr = LogToStderr }.Run(Output);
         if (options.Headless) return RunHeadless(options);

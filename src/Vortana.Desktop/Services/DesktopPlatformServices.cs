@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
-using Vortana.StandIns;
 
 namespace Vortana.Desktop.Services;
 

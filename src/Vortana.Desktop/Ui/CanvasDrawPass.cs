@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Vortana.Desktop.Render;
 using Image = Vortana.Engine.Gui.Image;
-using Vortana.Scenes;
 
 namespace Vortana.Desktop.Ui;
 

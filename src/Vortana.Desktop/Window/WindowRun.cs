@@ -1,12 +1,9 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vortana.Desktop.Audio;
 using Vortana.Desktop.Render;
 using Vortana.Desktop.Services;
-using Vortana.Pause;
 using Vortana.Settings;
-using Vortana.StandIns;
 
 #pragma warning disable RS0030 // a host: the terminal and the real time of the first frame
 
@@ -248,6 +245,8 @@ internal sealed class WindowRun : HostRun, IDisposable
                 code = end;
                 break;
             }
+            // A replay watched fast plays several frames for each picture; the last one is drawn.
+            for (int extra = engine.Clock.FramesPerPicture - 1; extra > 0; extra--) engine.Step(dt, draw: false);
             engine.Step(dt);
             Script?.AfterFrame();
             FinishFrame();

@@ -197,13 +197,16 @@ public sealed class GameEngine : IDisposable
         catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}"); }
     }
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
-    public void Step(float unscaledDelta)
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds; <paramref name="draw"/> false
+    /// leaves out the host's drawing (a frame played between two pictures).</summary>
+    public void Step(float unscaledDelta, bool draw = true)
     {
         if (Current != this) Current = this;
         Scenes.Tick();
         var clock = Clock;
-        float dt = unscaledDelta * clock.TimeScale;
+        // A replay plays the steps it recorded, whatever time the host measured.
+        float dt = clock.NextDeltaTime ?? unscaledDelta * clock.TimeScale;
+        clock.NextDeltaTime = null;
         clock.UnscaledDeltaTime = unscaledDelta;
         clock.DeltaTime = dt;
         clock.Time += dt;
@@ -245,7 +248,7 @@ public sealed class GameEngine : IDisposable
             if (s.Order >= 0) s.Tick(dt, unscaledDelta);
         }
         systemCursor = -1;
-        RenderHook?.Invoke();
+        if (draw) RenderHook?.Invoke();
         Scheduler.EndOfFrame();
         live.Compact();
         updating.Compact();

@@ -31,6 +31,8 @@ public sealed class HostOptions
     public int BenchTower { get; set; }
     /// <summary>With <see cref="Bench"/>: measure in a window instead of headless.</summary>
     public bool Window { get; set; }
+    /// <summary>A replay file to play headless and check against its recorded score, instead of a run.</summary>
+    public string? ReplayFile { get; set; }
     /// <summary>The scene to open instead of the game's first one (test scenes).</summary>
     public string? Scene { get; set; }
     /// <summary>Starting client size of the window, and the size of the headless screen, in pixels.</summary>

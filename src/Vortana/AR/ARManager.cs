@@ -6,7 +6,7 @@ using Vortana.Round;
 namespace Vortana.AR;
 
 /// <summary>
-/// AR mode: checks at start whether the device runs AR (offering to install its services), switches the
+/// AR mode: checks at start whether the device runs AR (missing services are offered when AR is asked for), switches the
 /// scene between its normal and its AR set-up, lets a pinch scale the AR world while a surface is sought,
 /// and when the marker is tapped fixes the scale and grows the world out of the portal on the surface.
 /// </summary>
@@ -68,6 +68,8 @@ public sealed class ARManager : Component, IArEntry, IArState
     bool IArEntry.isARMode => isARMode;
     bool IArEntry.isSupportAR => isSupportAR;
     bool IArEntry.isCanReset => isCanReset;
+    // The menu shows the install's progress only once the player has accepted it, not over the question.
+    bool IArEntry.isInstalling => IsDownloading;
     bool IArState.isARMode => isARMode;
     float IArState.ARScaleFix => ARScaleFix;
 
@@ -106,8 +108,8 @@ public sealed class ARManager : Component, IArEntry, IArState
     {
         if (ARSession.state is ARSessionState.None or ARSessionState.CheckingAvailability)
             yield return ARSession.CheckAvailability();
-        if (ARSession.state == ARSessionState.NeedsInstall)
-            yield return ARSession.Install();
+        // Missing services are not offered here, over the opening, before the player has shown any wish for
+        // AR: the AR button asks when it is tapped.
         switch (ARSession.state)
         {
             case ARSessionState.Unsupported:
@@ -131,9 +133,41 @@ public sealed class ARManager : Component, IArEntry, IArState
         if (ARSession.state == ARSessionState.Ready) isARCoreInstallRequire = false;
     }
 
+    /// <summary>True from the AR button's install request until the install has finished or was refused.</summary>
+    public bool isInstalling { get; private set; }
+
+    /// <summary>True while the services download and install (after the player accepted).</summary>
+    public bool IsDownloading => isInstalling && ARSession.state == ARSessionState.Installing;
+
+    private void AskInstall()
+    {
+        if (isInstalling) return;
+        isInstalling = true;
+        StartRoutine(InstallThenEnter());
+    }
+
+    // The AR button asked while the services were missing: once they are in, AR mode starts as a tap on AR
+    // would have started it, so the mode flag is never on while the normal view shows.
+    private IEnumerator InstallThenEnter()
+    {
+        yield return Install();
+        isInstalling = false;
+        if (isARCoreInstallRequire)
+        {
+            Log.Info("AR services not installed");
+            yield break;
+        }
+        if (!isARMode) SwitchAR();
+    }
+
     /// <summary>Into AR mode when it is off (with the safety alert), out of it when it is on.</summary>
     public void SwitchAR()
     {
+        if (!isARMode && isARCoreInstallRequire)
+        {
+            AskInstall();
+            return;
+        }
         isARMode = !isARMode;
         if (!isARMode)
         {
@@ -150,7 +184,8 @@ public sealed class ARManager : Component, IArEntry, IArState
     {
         if (isARCoreInstallRequire)
         {
-            StartRoutine(Install());
+            isARMode = false;
+            AskInstall();
             return;
         }
         if (aRSession != null) aRSession.Enabled = true;

@@ -8,6 +8,8 @@ public interface IArEntry
     bool isARMode { get; }
     /// <summary>The device can run AR mode.</summary>
     bool isSupportAR { get; }
+    /// <summary>The AR services are being installed (the player accepted the AR button's request).</summary>
+    bool isInstalling { get; }
     /// <summary>The placed tower may be placed again.</summary>
     bool isCanReset { get; }
     /// <summary>Turns AR mode on when it is off and off when it is on.</summary>

@@ -8,6 +8,7 @@ public sealed class NoArEntry : IArEntry
     public bool isARMode => false;
     public bool isSupportAR => false;
     public bool isCanReset => false;
+    public bool isInstalling => false;
     public void SwitchAR() { }
     public void AROn() { }
 }

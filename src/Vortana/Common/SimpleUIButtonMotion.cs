@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Settings;
 using Vortana.Sounds;
 
 namespace Vortana.Common;

@@ -13,6 +13,8 @@ public sealed class GiftButton : Component
     public SceneObject? giftImage;
     /// <summary>Shown while waiting.</summary>
     public SceneObject? timerImage;
+    /// <summary>Glows behind the button while the gift is ready for the player.</summary>
+    public SceneObject? glow;
     /// <summary>The button this component is on.</summary>
     public Button? selfButton;
     /// <summary>Availability last shown.</summary>
@@ -66,7 +68,9 @@ public sealed class GiftButton : Component
     {
         giftImage?.SetActive(isGiftAvailable);
         timerImage?.SetActive(!isGiftAvailable);
-        if (selfButton != null) selfButton.Interactable = isGiftAvailable && GameDataManager.Total_Play_Times > 0;
+        bool open = isGiftAvailable && GameDataManager.Total_Play_Times > 0;
+        if (selfButton != null) selfButton.Interactable = open;
+        glow?.SetActive(open);
         if (!isGiftAvailable) return;
         var t = Transform;
         Tweens.Kill(t);

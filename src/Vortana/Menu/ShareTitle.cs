@@ -1,5 +1,4 @@
 
-using Vortana.Records;
 using Vortana.Round;
 namespace Vortana.Menu;
 

@@ -1,5 +1,4 @@
 
-using Vortana.Skins;
 namespace Vortana.Menu;
 
 /// <summary>The main screen's states; the values are what the screen animator's "UIState" holds.</summary>

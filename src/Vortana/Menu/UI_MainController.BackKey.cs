@@ -1,7 +1,5 @@
 using System.Collections;
-using Vortana.AR;
 using Vortana.Native;
-using Vortana.Skins;
 
 namespace Vortana.Menu;
 
@@ -12,6 +10,8 @@ public sealed partial class UI_MainController
     private void OnBackKey()
     {
         Log.Info(CurrentUIState.ToString());
+        // The history's pages lie over every screen and close first.
+        if (GameEngine.GetService<IOverlayPages>()?.OnBack() == true) return;
         if (CurrentUIState == UIState.Menu)
         {
             if (ARManager.isARMode)
@@ -20,7 +20,8 @@ public sealed partial class UI_MainController
                 Log.Info("ESC AR");
                 return;
             }
-            CloseDoubleRewardPanel();
+            // Closing the strip is the press's whole answer; arming the exit too would let the next press quit.
+            if (CloseDoubleRewardPanel()) return;
             CheckExit();
         }
         if (CurrentUIState == UIState.Game)

@@ -60,7 +60,8 @@ public sealed partial class UI_MainController
         giftPageAnimator?.SetBool(giftPageAnimatorParameter, true);
         rewardCount = GameDataManager.GetGiftRewardAmount();
         GameDataManager.RefreshGiftTime();
-        AddCurrencyText(GameDataManager.Currency + rewardCount, 1f, 1f);
+        // The coins are the player's at once; the coin counter counts them in when OK takes the player back.
+        giftCountPending = true;
         GameDataManager.AddCurrency(rewardCount);
         GameDataManager.AddHammer(true);
         GameDataManager.AddOneGiftPageOpenTimes();
@@ -72,14 +73,20 @@ public sealed partial class UI_MainController
         StartRoutine(DelayRefreshRewardCountText(rewardCount, 0.2f, false));
         GiftAdButton?.SetActive(true);
         Tutorial.RegistOpenGift();
-        GiftPopConeIn(40, 200f, 1f);
     }
 
-    /// <summary>Closes the gift page.</summary>
+    // The gift's coins wait for OK before the coin counter counts them.
+    private bool giftCountPending;
+
+    /// <summary>Closes the gift page; the coin counter counts the gift's coins in as the cones fly to it.</summary>
     public void OnGiftRecieveButtonClick()
     {
         SetUIState(UIState.Menu);
         giftPageAnimator?.SetBool(giftPageAnimatorParameter, false);
+        if (!giftCountPending) return;
+        giftCountPending = false;
+        AddCurrencyText(GameDataManager.Currency, 1f, 0.5f);
+        GiftPopConeIn(40, 200f, 1f);
     }
 
     /// <summary>The bonus button: pays the gift once more; it goes away until the next opening.</summary>
@@ -104,11 +111,10 @@ public sealed partial class UI_MainController
         Log.Info("In ad callback " + result);
         if (result != RewardResult.Success) return;
         hammerCount = 2;
-        AddCurrencyText(GameDataManager.Currency + rewardCount, 1f, 1f);
+        giftCountPending = true;
         GameDataManager.AddCurrency(rewardCount);
         GameDataManager.AddHammer(true);
         RefreshRewardCountText(rewardCount * 2, true);
-        GiftPopConeIn(40, 200f, 1f);
     }
 
     public IEnumerator DelayRefreshRewardCountText(int count, float delay, bool isExtra)

@@ -10,10 +10,12 @@ public sealed partial class UI_MainController
     /// <summary>The double-reward strip.</summary>
     public IDoubleRewardPanel? doubleMoneyCheck;
 
-    private void CloseDoubleRewardPanel()
+    /// <summary>Closes the double-reward strip if it shows; true when it did.</summary>
+    private bool CloseDoubleRewardPanel()
     {
-        if (doubleMoneyCheck == null || !doubleMoneyCheck.IsPanelActive) return;
+        if (doubleMoneyCheck == null || !doubleMoneyCheck.IsPanelActive) return false;
         doubleMoneyCheck.ForceClosePanel();
         Log.Info("ESC DoubleMoneyCheck");
+        return true;
     }
 }

@@ -118,6 +118,12 @@ public sealed partial class UI_MainController : Component, IRoundScreens, IShopH
     private bool sceneReady;
 
     /// <summary>AR mode as far as the screens see it.</summary>
+    private static void SlotFollows(RectTransform? button)
+    {
+        var slot = button?.Transform.Parent?.Find(button.SceneObject.Name + "Slot")?.SceneObject.GetComponent<RectTransform>();
+        if (slot != null && button != null) slot.Pivot = button.Pivot;
+    }
+
     private static IArEntry ARManager => GameEngine.Current?.GetService<IArEntry>() ?? NoArEntry.Instance;
 
     protected override void Awake()
@@ -136,6 +142,9 @@ public sealed partial class UI_MainController : Component, IRoundScreens, IShopH
         {
             if (SkinBtnRect != null) SkinBtnRect.Pivot = new Vector2(0.8f, SkinBtnRect.Pivot.Y);
             if (GiftBtnRect != null) GiftBtnRect.Pivot = new Vector2(0.2f, GiftBtnRect.Pivot.Y);
+            // The places the bottom row keeps move with their buttons.
+            SlotFollows(SkinBtnRect);
+            SlotFollows(GiftBtnRect);
         }
         Log.Info("Device model: " + DeviceModel());
     }
@@ -303,7 +312,8 @@ public sealed partial class UI_MainController : Component, IRoundScreens, IShopH
     public static void ShowRateUsPopUp()
     {
         string message = Term("RateTitle").Replace("{Game Title}", Application.productName);
-        VK_APIController.ShowRateUsDialog(message, Term("Cancel"), Term("OK"), Term("Later"), ServiceConfig.Current.SKU);
+        // The buttons say what each does: rate, ask again later, never ask.
+        VK_APIController.ShowRateUsDialog(message, Term("NoThanks"), Term("RateNow"), Term("Later"), ServiceConfig.Current.SKU);
         GameDataManager.RefreshRateUsCD();
     }
 

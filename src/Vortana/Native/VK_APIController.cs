@@ -1,5 +1,4 @@
 
-using Vortana.Records;
 using Vortana.StandIns;
 namespace Vortana.Native;
 

@@ -125,7 +125,11 @@ public sealed class ContinueCheck : Component, IContinueOffer
     }
 
     /// <summary>The accept button: the continue is taken (ignored while the page fades in).</summary>
-    public void OnWatchAds() => inputStatus = InputStatus.Accepct;
+    public void OnWatchAds()
+    {
+        inputStatus = InputStatus.Accepct;
+        GameEngine.GetService<IContinueWatcher>()?.ContinueTaken();
+    }
 
     /// <summary>Brings the next number forward, or ends the count (declined) in its last second. The clock
     /// goes to the whole second below; the number shown is the one the count goes on from there, which pops
@@ -133,6 +137,7 @@ public sealed class ContinueCheck : Component, IContinueOffer
     /// next frame).</summary>
     public void OnSkipOneSecond()
     {
+        GameEngine.GetService<IContinueWatcher>()?.ContinueSkipped();
         if (countDown < 1f)
         {
             countDown = 0f;

@@ -1,5 +1,4 @@
 
-using Vortana.StandIns;
 namespace Vortana.Options;
 
 /// <summary>Gives the keyboard to the open settings page before the pause controller and the pages beneath

@@ -12,12 +12,22 @@ public static class GameDataBridge
     public static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
     /// <summary>Writes the text form of an integer, float, boolean, string, date-time or time span.</summary>
-    public static void SetValue(string key, object value) => Prefs.SetString(key, ToText(value));
+    public static void SetValue(string key, object value) => Write(key, ToText(value));
 
     // Typed, so a record written at every round's end is not boxed first.
-    public static void SetInt(string key, int value) => Prefs.SetString(key, value.ToString(Culture));
-    public static void SetFloat(string key, float value) => Prefs.SetString(key, value.ToString(Culture));
-    public static void SetBool(string key, bool value) => Prefs.SetString(key, value ? "True" : "False");
+    public static void SetInt(string key, int value) => Write(key, value.ToString(Culture));
+    public static void SetFloat(string key, float value) => Write(key, value.ToString(Culture));
+    public static void SetBool(string key, bool value) => Write(key, value ? "True" : "False");
+
+    // While a replay is watched its round writes to a shield in memory, so no record changes.
+    private static void Write(string key, string text)
+    {
+        if (Shield is { } shield) shield.Set(key, text);
+        else Prefs.SetString(key, text);
+    }
+
+    private static IRecordsOverlay? Shield =>
+        GameEngine.Current?.GetService<IRecordsOverlay>() is { Active: true } s ? s : null;
     public static void SetString(string key, string value) => SetValue(key, value);
 
     /// <summary>The integer record, or <paramref name="defaultValue"/> when absent, unreadable or out of range.</summary>
@@ -41,7 +51,7 @@ public static class GameDataBridge
         return bool.TryParse(text, out bool v) ? v : defaultValue;
     }
 
-    public static string GetString(string key, string defaultValue) => Prefs.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue) => TryGetText(key, out var text) ? text : defaultValue;
 
     /// <summary>The date-time record; a text that does not parse reads as the default.</summary>
     public static DateTime GetDateTime(string key, DateTime defaultValue)
@@ -61,6 +71,7 @@ public static class GameDataBridge
     private static bool TryGetText(string key, out string text)
     {
         var store = GameEngine.Current?.Prefs ?? throw new InvalidOperationException("no engine is running");
+        if (Shield is { } shield && shield.TryGet(key, out text)) return true;
         if (store.TextEntries.TryGetValue(key, out var t)) { text = t; return true; }
         text = "";
         return false;

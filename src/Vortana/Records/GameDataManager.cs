@@ -142,7 +142,12 @@ public static partial class GameDataManager
     public static int Currency
     {
         get => GameDataBridge.GetInt(PP_CURRENCY, 0);
-        private set => GameDataBridge.SetInt(PP_CURRENCY, value);
+        private set
+        {
+            int before = Currency;
+            GameDataBridge.SetInt(PP_CURRENCY, value);
+            GameEngine.Current?.GetService<ICoinWatcher>()?.CoinsChanged((long)value - before);
+        }
     }
 
     public static void AddCurrency(int amount) => Currency = Saturated(Currency, amount);

@@ -1,5 +1,4 @@
 
-using Vortana.Settings;
 namespace Vortana.Records;
 
 /// <summary>The persisted mute switch and its effect on the global audio volume.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Hammer;
 
 namespace Vortana.Round;
 

@@ -17,6 +17,7 @@ public sealed partial class GameController
             Log.Info("no enough hammer");
             return;
         }
+        RoundSeams.History?.HammerUsed();
         StartRoutine(HammerCoroutineRunner());
     }
 

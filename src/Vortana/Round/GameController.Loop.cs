@@ -23,6 +23,7 @@ public sealed partial class GameController
             while (!isUIStart) yield return null;
             isReadyToStart = false;
             Play(gameStartSfx);
+            RoundSeams.History?.RoundStarted(this);
 
             // Between turns, the turn, the judging, and at the end of the lives the continue offer and the
             // revive: until the round is over.
@@ -65,8 +66,12 @@ public sealed partial class GameController
                 }
             }
 
+            RoundSeams.History?.RoundEnded(this);
+            // A watched replay changes no record and none of the rounds' alternation.
+            bool watched = RoundSeams.IsWatching;
+
             // End of round: every second round that ends without a continue pauses behind the overlay.
-            if (!isContinue)
+            if (!isContinue && !watched)
             {
                 adCD += 1;
                 if (adCD >= adCD_MAX)
@@ -80,15 +85,31 @@ public sealed partial class GameController
 
             // Game over.
             quitRound = false;
-            OnGameOver();
+            if (!watched) OnGameOver();
             yield return (gameOver ??= new RoutineBody(GameOverAnimation)).Next();
-            RateUsCheck();
-            if (score > 25) doubleMoneyCheck.ShowPanel(rewardAnswer ??= OnRewardEnd, score);
+            if (!watched)
+            {
+                RateUsCheck();
+                if (score > 25) doubleMoneyCheck.ShowPanel(rewardAnswer ??= OnRewardEnd, score);
+            }
             GameInit();
         }
     }
 
     private RoutineBody? gameOver;
+
+    /// <summary>Drops the round in play, or the end being shown, without a record (a replay closed half-way):
+    /// the loop starts over and waits for the start control; the next start clears the tower.</summary>
+    public void AbandonRound()
+    {
+        if (RoundLoop == null) return;
+        StopRoutine(RoundLoop);
+        if (IsGrowing) TurnRelease();
+        if (turnPiece != null) Tweens.Kill(turnPiece.Transform);
+        if (continueCheck is Component offer && offer.SceneObject.ActiveSelf) offer.SceneObject.SetActive(false);
+        inputFinish = false;
+        RoundLoop = StartRoutine(GameStateCoroutine(), RoundLoop);
+    }
     private Action<bool>? reviveAnswer, rewardAnswer;
 
     /// <summary>Applies a granted continue: three lives again, refilled on the life bar.</summary>
@@ -130,8 +151,9 @@ public sealed partial class GameController
         {
             run.Begin();
             float H = totalHeight, A = cameraOriginalAngle * MathUtil.Deg2Rad, R = cylinderOriginalR, D = cameraOriginalDepth;
-            float zoom = (H * MathF.Cos(A) + R * MathF.Sin(A)) * 0.65f;
-            var target = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A), D);
+            // The whole tower in the round's picture, under its banner, at this window's shape.
+            var (zoom, lift) = ShareFraming.Frame(Screenshot.Width, Screenshot.Height, H, A, R, SceneZoomer.defaultOrthogonoSize);
+            var target = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A) + lift / MathF.Cos(A), D);
             var start = new Vector3(0f, CameraInitY + H, D);
             var cam = mainCam!.Transform;
             // The round's own framing ends here; the pull-back starts from the size the view has (1.25 on the
@@ -148,8 +170,10 @@ public sealed partial class GameController
                 yield return null;
             }
 
-            bool top = AddLastGameScore(score);
-            if (top || isTopScore || Ar.isARMode)
+            bool watched = RoundSeams.IsWatching;
+            bool top = !watched && AddLastGameScore(score);
+            // A round that scored nothing is never offered as a high score, however the latest rounds went.
+            if (!watched && ((top && score > 0) || isTopScore || Ar.isARMode))
             {
                 Screens.SetLifeBarActive(false);
                 TakeScreenShot();
@@ -160,13 +184,34 @@ public sealed partial class GameController
             }
 
             Screens.OnGameOver();
-            Screens.AddCurrencyText(GameDataManager.Currency, score * 0.03f + 0.3f, 0.6f);
-            if (score > 5) Screens.GiftPopConeIn(Math.Min(100, score), 200f, 1f);
+            if (!watched)
+            {
+                Screens.AddCurrencyText(GameDataManager.Currency, score * 0.03f + 0.3f, 0.6f);
+                if (score > 5) Screens.GiftPopConeIn(Math.Min(100, score), 200f, 1f);
+            }
             int waits = isTopScore || top ? 3 : 2;
-            for (int i = 0; i < waits; i++) yield return halfSecond;
+            // Meanwhile the camera glides to the menu's view of the tower, clear of the scores and the buttons.
+            var (menuSize, menuLift) = ShareFraming.FrameMenu(Screenshot.Width, Screenshot.Height, H, A, R, SceneZoomer.defaultOrthogonoSize);
+            var glideFrom = cam.Position;
+            float fromSize = mainCam.OrthographicSize;
+            var to = new Vector3(0f, H * 0.5f + MathF.Abs(D) * MathF.Sin(A) + menuLift / MathF.Cos(A), D);
+            float glide = 0f, left = waits * 0.5f;
+            while (left > 1e-4f)
+            {
+                yield return null;
+                float dt = Time.deltaTime;
+                left -= dt;
+                glide = MathF.Min(1f, glide + dt / MenuGlideSeconds);
+                float e = Easing.Evaluate(Ease.InOutSine, glide);
+                cam.Position = glideFrom + (to - glideFrom) * e;
+                sceneZoomer!.SetSize(fromSize + (menuSize - fromSize) * e);
+            }
             yield return run.End();
         }
     }
+
+    /// <summary>Seconds the camera takes from the picture's view of the tower to the menu's.</summary>
+    public const float MenuGlideSeconds = 0.6f;
 
     private static float Eased(float a, float b, float p) => a + (b - a) * Easing.Evaluate(Ease.InOutSine, p);
 

@@ -58,11 +58,19 @@ public sealed partial class GameController
 
     /// <summary>The size of the picture for a screen and its offset up from the screen's centre: as wide as
     /// the screen on tall screens, else the width a 1.77 screen of that height would have; 1.45 times as high.
-    /// A window squeezed to a line still gives a picture of one pixel.</summary>
+    /// A window wider than tall has room for more: there the picture is as high as the screen less twice the
+    /// offset (so it stays within the screen) and 1.45 times as high as wide. A window squeezed to a line still
+    /// gives a picture of one pixel.</summary>
     public static (int resWidth, int resHeight, int yOffset) PictureSize(int width, int height)
     {
+        int offset = (int)(height * 0.025f);
+        if (width > height)
+        {
+            int tall = Math.Max(1, height - 2 * offset);
+            return (Math.Max(1, (int)(tall / 1.45f)), tall, offset);
+        }
         int w = Math.Max(1, height / width < 2 ? (int)(height / 1.77f) : width);
-        return (w, Math.Max(1, (int)(w * 1.45f)), (int)(height * 0.025f));
+        return (w, Math.Max(1, (int)(w * 1.45f)), offset);
     }
 
     /// <summary>The banner's labels on, showing the score, as the picture's banner starts to slide in.</summary>
@@ -105,7 +113,15 @@ public sealed partial class GameController
 
     /// <summary>Hands the round's picture and <see cref="ShareText"/> to the share sheet, as soon as the file
     /// is there.</summary>
-    public void StartShare() => StartRoutine(delayedShare(ScreenShotPath, ShareText));
+    public void StartShare() => StartRoutine(delayedShare(ScreenShotPath, ShareMessage()));
+
+    /// <summary>The share's text in the current language, with the round's score and the game's name.</summary>
+    public string ShareMessage()
+    {
+        var terms = LocalizationManager.TryOf(GameEngine);
+        string text = terms != null && terms.Table.HasTerm(ShareText) ? terms.Get(ShareText) : ShareText;
+        return text.Replace("{Game Title}", Application.productName).Replace("{score}", NumberText.Of(score));
+    }
 
     private static IEnumerator delayedShare(string screenShotPath, string text)
     {

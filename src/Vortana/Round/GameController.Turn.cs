@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Native;
-using Vortana.Settings;
 
 namespace Vortana.Round;
 
@@ -142,6 +141,7 @@ public sealed partial class GameController
     {
         var piece = currentCylinder!;
         float w = piece.width, L = lastCylinder!.width;
+        RoundSeams.History?.Judged(w, L);
         if (w <= L)
         {
             totalHeight += 0.2f;

@@ -149,7 +149,11 @@ public sealed partial class GameController : Component, IShotStage, IRoundPlaySt
     public IDoubleRewardOffer doubleMoneyCheck = new DecliningDoubleRewardOffer();
     /// <summary>File name of the screenshot.</summary>
     public static readonly string ScreenshotName = "VazerIz.png";
-    public string ShareText = "See my high score in Vortana!!";
+    /// <summary>The share's subject and message: a term of the translation table, looked up in the player's
+    /// language when shared ("{score}" and "{Game Title}" put in); a text that is no term is sent as it is.</summary>
+    public string ShareText = ShareTextTerm;
+    /// <summary>The term of the share's text.</summary>
+    public const string ShareTextTerm = "ShareText";
     /// <summary>In-game best-score markers, moved aside for the picture and back by <see cref="GameInit"/>.</summary>
     public SceneObject[] HighScoreInGame = Array.Empty<SceneObject>();
     /// <summary>The markers' labels.</summary>

@@ -35,7 +35,12 @@ public sealed class Inputer : Component
 
     private static bool TapMode => GameSettings.Current?.TapToPlace ?? false;
 
-    public static bool isHold
+    /// <summary>The play area or the hold key is held; while a replay plays, what the replay holds.</summary>
+    public static bool isHold =>
+        GameEngine.Current?.GetService<IHoldSource>() is { Active: true } replay ? replay.Held : PlayerHolds;
+
+    /// <summary>The player's own hold, whatever a replay holds.</summary>
+    public static bool PlayerHolds
     {
         get
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vortana.Settings;
 
 namespace Vortana.Round;
 

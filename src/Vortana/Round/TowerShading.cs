@@ -33,6 +33,44 @@ public sealed class TowerShading : Component
         return new Color(baseColor.r * tint.r * k, baseColor.g * tint.g * k, baseColor.b * tint.b * k, baseColor.a);
     }
 
+    /// <summary>The colour of a piece in the pattern of a skin's picture: "stripes" alternate the side and the top
+    /// light's hues strongly, "rings" set a deep band of the ground's hue every third level, "sunset" runs from
+    /// the side light's hue at the foot to the top light's over a dozen levels, "stars" light every fourth level
+    /// gold; any other pattern (none, "tower") is the plain wave of <see cref="Shade(Color, int, AmbientLight)"/>.</summary>
+    public static Color Shade(Color baseColor, int level, AmbientLight ambient, string? pattern)
+    {
+        if (level <= 0) return baseColor;
+        Color tint;
+        switch (pattern)
+        {
+            case "stripes":
+                tint = (level & 1) == 0
+                    ? Color.LerpUnclamped(Color.white, Brightest(ambient.Equator), 0.6f)
+                    : Color.LerpUnclamped(Color.white, Brightest(ambient.Sky), 0.2f);
+                break;
+            case "rings":
+                tint = level % 3 == 0
+                    ? Color.LerpUnclamped(Color.white, Brightest(ambient.Ground), 0.55f)
+                    : Color.LerpUnclamped(Color.white, Brightest(ambient.Equator), 0.12f * (level % 3));
+                break;
+            case "sunset":
+            {
+                float w = Math.Clamp(level / 12f, 0f, 1f);
+                var hue = Color.LerpUnclamped(Brightest(ambient.Equator), Brightest(ambient.Sky), w);
+                tint = Color.LerpUnclamped(Color.white, hue, 0.5f) * ((level & 1) == 1 ? OddLevelLightness : 1f);
+                break;
+            }
+            case "stars":
+                tint = level % 4 == 0
+                    ? new Color(1f, 0.86f, 0.45f, 1f)
+                    : Color.LerpUnclamped(Color.white, Brightest(ambient.Equator), (level & 1) == 1 ? 0.35f : 0.2f);
+                break;
+            default:
+                return Shade(baseColor, level, ambient);
+        }
+        return new Color(baseColor.r * tint.r, baseColor.g * tint.g, baseColor.b * tint.b, baseColor.a);
+    }
+
     // The colour's hue at full brightness: its largest channel scaled to 1.
     private static Color Brightest(Color c)
     {
@@ -46,6 +84,10 @@ public sealed class TowerShading : Component
     private const int TopAlwaysShaded = 8;
     private int shaded;
     private Color shadedSky, shadedEquator, shadedColor;
+    private string? shadedPattern;
+
+    /// <summary>The pattern the discs wear: the current skin's.</summary>
+    public static string? Pattern => Vortana.Skins.SkinLibrary.TryInstance() == null ? null : Vortana.Skins.SkinManager.CurrentSkin?.pattern;
 
     protected override void LateUpdate()
     {
@@ -53,9 +95,11 @@ public sealed class TowerShading : Component
         if (ambient == null || firstPiece == null) return;
         float baseY = firstPiece.LocalPosition.Y;
         var children = Transform.Children;
+        // A new skin always brings its light, so the pattern is looked up only when the light changes.
         if (ambient.Sky != shadedSky || ambient.Equator != shadedEquator || pieceColor != shadedColor)
         {
             shaded = 0;
+            shadedPattern = Pattern;
             shadedSky = ambient.Sky;
             shadedEquator = ambient.Equator;
             shadedColor = pieceColor;
@@ -71,7 +115,7 @@ public sealed class TowerShading : Component
             var r = child.SceneObject.GetComponent<MeshRenderer>();
             if (r == null) continue;
             int level = (int)MathF.Round((child.LocalPosition.Y - baseY) / (2f * CylinderController.height));
-            r.Color = Shade(pieceColor, level, ambient);
+            r.Color = Shade(pieceColor, level, ambient, shadedPattern);
         }
     }
 }

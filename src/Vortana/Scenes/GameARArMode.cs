@@ -254,17 +254,22 @@ public static class GameARArMode
         return ui;
     }
 
+    /// <summary>The hint cards' height, their icon's place and size and where their text starts.</summary>
+    public const float TipWidth = 780, TipHeight = 170, TipIconLeft = 32, TipIconSize = 72, TipTextLeft = TipIconLeft + TipIconSize + 22;
+
     private static SceneObject Tip(Transform parent, string name, string term, Sprite icon)
     {
         var card = Ui.Image(parent, name, Icons.RoundedRect(44), ScreenStyle.Panel);
         // Right of the back button, which shares the top row.
-        card.Place(new Vector2(0.5f, 1f), new Vector2(100, -110), new Vector2(760, 150));
+        card.Place(new Vector2(0.5f, 1f), new Vector2(126, -110), new Vector2(TipWidth, TipHeight));
         card.RaycastTarget = false;
         var img = Ui.Image(card.Transform, "Icon", icon, ScreenStyle.Gold);
-        img.Place(new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(80, 80));
+        img.Place(new Vector2(0f, 0.5f), new Vector2(TipIconLeft, 0), new Vector2(TipIconSize, TipIconSize));
         img.RaycastTarget = false;
-        var label = ScreenStyle.Term(card.Transform, "Text", term, 42, ScreenStyle.Cream, bold: true);
-        label.Place(new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(600, 130));
+        // The text has the card's width right of the icon, room for two lines in every language.
+        var label = ScreenStyle.Term(card.Transform, "Text", term, 35, ScreenStyle.Cream, bold: true);
+        label.Alignment = TextAlign.Left;
+        label.Place(new Vector2(0f, 0.5f), new Vector2(TipTextLeft, 0), new Vector2(TipWidth - TipTextLeft - 22, TipHeight - 24));
         label.RaycastTarget = false;
         card.SceneObject.AddComponent<BreatheMotion>();
         return card.SceneObject;

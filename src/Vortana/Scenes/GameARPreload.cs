@@ -1,5 +1,4 @@
 using System.Reflection;
-using Vortana.Native;
 using Vortana.Sounds;
 
 namespace Vortana.Scenes;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vortana.Common;
 using Vortana.Guide;
 using Vortana.Hammer;
-using Vortana.Native;
+using Vortana.Menu;
 using Vortana.Options;
 using Vortana.Round;
 using Vortana.Settings;
@@ -64,6 +64,7 @@ public static class GameARScene
         shading.pieceColor = PieceColor;
         shading.firstPiece = first.Transform;
         var pedestal = Pedestal(world.Transform);
+        ShopPreview(world.Transform, first.Transform);
 
         var piece = Disc("Cylinder", templates.Transform);
         piece.GetComponent<CylinderController>()!.SetWidth(0f);
@@ -194,6 +195,8 @@ public static class GameARScene
         engine.Snapshot.Add(new ScreenshotSnapshotSection());
         engine.Snapshot.Add(new FeedbackSnapshotSection());
         engine.Snapshot.Add(new HudSnapshotSection());
+        Vortana.History.HistoryScene.Build(engine);
+        HistoryScreens.Build(engine);
         engine.SetService<IBenchBot>(new RoundBenchBot());
     }
 
@@ -207,6 +210,26 @@ public static class GameARScene
         r.Emission = 0.08f;
         o.AddComponent<CylinderController>();
         return o;
+    }
+
+    /// <summary>The shop's short tower on the base piece; off until the shop shows it.</summary>
+    private static void ShopPreview(Transform world, Transform basePiece)
+    {
+        var node = new SceneObject("ShopPreview", world);
+        var preview = node.AddComponent<ShopPreviewTower>();
+        preview.basePiece = basePiece;
+        preview.pieceColor = PieceColor;
+        preview.discs = new MeshRenderer[2];
+        for (int i = 0; i < preview.discs.Length; i++)
+        {
+            var o = new SceneObject("PreviewDisc" + (i + 1), node.Transform);
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = PrimitiveMesh.Cylinder;
+            r.Color = PieceColor;
+            r.Emission = 0.08f;
+            o.SetActive(false);
+            preview.discs[i] = r;
+        }
     }
 
     /// <summary>The column the base piece stands on: narrower and dusk-coloured, so the tower reads above it,

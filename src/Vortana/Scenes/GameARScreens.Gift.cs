@@ -154,18 +154,31 @@ public static partial class GameARScreens
         var gift = root.Find(MenuPage + "/GiftButton");
         if (gift == null) return;
         var icon = gift.Find("Icon");
+        // Waiting: the time left, large enough to read at a glance, in place of the gift's picture.
         var timer = Ui.Node(gift, "Timer");
         timer.GetComponent<RectTransform>()!.Stretch();
-        var clock = Ui.Image(timer.Transform, "Clock", Icons.Clock, Color.white);
-        clock.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(70, 70));
-        clock.RaycastTarget = false;
-        var text = Ui.Label(timer.Transform, "countDownText", "00:00", 38, Color.white);
+        var text = Ui.Label(timer.Transform, "countDownText", "00:00", 44, Color.white);
         text.Bold = true;
         text.WordWrap = false;
-        text.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -36), new Vector2(150, 50));
+        text.AutoSize = true;
+        text.FontSizeMax = 44;
+        text.FontSizeMin = 28;
+        text.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(136, 60));
+        ScreenStyle.Shadowed(text, 3);
         var b = gift.SceneObject.AddComponent<GiftButton>();
         b.giftImage = icon?.SceneObject;
         b.timerImage = timer;
+        // Ready: a soft glow breathes behind the button (the reminder for a player who is in the game).
+        var slot = root.Find(MenuPage + "/GiftButtonSlot");
+        if (slot != null)
+        {
+            var glow = Ui.Image(slot, "GiftGlow", SoftPictures.Glow(), ScreenStyle.Rose.WithAlpha(0.9f));
+            glow.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300));
+            glow.Rect().Pivot = new Vector2(0.5f, 0.5f);
+            glow.RaycastTarget = false;
+            glow.SceneObject.AddComponent<BreatheMotion>();
+            b.glow = glow.SceneObject;
+        }
         b.countDownText = text;
     }
 }

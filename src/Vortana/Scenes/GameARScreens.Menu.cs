@@ -46,7 +46,7 @@ public static partial class GameARScreens
         // language's word can run into the other.
         var bar = ScreenStyle.Card(page, "menuSmallScoreBar", new Vector2(520, 96), ScreenStyle.Panel.WithAlpha(0.82f));
         // Close under the big score, clear of the double-reward strip that may show beneath it.
-        bar.Place(top, new Vector2(0, -655), new Vector2(520, 96));
+        bar.Place(top, new Vector2(0, -LastBarTop), new Vector2(520, 96));
         var lastWord = ScreenStyle.Term(bar.Transform, "Word", "Last", 40, ScreenStyle.Muted, bold: true);
         lastWord.Alignment = TextAlign.Right;
         lastWord.WordWrap = false;
@@ -67,14 +67,14 @@ public static partial class GameARScreens
         ui.menuSmallScoreBar = bar.SceneObject;
         bar.SceneObject.SetActive(false);
 
-        // The start control and how to play.
+        // The start control in the middle of the bottom row: off the tower's top, whatever the tower.
         var ring = Ui.Image(page, "StartRing", Icons.Ring, ScreenStyle.Gold.WithAlpha(0.55f));
-        ring.Place(new Vector2(0.5f, 0f), new Vector2(0, 790), new Vector2(340, 340));
+        ring.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(StartSize + 50, StartSize + 50));
         ring.Rect().Pivot = new Vector2(0.5f, 0.5f);
         ring.RaycastTarget = false;
         ring.SceneObject.AddComponent<BreatheMotion>();
-        var start = ScreenStyle.RoundButton(page, "StartButton", Icons.Play, ui.OnStartBtnClick, 250, ScreenStyle.Gold, ScreenStyle.Ink);
-        start.Place(new Vector2(0.5f, 0f), new Vector2(0, 790), new Vector2(250, 250));
+        var start = ScreenStyle.RoundButton(page, "StartButton", Icons.Play, ui.OnStartBtnClick, StartSize, ScreenStyle.Gold, ScreenStyle.Ink);
+        start.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(StartSize, StartSize));
         start.Rect().Pivot = new Vector2(0.5f, 0.5f);
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
         Motion(start);
@@ -83,20 +83,18 @@ public static partial class GameARScreens
         start.SceneObject.AddComponent<FocusDefault>();
 
         // Corner and bottom buttons.
-        var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130);
+        var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130, ScreenStyle.PanelLight);
         setting.Place(new Vector2(0f, 1f), new Vector2(40, -45), new Vector2(130, 130));
         Motion(setting);
 
-        var row = new Vector2(0.5f, 0f);
-        var skin = ScreenStyle.RoundButton(page, "SkinButton", Icons.Palette, ui.OnSkinBtnClick, 150);
-        skin.Place(row, new Vector2(-330, 120), new Vector2(150, 150));
-        var leader = ScreenStyle.RoundButton(page, "LeaderboardButton", Icons.Trophy, ui.OnLeaderBtnClick, 150);
-        leader.Place(row, new Vector2(-110, 120), new Vector2(150, 150));
-        var ar = ScreenStyle.RoundButton(page, "ARButton", Icons.Cube, ui.OnARBtnClick, 150);
-        ar.Place(row, new Vector2(110, 120), new Vector2(150, 150));
-        var gift = ScreenStyle.RoundButton(page, "GiftButton", Icons.Gift, ui.OnGiftBtnClick, 150, ScreenStyle.Rose, Color.white);
-        gift.Place(row, new Vector2(330, 120), new Vector2(150, 150));
+        // The bottom row: four places that keep their spots whatever has unlocked, each an opaque disc with a
+        // short label under it; a faint slot holds the place of a button not shown yet.
+        var skin = RowButton(page, "SkinButton", MenuIcons.Brush, ui.OnSkinBtnClick, -RowSpacing * 2f, "Label_Skins");
+        var leader = RowButton(page, "LeaderboardButton", Icons.Trophy, ui.OnLeaderBtnClick, -RowSpacing, "Label_Scores");
+        var ar = RowButton(page, "ARButton", MenuIcons.ArPhone, ui.OnARBtnClick, RowSpacing, "Label_AR");
+        var gift = RowButton(page, "GiftButton", Icons.Gift, ui.OnGiftBtnClick, RowSpacing * 2f, "Label_Gift", ScreenStyle.Rose, Color.white);
         foreach (var b in new[] { skin, leader, ar, gift }) Motion(b);
+        BuildArInstalling(page, ar);
         ui.SkinBtnRect = skin.Rect();
         ui.GiftBtnRect = gift.Rect();
 
@@ -109,11 +107,71 @@ public static partial class GameARScreens
         var wide = page.SceneObject.AddComponent<WideLayout>();
         foreach (var left in new Component[] { backing, title, best.GetComponent<RectTransform>()!, bar }) wide.Add(left.Rect(), left: true);
         foreach (var right in new Component[] { ring, start }) wide.Add(right.Rect(), left: false);
+        // The bottom row goes with the start control, clear of the tower's column.
+        foreach (var name in new[] { "SkinButton", "LeaderboardButton", "ARButton", "GiftButton", "ARInstalling" })
+        {
+            wide.Add(page.Find(name)!.SceneObject.GetComponent<RectTransform>()!, left: false);
+            if (page.Find(name + "Slot") is { } slot) wide.Add(slot.SceneObject.GetComponent<RectTransform>()!, left: false);
+        }
+
+        HistoryScreens.MenuButton(page);
 
         var tutorial = page.SceneObject.AddComponent<Tutorial>();
         tutorial.skinButton = skin.SceneObject;
         tutorial.giftButton = gift.SceneObject;
         _ = engine;
+    }
+
+    /// <summary>Canvas units from the page's top to the LAST bar's top: clear of the big score's digits.</summary>
+    public const float LastBarTop = 720;
+    /// <summary>Height of the start control's centre over the page's foot.</summary>
+    private const float StartY = RowY + 75;
+    /// <summary>The start control's size: larger than the row's discs it stands among.</summary>
+    private const float StartSize = 210;
+    /// <summary>Distance between the places of the bottom row.</summary>
+    public const float RowSpacing = 215;
+    /// <summary>Height of the bottom row's discs' foot over the page's foot (their labels go under).</summary>
+    public const float RowY = 110;
+
+    private static Button RowButton(Transform page, string name, Sprite icon, Action onClick, float x, string label, Color? face = null, Color? iconColor = null)
+    {
+        var row = new Vector2(0.5f, 0f);
+        var slot = Ui.Image(page, name + "Slot", Icons.Ring, ScreenStyle.Muted.WithAlpha(0.35f));
+        slot.Place(row, new Vector2(x, RowY), new Vector2(150, 150));
+        slot.RaycastTarget = false;
+        var b = ScreenStyle.RoundButton(page, name, icon, onClick, 150, face ?? ScreenStyle.PanelLight, iconColor);
+        b.Place(row, new Vector2(x, RowY), new Vector2(150, 150));
+        var caption = ScreenStyle.Shadowed(ScreenStyle.Term(b.Transform, "Label", label, 34, ScreenStyle.Cream, bold: true), 3);
+        caption.WordWrap = false;
+        caption.FontSizeMin = 20;
+        caption.RaycastTarget = false;
+        caption.Place(new Vector2(0.5f, 0f), new Vector2(0, -52), new Vector2(196, 46));
+        return b;
+    }
+
+    /// <summary>In the AR button's place while its services install: a turning ring and what is going on.</summary>
+    private static void BuildArInstalling(Transform page, Button ar)
+    {
+        var box = Ui.Node(page, "ARInstalling");
+        var rt = box.GetComponent<RectTransform>()!;
+        rt.Anchor(new Vector2(0.5f, 0f));
+        rt.AnchoredPosition = ar.Rect().AnchoredPosition;
+        rt.SizeDelta = new Vector2(150, 150);
+        var disc = Ui.Image(box.Transform, "Disc", Icons.Circle, ScreenStyle.PanelLight);
+        disc.Fill();
+        disc.RaycastTarget = false;
+        var spin = Ui.Image(box.Transform, "Spinner", MenuIcons.Spinner, ScreenStyle.Gold);
+        spin.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
+        spin.Rect().Pivot = new Vector2(0.5f, 0.5f);
+        spin.RaycastTarget = false;
+        var text = ScreenStyle.Shadowed(ScreenStyle.Term(box.Transform, "Label", "InstallingAR", 30, ScreenStyle.Cream, bold: true), 3);
+        text.FontSizeMin = 18;
+        text.RaycastTarget = false;
+        text.Place(new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(200, 80));
+        var view = page.SceneObject.AddComponent<ArInstallingView>();
+        view.installing = box;
+        view.spinner = spin.Rect();
+        view.button = ar.SceneObject;
     }
 
     private static JuicyTextMeshPro Juicy(Label label, AudioClip? sfx)

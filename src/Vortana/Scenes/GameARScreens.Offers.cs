@@ -112,9 +112,10 @@ public static partial class GameARScreens
     {
         var holder = Ui.Node(menuPage, "DoubleReward");
         var hr = holder.GetComponent<RectTransform>()!;
-        hr.Anchor(new Vector2(0.5f, 0f));
+        // Right under the LAST bar, with the scores it belongs to (in a wide window too: see the menu's layout).
+        hr.Anchor(new Vector2(0.5f, 1f));
         hr.Pivot = new Vector2(0.5f, 0.5f);
-        hr.AnchoredPosition = new Vector2(0, 1065);
+        hr.AnchoredPosition = new Vector2(0, -(LastBarTop + 96 + 40 + 80 * StripUnit / 2));
         hr.SizeDelta = new Vector2(500, 80);
         holder.Transform.LocalScale = new Vector3(StripUnit, StripUnit, 1f);
 
@@ -144,6 +145,7 @@ public static partial class GameARScreens
         Motion(button);
 
         ui.doubleMoneyCheck = check;
+        menuPage.SceneObject.GetComponent<WideLayout>()?.Add(hr, left: true);
         return check;
     }
 

@@ -3,7 +3,6 @@ using Vortana.Guide;
 using Vortana.Languages;
 using Vortana.Menu;
 using Vortana.Options;
-using Vortana.Settings;
 
 namespace Vortana.Scenes;
 
@@ -16,8 +15,9 @@ public static partial class GameARScreens
         var page = Page(root, OptionPage);
         var backdrop = Backdrop(page, "BlurBackdrop");
 
-        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1700));
-        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(940, 1700));
+        var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1710));
+        // Low enough to clear the coin bar at the top, with the history's row beneath the tiles.
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -75), new Vector2(940, 1710));
         var c = card.Transform;
 
         var gear = Ui.Image(c, "Gear", Icons.Gear, ScreenStyle.Gold);
@@ -29,6 +29,9 @@ public static partial class GameARScreens
         close.Place(new Vector2(1f, 1f), new Vector2(-36, -36), new Vector2(110, 110));
         Motion(close);
 
+        // In a wide window the card widens and its eight tiles stand in two rows of four.
+        var wide = page.SceneObject.AddComponent<WideArrangement>();
+        wide.Add(card.Rect(), new Vector2(0, -20), new Vector2(1800, 1210));
         var sound = Tile(c, "SoundButton", Icons.SpeakerOn, "Sound", ui.OnSoundBtnClick, 0, 0);
         ui.soundBtnImg = sound;
         ui.soundOnIcon = Icons.SpeakerOn;
@@ -45,12 +48,18 @@ public static partial class GameARScreens
         ui.qualityBtnImg = quality;
         ui.QualityImg = new[] { QualityHigh, QualityLow };
 
-        Tile(c, "RateButton", Icons.Star, "Rate", ui.OnRateBtnClick, 1, 1);
-        Tile(c, "LeaderboardButton", Icons.Trophy, "Leaderboard", ui.OnLeaderBtnClick, 0, 2);
-        Tile(c, "SocialButton", Icons.Heart, "Social", ui.OnFBBtnClick, 1, 2);
+        var rate = Tile(c, "RateButton", Icons.Star, "Rate", ui.OnRateBtnClick, 1, 1);
+        var leader = Tile(c, "LeaderboardButton", Icons.Trophy, "Leaderboard", ui.OnLeaderBtnClick, 0, 2);
+        var social = Tile(c, "SocialButton", Icons.Heart, "Social", ui.OnFBBtnClick, 1, 2);
+        var tiles = new[] { sound, languageIcon, quality, rate, leader, social };
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            var tile = tiles[i].Transform.Parent!.SceneObject.GetComponent<RectTransform>()!;
+            wide.Add(tile, WideTile(i), tile.SizeDelta);
+        }
 
-        // The guide's switch, alone in the last row: it turns the guided rounds on again.
-        var guideIcon = Tile(c, "GuideButton", HandSprite.Paint(), GuideTerms.Switch, null, -1, 3);
+        // The last row: the guide's switch (it turns the guided rounds on again) and the desktop's own settings.
+        var guideIcon = Tile(c, "GuideButton", HandSprite.Paint(), GuideTerms.Switch, null, 0, 3);
         var guideButton = guideIcon.Transform.Parent!.SceneObject;
         var guideSwitch = guideButton.AddComponent<GuideSwitch>();
         guideSwitch.icon = guideIcon;
@@ -59,11 +68,16 @@ public static partial class GameARScreens
         check.Place(new Vector2(1f, 1f), new Vector2(-52, -52), new Vector2(64, 64));
         guideSwitch.check = check.SceneObject;
         guideButton.GetComponent<Button>()!.OnClick.AddListener(guideSwitch.OnGuideBtnClick);
-        // The desktop's own settings, a page of their own below the phone's tiles.
-        var more = ScreenStyle.PillButton(c, "MoreButton", Settings.SettingsTerms.More, ScreenStyle.PanelLight, ScreenStyle.Cream,
-            static () => SettingsPage.Current?.Open(), new Vector2(830, 120), Icons.Gear);
-        more.Place(new Vector2(0.5f, 1f), new Vector2(0, -1425), new Vector2(830, 120));
-        Motion(more);
+        var more = Tile(c, "MoreButton", Icons.Gear, Settings.SettingsTerms.More, static () => SettingsPage.Current?.Open(), 1, 3);
+        var last = new[] { guideIcon, more };
+        for (int i = 0; i < last.Length; i++)
+        {
+            var tile = last[i].Transform.Parent!.SceneObject.GetComponent<RectTransform>()!;
+            wide.Add(tile, WideTile(tiles.Length + i), tile.SizeDelta);
+        }
+
+        var history = HistoryScreens.OptionButtons(c, 1410);
+        for (int i = 0; i < history.Count; i++) wide.Add(history[i], new Vector2((i - 1) * 300, -880), history[i].SizeDelta);
 
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);
         version.WordWrap = false;
@@ -77,6 +91,9 @@ public static partial class GameARScreens
     private static readonly Lazy<Sprite> qualityLow = new(() => Icons.Badge("quality-low", "SD", "English", ScreenStyle.PanelLight, ScreenStyle.Cream));
     private static Sprite QualityHigh => qualityHigh.Value;
     private static Sprite QualityLow => qualityLow.Value;
+
+    /// <summary>Where the <paramref name="i"/>th tile stands in a wide window: two rows of four.</summary>
+    private static Vector2 WideTile(int i) => new((i % 4 - 1.5f) * 440, -330 - i / 4 * 270);
 
     /// <summary>A tile of the option grid (two columns, column -1 in the middle): an icon over its term. Returns the icon.</summary>
     private static Image Tile(Transform card, string name, Sprite icon, string term, Action? onClick, int column, int row)

@@ -22,32 +22,70 @@ public static partial class GameARScreens
         ui.currencyText = Juicy(coins, GameSounds.LabelTick);
     }
 
-    /// <summary>The share screen: the round's picture in a frame, the share button and the close button.</summary>
+    /// <summary>The share screen: a result card in the night's colours with the round's picture, its score,
+    /// the coins it earned and the best score, the share button and the close button.</summary>
     private static void BuildShare(Transform root, UI_MainController ui)
     {
         var page = Page(root, SharePage);
-        Backdrop(page, "Dim");
-        var title = ScreenStyle.Shadowed(ScreenStyle.Term(page, "Title", "NewBest", 84, ScreenStyle.Gold, bold: true));
-        title.Place(new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(900, 110));
+        // An opaque night over the game: the card reads on its own, and nothing of the round shows through.
+        var dim = Ui.Image(page, "Dim", null, ScreenStyle.Night.WithAlpha(0.96f));
+        dim.Fill();
+        var card = ScreenStyle.Card(page, "Card", new Vector2(ShareCardWidth, ShareCardHeight), ScreenStyle.Panel.WithAlpha(1f));
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(ShareCardWidth, ShareCardHeight));
+        var c = card.Transform;
+
+        var title = ScreenStyle.Shadowed(ScreenStyle.Term(page, "Title", "NewBest", 80, ScreenStyle.Gold, bold: true), 4);
+        title.WordWrap = false;
+        title.FontSizeMin = 40;
+        title.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10 + ShareCardHeight / 2 - 95), new Vector2(ShareCardWidth - 200, 110));
         title.SceneObject.AddComponent<ShareTitle>();
 
-        // The picture is 1.45 times as high as it is wide; the frame holds it with a margin of 24.
-        var frame = ScreenStyle.Card(page, "Frame", new Vector2(700, 993), ScreenStyle.Cream);
-        frame.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(700, 993));
+        // The picture is 1.45 times as high as it is wide, in a cream rim.
+        var frame = ScreenStyle.Card(c, "Frame", new Vector2(600, 870), ScreenStyle.Cream);
+        frame.Sprite = Icons.RoundedRect(28);
+        frame.Place(new Vector2(0.5f, 1f), new Vector2(0, -180), new Vector2(600, 870));
         // Until the round's picture arrives the frame shows a trophy on the night sky.
-        Ui.Image(frame.Transform, "Sky", Icons.RoundedRect(30), ScreenStyle.Night).Fill(24);
+        var sky = Ui.Image(frame.Transform, "Sky", Icons.RoundedRect(20), ScreenStyle.Night);
+        sky.Fill(14);
         var trophy = Ui.Image(frame.Transform, "Trophy", Icons.Trophy, ScreenStyle.Gold);
-        trophy.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 320));
+        trophy.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280, 280));
         var picture = Ui.RawImage(frame.Transform, "ScreenShot");
-        picture.Fill(24);
+        picture.Fill(14);
         picture.Color = Color.clear;
         ui.screenShopPanel = picture;
 
-        var share = ScreenStyle.PillButton(page, "ShareButton", "Share", ScreenStyle.Gold, ScreenStyle.Ink, ui.OnShareBtnClick, new Vector2(560, 150), Icons.Share);
-        share.Place(new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(560, 150));
+        // The round in three figures.
+        var result = page.SceneObject.AddComponent<ShareCard>();
+        result.scoreValue = ShareFigure(c, "Score", "ResultScore", -280, ScreenStyle.Cream);
+        result.coinsValue = ShareFigure(c, "Coins", "CoinsEarned", 0, ScreenStyle.Gold);
+        result.bestValue = ShareFigure(c, "BestScore", "Best", 280, ScreenStyle.Cream);
+
+        var share = ScreenStyle.PillButton(c, "ShareButton", "Share", ScreenStyle.Gold, ScreenStyle.Ink, ui.OnShareBtnClick, new Vector2(560, 140), Icons.Share);
+        share.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(560, 140));
         Motion(share);
-        var close = ScreenStyle.RoundButton(frame.Transform, "ShareCloseButton", Icons.Cross, ui.OnShareCloseBtnClick, 110, ScreenStyle.PanelLight);
-        close.Place(new Vector2(1f, 1f), new Vector2(0, 0), new Vector2(110, 110));
+        var close = ScreenStyle.RoundButton(c, "ShareCloseButton", Icons.Cross, ui.OnShareCloseBtnClick, 110, ScreenStyle.PanelLight);
+        close.Place(new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(110, 110));
         Motion(close);
+    }
+
+    private const float ShareCardWidth = 960, ShareCardHeight = 1500;
+
+    /// <summary>A figure of the result card: the number, and its caption under it.</summary>
+    private static Label ShareFigure(Transform card, string name, string term, float x, Color color)
+    {
+        var node = Ui.Node(card, name);
+        node.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(x, 230), new Vector2(260, 170));
+        var value = ScreenStyle.Shadowed(Ui.Label(node.Transform, "Value", "0", 76, color), 4);
+        value.Bold = true;
+        value.WordWrap = false;
+        value.AutoSize = true;
+        value.FontSizeMax = 76;
+        value.FontSizeMin = 36;
+        value.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(260, 96));
+        var caption = ScreenStyle.Term(node.Transform, "Caption", term, 34, ScreenStyle.Muted, bold: true);
+        caption.WordWrap = false;
+        caption.FontSizeMin = 18;
+        caption.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(260, 60));
+        return value;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Menu;
-using Vortana.Settings;
 using Vortana.Skins;
 using Vortana.Sounds;
 
@@ -36,6 +35,12 @@ public static partial class GameARScreens
         const float panelHeight = 30 + 120 + 24 + 400 + 28;
         var shop = ScreenStyle.Card(page, ShopPanel, new Vector2(1020, panelHeight), ScreenStyle.Panel.WithAlpha(0.9f));
         shop.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1020, panelHeight));
+        // Across the page's width, up to eleven columns of skins in a wide window.
+        shop.Rect().AnchorMin = Vector2.Zero;
+        shop.Rect().AnchorMax = new Vector2(1f, 0f);
+        shop.Rect().SizeDelta = new Vector2(-60, panelHeight);
+        var cap = shop.SceneObject.AddComponent<CappedWidth>();
+        cap.MaxWidth = 11 * Cell + 10 * Gap + 2 * GridPad + 60;
         var s = shop.Transform;
 
         var price = Ui.Label(s, "PriceText", "", 66, Color.white);
@@ -69,6 +74,9 @@ public static partial class GameARScreens
         // The grid: a strip two cells high that scrolls sideways, with the focus marker over it.
         var scroll = Ui.ScrollView(s, "SkinScroll", out var content);
         scroll.Place(new Vector2(0.5f, 0f), new Vector2(0, 28), ViewSize);
+        scroll.Rect().AnchorMin = Vector2.Zero;
+        scroll.Rect().AnchorMax = new Vector2(1f, 0f);
+        scroll.Rect().SizeDelta = new Vector2(ViewSize.X - 1020, ViewSize.Y);
         scroll.Horizontal = true;
         scroll.Vertical = false;
         var grid = content.SceneObject.AddComponent<GridLayout>();
@@ -123,10 +131,42 @@ public static partial class GameARScreens
         lockBg.RaycastTarget = false;
         b.bg = lockBg;
         var lockImg = Ui.Image(face.Transform, "Lock", Icons.Lock, Color.white);
-        lockImg.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84));
+        lockImg.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 34), new Vector2(58, 58));
         lockImg.Rect().Pivot = new Vector2(0.5f, 0.5f);
         lockImg.RaycastTarget = false;
         b.imageLock = lockImg;
+        // The price under the lock, gold when the coins suffice and grey when they do not.
+        var price = Ui.Label(face.Transform, "Price", "", 32, Color.white);
+        price.Bold = true;
+        price.WordWrap = false;
+        price.AutoSize = true;
+        price.FontSizeMax = 32;
+        price.FontSizeMin = 20;
+        price.Sprites = SpriteSet.Default;
+        price.RaycastTarget = false;
+        price.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(Cell - 16, 40));
+        ScreenStyle.Shadowed(price, 3);
+        price.SceneObject.SetActive(false);
+        b.priceLabel = price;
+        // The name on a dark band along the tile's foot.
+        var band = Ui.Image(face.Transform, "NameBand", Icons.RoundedRect(16), ScreenStyle.Night.WithAlpha(0.82f));
+        band.Place(new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(Cell - 16, 40));
+        band.RaycastTarget = false;
+        var name = ScreenStyle.Term(band.Transform, "Name", "", 26, ScreenStyle.Cream, bold: true);
+        name.FontSizeMin = 16;
+        name.WordWrap = false;
+        name.RaycastTarget = false;
+        name.Fill(4);
+        b.nameText = name.SceneObject.GetComponent<LocalizedLabel>();
+        // The tick of an owned skin, in the tile's top right corner.
+        var badge = Ui.Image(face.Transform, "Owned", Icons.Circle, ScreenStyle.Mint);
+        badge.Place(new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(44, 44));
+        badge.RaycastTarget = false;
+        var tick = Ui.Image(badge.Transform, "Tick", Icons.Check, Color.white);
+        tick.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(28, 28));
+        tick.RaycastTarget = false;
+        badge.SceneObject.SetActive(false);
+        b.ownedBadge = badge.SceneObject;
         b.purchasable = Recolour(Icons.Lock, ScreenStyle.Gold, "lock-purchasable");
         b.nonePurchasable = Recolour(Icons.Lock, Color.FromHex("#9C95B8"), "lock-none-purchasable");
         face.SceneObject.SetActive(false);
@@ -152,16 +192,17 @@ public static partial class GameARScreens
         var layer = Ui.Node(page, ConfirmLayer);
         layer.GetComponent<RectTransform>()!.Stretch();
         var card = ScreenStyle.Card(layer.Transform, "ConfirmPanel", new Vector2(820, 300), view.purchasableColor);
-        card.Place(new Vector2(0.5f, 0f), new Vector2(0, 40 + panelHeight + 30), new Vector2(820, 300));
+        // Over the grid, below the tower: the preview stays in sight while the player decides.
+        card.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(900, 340));
         card.SceneObject.AddComponent<CanvasGroup>();
         view.bg = card;
         var c = card.Transform;
-        var text = Ui.Label(c, "ConfirmText", "", 64, Color.white);
+        var text = Ui.Label(c, "ConfirmText", "", 56, ScreenStyle.Cream);
         text.Bold = true;
         text.AutoSize = true;
-        text.FontSizeMax = 64;
+        text.FontSizeMax = 56;
         text.FontSizeMin = 28;
-        text.Place(new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(640, 100));
+        text.Place(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(720, 130));
         ScreenStyle.Shadowed(text, 4);
         view.confirmText = Juicy(text, null);
         var confirm = ScreenStyle.PillButton(c, "ConfirmButton", "Buy", ScreenStyle.Gold, ScreenStyle.Ink, view.OnConfirmPurchaseSkin, new Vector2(420, 120), Icons.Check);

@@ -1,6 +1,5 @@
 
 using Vortana.Menu;
-using Vortana.Skins;
 namespace Vortana.Scenes;
 
 public static partial class GameARScreens
@@ -27,7 +26,7 @@ public static partial class GameARScreens
         var game = c.AddState(nameof(UIState.Game), Pose(nameof(UIState.Game), GamePage, TopBar));
         var option = c.AddState(nameof(UIState.Option), Pose(nameof(UIState.Option), OptionPage, TopBar));
         var skin = c.AddState(nameof(UIState.Skin), Pose(nameof(UIState.Skin), SkinPage, TopBar));
-        var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), SharePage, TopBar));
+        var share = c.AddState(nameof(UIState.Share), Pose(nameof(UIState.Share), SharePage));
         var gift = c.AddState(nameof(UIState.Gift), Pose(nameof(UIState.Gift), GiftPage, TopBar));
         c.BaseLayer.DefaultState = opening;
         menu.AddBehaviour(new UIMenuBehavior());
@@ -46,6 +45,9 @@ public static partial class GameARScreens
             To(from, gift, UIState.Gift, 0.3f);
         }
         To(game, share, UIState.Share, 0.3f);
+        // A replay is watched from the option page's list of replays, and closing it goes back there.
+        To(option, game, UIState.Game, 0.35f);
+        To(game, option, UIState.Option, 0.3f);
         foreach (var back in new[] { game, option, skin, share, gift }) To(back, menu, UIState.Menu, 0.35f);
         return c;
     }

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Vortana.Common;
 using Vortana.Hud;
 using Vortana.Menu;
-using Vortana.Native;
 using Vortana.Offers;
 using Vortana.Round;
 using Vortana.Skins;

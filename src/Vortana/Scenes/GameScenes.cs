@@ -1,5 +1,4 @@
 
-using Vortana.AR;
 using Vortana.Splash;
 namespace Vortana.Scenes;
 

@@ -26,6 +26,9 @@ public sealed class Skin
     public Color camBGColor;
     /// <summary>Picture of the shop button, or none.</summary>
     public Texture? buttonTexture;
+    /// <summary>The name of the button's picture ("stripes", "rings", "sunset", "stars", "tower"), which the
+    /// tower's discs wear in play too; null for a skin of plain colours.</summary>
+    public string? pattern;
     /// <summary>Carried in the catalogue; the game does not read it.</summary>
     public bool lockDelete;
     /// <summary>Identity of the skin in every record and lookup.</summary>

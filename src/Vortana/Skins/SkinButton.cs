@@ -1,6 +1,6 @@
 using System.Numerics;
+using Vortana.Common;
 using Vortana.Records;
-using Vortana.Settings;
 
 namespace Vortana.Skins;
 
@@ -31,6 +31,21 @@ public sealed class SkinButton : Component
     public Sprite? purchasable;
     /// <summary>Lock icon when they don't.</summary>
     public Sprite? nonePurchasable;
+    /// <summary>The skin's name under its picture (a term "Skin:" and the catalogue's name).</summary>
+    public LocalizedLabel? nameText;
+    /// <summary>The price on a tile not owned.</summary>
+    public Label? priceLabel;
+    /// <summary>The tick on an owned skin's tile.</summary>
+    public SceneObject? ownedBadge;
+
+    /// <summary>The term of a skin's name.</summary>
+    public static string NameTerm(Skin skin) => "Skin:" + (skin.name ?? skin.uniqueID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>How the tile reads now; special buttons count as owned.</summary>
+    public SkinTileState TileState { get; private set; }
+
+    private static readonly Color AffordableText = Color.FromHex("#FFD166");
+    private static readonly Color LockedText = Color.FromHex("#C9C3E0");
 
     /// <summary>The button's tap: the random button rolls a skin and turns random mode on, every other button
     /// turns it off; then the button takes the focus.</summary>
@@ -71,7 +86,8 @@ public sealed class SkinButton : Component
         if (id == RandomID || id == HammerID) return;
         var skin = SkinLibrary.GetSkinByID(id);
         if (skin == null || imageLock == null) return;
-        if (GameDataManager.Currency < skin.price)
+        bool affordable = GameDataManager.Currency >= skin.price;
+        if (!affordable)
         {
             imageLock.Sprite = nonePurchasable;
             isShaking = false;
@@ -82,6 +98,24 @@ public sealed class SkinButton : Component
             imageLock.Sprite = purchasable;
             isShaking = true;
         }
+        TileState = !show ? SkinTileState.Owned : affordable ? SkinTileState.Affordable : SkinTileState.Locked;
+        ownedBadge?.SetActive(!show);
+        if (priceLabel != null)
+        {
+            priceLabel.SceneObject.SetActive(show);
+            priceLabel.Text = "<sprite=0>" + NumberText.Of(skin.price);
+            priceLabel.Color = affordable ? AffordableText : LockedText;
+        }
+        // A tile the coins cannot reach is dimmed; one they can reach keeps its colours behind the lock.
+        if (bg != null) bg.Color = bg.Color.WithAlpha(affordable ? 0.28f : 0.62f);
+    }
+
+    /// <summary>Names the tile after its skin; the special buttons carry no name of a skin.</summary>
+    public void SetName(string term)
+    {
+        if (nameText == null) return;
+        nameText.SceneObject.SetActive(term.Length > 0);
+        nameText.Term = term;
     }
 
     protected override void Update()

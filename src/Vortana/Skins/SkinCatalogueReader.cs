@@ -87,6 +87,7 @@ public static class SkinCatalogueReader
         string? picture = OptString(e, "buttonTexture", file, at);
         if (picture != null)
         {
+            s.pattern = picture;
             s.buttonTexture = SkinPictures.Make(picture, s)
                 ?? throw new AssetException(file, $"{at}: buttonTexture \"{picture}\" is not one of {string.Join(", ", SkinPictures.Names)}");
         }

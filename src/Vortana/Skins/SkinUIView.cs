@@ -62,9 +62,9 @@ public sealed class SkinUIView : Component, ISkinPage
     public SimpleUIButtonMotion? confirmButton;
     public JuicyTextMeshPro? confirmText;
     /// <summary>Panel backdrop when the coins suffice.</summary>
-    public Color purchasableColor = Color.FromHex("#3E8E6A");
+    public Color purchasableColor = Color.FromHex("#3A3170");
     /// <summary>Panel backdrop when they don't.</summary>
-    public Color nonePurchasableColor = Color.FromHex("#8E3E52");
+    public Color nonePurchasableColor = Color.FromHex("#2B2452");
     /// <summary>The panel's backdrop.</summary>
     public Image? bg;
     /// <summary>Plays when a purchase fails.</summary>
@@ -137,6 +137,7 @@ public sealed class SkinUIView : Component, ISkinPage
         {
             var skin = all[i];
             var b = Copy("Skin" + skin.uniqueID, skin.uniqueID);
+            b.SetName(SkinButton.NameTerm(skin));
             b.SetLockImageVisable(!status[skin.uniqueID]);
             b.SceneObject.SetActive(true);
             if (skin.buttonTexture != null) b.SetImageTexture(skin.buttonTexture);
@@ -168,6 +169,7 @@ public sealed class SkinUIView : Component, ISkinPage
     public void GenerateRandomButton()
     {
         var b = Copy("SkinRandom", SkinButton.RandomID);
+        b.SetName("Random");
         b.SetLockImageVisable(false);
         b.SetImageTexture(RandomButtonTexture);
     }
@@ -175,6 +177,7 @@ public sealed class SkinUIView : Component, ISkinPage
     public void GenerateHammerButton()
     {
         var b = Copy("SkinHammer", SkinButton.HammerID);
+        b.SetName("");
         b.SetLockImageVisable(false);
         b.SetImageTexture(HammerButtonTexture);
         var text = Ui.Node(b.Transform, "text");
@@ -319,6 +322,15 @@ public sealed class SkinUIView : Component, ISkinPage
     public void RefreshHammerText() => hammerJuicyText?.SetTextAnimation(NumberText.Of(GameDataManager.Hammer));
 
     /// <summary>Whether the focused button's price is covered by the coins.</summary>
+    /// <summary>What the confirmation says: what is bought for how much, or how to earn what is missing.</summary>
+    public string ConfirmMessage(bool canAfford)
+    {
+        if (!canAfford) return Terms.Get("NotEnoughCoinsPlay");
+        var skin = focusID > 0 ? SkinLibrary.GetSkinByID(focusID) : null;
+        if (skin == null) return Terms.Get("BuyHammerFor").Replace("{price}", NumberText.Of(GameDataManager.HAMMER_PRICE));
+        return Terms.Get("BuySkinFor").Replace("{skin}", Terms.Get(SkinButton.NameTerm(skin))).Replace("{price}", NumberText.Of(skin.price));
+    }
+
     private bool CanAfford()
     {
         if (focusID <= 0) return GameDataManager.Currency >= GameDataManager.HAMMER_PRICE;
@@ -336,9 +348,11 @@ public sealed class SkinUIView : Component, ISkinPage
         bool can = CanAfford();
         if (bg != null) bg.Color = can ? purchasableColor : nonePurchasableColor;
         confirmTerm = can ? "ConfirmPurchase" : "NotEnoughMoney";
-        confirmText?.SetTextInstant(Terms.Get(confirmTerm));
+        confirmText?.SetTextInstant(ConfirmMessage(can));
         var button = confirmButton?.button;
         if (button != null) button.Interactable = can;
+        // Short of coins there is nothing to confirm: the card says how to get them instead of a dead button.
+        confirmButton?.SceneObject.SetActive(can);
     }
 
     /// <summary>Closes the confirmation panel. The buy button comes back for what it can still buy (the

@@ -235,8 +235,11 @@ public sealed class DesktopNativePlugin : INativePlugin
         if (state == AndroidPermissionState.PERMISSION_DENIED_NEVER_ASK) { Answer("OnDenyAndNeverAskAgain", permission); return; }
         string allow = Text(DesktopTexts.Allow), deny = Text(DesktopTexts.Deny);
         string[] buttons = permissions.WasAsked(permission) ? [allow, deny, Text(DesktopTexts.DenyNeverAsk)] : [allow, deny];
-        Overlays.ShowDialog(new OverlayDialog("permission", Question(permission),
-            DesktopTexts.Format(engine, DesktopTexts.AsksFor, "{permission}", permission), buttons, choice =>
+        // The camera's prompt says what it is for; other permissions name themselves.
+        string message = permission == "android.permission.CAMERA"
+            ? DesktopTexts.Format(engine, DesktopTexts.WhyCamera, "{permission}", permission)
+            : DesktopTexts.Format(engine, DesktopTexts.AsksFor, "{permission}", permission);
+        Overlays.ShowDialog(new OverlayDialog("permission", Question(permission), message, buttons, choice =>
             {
                 switch (choice)
                 {

@@ -4,29 +4,32 @@ using System.Text.Json;
 namespace Vortana.StandIns;
 
 /// <summary>
-/// Local notifications of the desktop: kept in the data folder until due, then shown as a banner over the
-/// game and through the desktop's notification service where there is one. A notification that fell due
-/// while the game was closed is delivered at the next start. A new notification replaces a waiting one of
-/// the same id.
+/// Local notifications of the desktop: kept in the data folder until due. They are reminders for a player
+/// who is away, so one that falls due while the game is away (paused, or closed: delivered at the next
+/// start) goes to the desktop's notification service where there is one, and one that falls due while the
+/// game is in front is not shown at all (the game shows what it reminds of itself). A new notification
+/// replaces a waiting one of the same id.
 /// </summary>
 public sealed class DesktopNotifications : IFrameSystem
 {
     private readonly List<ScheduledNotification> pending = new();
     private readonly GameEngine engine;
     private readonly JsonDataFile file;
-    private readonly IDesktopOverlays overlays;
     private readonly IDesktopNotifier? notifier;
-    private readonly NativeMessenger messenger;
 
-    public DesktopNotifications(GameEngine engine, JsonDataFile file, IDesktopOverlays overlays, IDesktopNotifier? notifier, NativeMessenger messenger)
+    public DesktopNotifications(GameEngine engine, JsonDataFile file, IDesktopNotifier? notifier)
     {
         this.engine = engine;
         this.file = file;
-        this.overlays = overlays;
         this.notifier = notifier;
-        this.messenger = messenger;
         file.TryRead(Parse);
+        startedAt = lastFrame = engine.Clock.Now;
     }
+
+    // The clock at the last frame: a notification due after it plus one frame fell due while no frames ran;
+    // one due before the start fell due while the game was closed.
+    private DateTime lastFrame;
+    private readonly DateTime startedAt;
 
     public int Order => 60;
     public IReadOnlyList<ScheduledNotification> Pending => pending;
@@ -42,31 +45,31 @@ public sealed class DesktopNotifications : IFrameSystem
 
     public void Tick(float deltaTime, float unscaledDeltaTime)
     {
-        if (pending.Count == 0) return;
         var now = engine.Clock.Now;
+        var inFrontSince = lastFrame;
+        lastFrame = now;
+        if (pending.Count == 0) return;
         bool delivered = false;
         for (int i = 0; i < pending.Count; i++)
         {
             var n = pending[i];
             if (n.Due > now) continue;
             pending.RemoveAt(i--);
-            Deliver(n);
+            bool away = n.Due < startedAt || n.Due > inFrontSince + TimeSpan.FromSeconds(Math.Max(unscaledDeltaTime, 1f / 30f));
+            Deliver(n, away);
             delivered = true;
         }
         if (delivered) Save();
     }
 
-    private void Deliver(ScheduledNotification n)
+    private void Deliver(ScheduledNotification n, bool away)
     {
-        var titles = new string[n.Buttons.Count];
-        for (int i = 0; i < titles.Length; i++) titles[i] = n.Buttons[i].Title;
-        int c = n.Color;
-        var color = new Color32((byte)(c >> 16), (byte)(c >> 8), (byte)c, 255);
-        overlays.ShowNotification(new OverlayNotification(n.Title, n.Message, color, titles, i =>
+        if (!away)
         {
-            var b = n.Buttons[i];
-            messenger.Post(b.GameObject, b.HandlerMethod, b.Identifier);
-        }, DesktopOverlays.NotificationSeconds));
+            engine.Log.Info($"notification {n.Id} fell due while the game is in front: not shown");
+            return;
+        }
+        engine.Log.Info($"notification {n.Id} delivered while the game was away");
         if (notifier != null && !notifier.Notify(n.Title, n.Message))
             engine.Log.Info("the desktop's notification service is not available");
     }

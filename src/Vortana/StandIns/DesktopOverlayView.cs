@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Vortana.Settings;
 
 namespace Vortana.StandIns;
 
@@ -29,8 +28,11 @@ public sealed class DesktopOverlayView : Component
     private SceneObject? root;
     private Image blocker = null!;
     private SceneObject dialogPanel = null!, datePart = null!, toastPanel = null!, snackPanel = null!, bannerPanel = null!, boardPanel = null!;
+    private RawImage dialogPicture = null!;
     private Label dialogTitle = null!, dialogMessage = null!, dateLabel = null!, toastLabel = null!, snackLabel = null!, snackButtonLabel = null!;
     private Label bannerTitle = null!, bannerMessage = null!, boardHeader = null!, boardUser = null!, boardClose = null!;
+    private Image boardSummary = null!;
+    private Label boardSummaryText = null!;
     private CanvasGroup toastGroup = null!;
     private Image bannerAccent = null!;
     private readonly Button[] dialogButtons = new Button[MaxButtons];
@@ -89,6 +91,19 @@ public sealed class DesktopOverlayView : Component
         dialogPanel.SetActive(true);
         dialogTitle.Text = d.Title;
         dialogMessage.Text = d.Message;
+        // A picture takes the message's place, at its own shape, and the card grows to hold it.
+        var picture = d.Picture;
+        dialogPicture.SceneObject.SetActive(picture != null);
+        dialogMessage.SceneObject.SetActive(picture == null || d.Message.Length > 0);
+        float pictureHeight = 0;
+        if (picture != null)
+        {
+            pictureHeight = 520;
+            float w = Math.Min(800, pictureHeight * picture.Width / Math.Max(1, picture.Height));
+            dialogPicture.Texture = picture;
+            dialogPicture.Place(new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(w, pictureHeight));
+        }
+        dialogPanel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(900, picture != null ? 170 + pictureHeight + 40 + 210 : 760);
         int n = Math.Min(MaxButtons, d.Buttons.Count);
         float gap = 30, width = (840 - gap * (n - 1)) / n;
         for (int i = 0; i < MaxButtons; i++)
@@ -185,9 +200,36 @@ public sealed class DesktopOverlayView : Component
             boardTexts[i].Text = BoardText(board, noScores, you, tapMark);
             y -= h + BoardGap;
         }
+        // With a score or none yet the board is nearly empty: the player's own figures and an invitation fill it.
+        int scores = 0;
+        for (int i = 0; i < view.Boards.Count; i++) scores += view.Boards[i].Entries.Count;
+        boardSummary.SceneObject.SetActive(scores <= 1);
+        if (scores <= 1)
+        {
+            boardSummary.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(860, SummaryHeight));
+            boardSummaryText.Text = SummaryText(GameEngine);
+            y -= SummaryHeight + BoardGap;
+        }
         float height = -y + 200;
         boardPanel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(960, height);
     }
+
+    private const float SummaryHeight = 300;
+
+    /// <summary>The player's best score and rounds played, and an invitation to play on.</summary>
+    public static string SummaryText(GameEngine engine)
+    {
+        var sb = new StringBuilder();
+        sb.Append("<color=#B9B0E0>").Append(Plain(DesktopTexts.Get(engine, DesktopTexts.YourBest))).Append("</color>  <b><color=#FFD166>")
+          .Append(Records.GameDataManager.TopScore.ToString(CultureInfo.InvariantCulture)).Append("</color></b>\n")
+          .Append("<color=#B9B0E0>").Append(Plain(DesktopTexts.Get(engine, DesktopTexts.RoundsPlayed))).Append("</color>  <b>")
+          .Append(Records.GameDataManager.Total_Play_Times.ToString(CultureInfo.InvariantCulture)).Append("</b>\n")
+          .Append("<size=34>").Append(Plain(DesktopTexts.Get(engine, DesktopTexts.LeaderboardInvite))).Append("</size>");
+        return sb.ToString();
+    }
+
+    // A term shown inside markup: a "<" of its own would start a tag.
+    private static string Plain(string text) => text.Replace("<", "< ");
 
     // Each entry names the player it was set under (a name holds no markup: its characters are letters,
     // digits, spaces and a few marks) and says when tap to place played it.
@@ -236,6 +278,9 @@ public sealed class DesktopOverlayView : Component
         dialogTitle = Ui.Label(panel.Transform, "OverlayDialogTitle", "", 54, Accent).Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(820, 120));
         dialogTitle.Bold = true;
         dialogTitle.RichText = false;
+        dialogPicture = Ui.RawImage(panel.Transform, "OverlayDialogPicture");
+        dialogPicture.RaycastTarget = false;
+        dialogPicture.SceneObject.SetActive(false);
         dialogMessage = Ui.Label(panel.Transform, "OverlayDialogMessage", "", 40).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 340));
         // Outside texts (paths, names) are shown as they are, never read as markup.
         dialogMessage.RichText = false;
@@ -379,6 +424,14 @@ public sealed class DesktopOverlayView : Component
             l.Rect().AnchoredPosition = new Vector2(0, -(BoardTitleHeight - 10) / 2f);
             boardTexts[i] = l;
         }
+        boardSummary = Ui.Image(p, "OverlayLeaderboardSummary", Icons.RoundedRect(32), BoardCard);
+        boardSummary.RaycastTarget = false;
+        boardSummaryText = Ui.Label(boardSummary.Transform, "OverlayLeaderboardSummaryText", "", 42, BoardCream).Fill(30);
+        boardSummaryText.LineSpacing = 1.15f;
+        boardSummaryText.AutoSize = true;
+        boardSummaryText.FontSizeMax = 42;
+        boardSummaryText.FontSizeMin = 24;
+        boardSummary.SceneObject.SetActive(false);
         var close = Ui.Button(p, "OverlayLeaderboardClose", Icons.RoundedRect(60), BoardGold, () => Model?.CloseLeaderboard())
             .Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(420, 120));
         boardClose = Ui.Label(close.Transform, "OverlayLeaderboardCloseLabel", "", 46, BoardInk).Fill(12);

@@ -1,5 +1,4 @@
 using static Vortana.Native.VK_APIController;
-using Vortana.Native;
 
 namespace Vortana.StandIns;
 

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Vortana.StandIns;
 
 /// <summary>
-/// The desktop's share sheet: a shared picture is saved under a new name into the pictures folder, opened
-/// with the system's handler where there is one, and the player is told where it went. A text without a
+/// The desktop's share sheet: a shared picture is saved under a new name into the pictures folder and a
+/// short notice with its thumbnail says where it went and offers to open the folder. A text without a
 /// picture is shown in a dialog.
 /// </summary>
 public sealed class DesktopShare
@@ -45,11 +45,22 @@ public sealed class DesktopShare
         }
         LastSaved = saved;
         engine.Log.Info($"share: saved '{saved}'");
-        bool opened = platform()?.OpenFile(saved) ?? false;
-        string text = DesktopTexts.Format(engine, DesktopTexts.SavedTo, "{path}", saved);
-        if (message.Length > 0) text += "\n\n" + message;
-        string title = DesktopTexts.Get(engine, opened ? DesktopTexts.PictureSavedOpened : DesktopTexts.PictureSaved);
-        overlays.ShowDialog(new OverlayDialog("share", title, text, [DesktopTexts.Get(engine, DesktopTexts.OK)], static _ => { }));
+        if (message.Length > 0) engine.Log.Info($"share: text '{message}'");
+        // A short notice in the player's language with the picture's thumbnail and the way to its folder; the
+        // full path goes to the log rather than across the notice.
+        string title = DesktopTexts.Get(engine, DesktopTexts.SavedToPictures).Replace("{Game Title}", Application.productName);
+        overlays.ShowDialog(new OverlayDialog("share", title, "",
+            [DesktopTexts.Get(engine, DesktopTexts.OK), DesktopTexts.Get(engine, DesktopTexts.OpenFolder)],
+            choice => { if (choice == 1) OpenFolder(); })
+        {
+            Picture = PngThumbnail.Load(saved, 320),
+        });
+    }
+
+    private void OpenFolder()
+    {
+        if (platform()?.OpenFile(PicturesFolder) ?? false) return;
+        engine.Log.Info($"share: the folder '{PicturesFolder}' could not be opened");
     }
 
     private string Save(string source, int shareType)

@@ -19,11 +19,16 @@ public static class DesktopTexts
     public const string AskFiles = "PermissionAsk_Files";
     /// <summary>Any other permission, named by "{permission}".</summary>
     public const string AskOther = "PermissionAsk_Other";
+    /// <summary>The camera prompt's message: what the game uses the camera for.</summary>
+    public const string WhyCamera = "PermissionWhy_Camera";
     /// <summary>The prompt's message, naming the full permission by "{permission}".</summary>
     public const string AsksFor = "PermissionAsks";
     public const string PictureSaved = "PictureSaved";
     public const string PictureSavedOpened = "PictureSavedOpened";
     public const string SavedTo = "SavedTo";
+    /// <summary>The notice after a share: the folder the picture went to.</summary>
+    public const string SavedToPictures = "SavedToPictures";
+    public const string OpenFolder = "OpenFolder";
     public const string PictureNotSaved = "PictureNotSaved";
     public const string StorePageNotOpened = "StorePageNotOpened";
     public const string PickADate = "PickADate";
@@ -33,6 +38,10 @@ public static class DesktopTexts
     public const string Achievements = "Achievements";
     public const string NoAchievementsYet = "NoAchievementsYet";
     public const string AchievementUnlocked = "AchievementUnlocked";
+    /// <summary>The leaderboard's own figures while it holds a score or none.</summary>
+    public const string YourBest = "YourBest";
+    public const string RoundsPlayed = "RoundsPlayed";
+    public const string LeaderboardInvite = "LeaderboardInvite";
     public const string OK = "OK";
     public const string Cancel = "Cancel";
     /// <summary>A data file that cannot be read, by "{file}" and "{reason}": nothing is kept this run.</summary>
@@ -43,8 +52,8 @@ public static class DesktopTexts
     /// <summary>Every term the stand-ins show, the game's leaderboard titles among them.</summary>
     public static IReadOnlyList<string> Keys { get; } = Array.AsReadOnly(new string[] {
         Leaderboards, NoScoresYet, Close, Allow, Deny, DenyNeverAsk, AskCamera, AskMicrophone, AskLocation, AskFiles,
-        AskOther, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, PictureNotSaved, StorePageNotOpened, PickADate,
-        DateYear, DateMonth, DateDay, Achievements, NoAchievementsYet, AchievementUnlocked, OK, Cancel,
+        AskOther, WhyCamera, AsksFor, PictureSaved, PictureSavedOpened, SavedTo, SavedToPictures, OpenFolder, PictureNotSaved, StorePageNotOpened, PickADate,
+        DateYear, DateMonth, DateDay, YourBest, RoundsPlayed, LeaderboardInvite, Achievements, NoAchievementsYet, AchievementUnlocked, OK, Cancel,
         DataNotRead, DataNotSaved,
         "High Score", "High Score AR",
     });

@@ -24,6 +24,8 @@ public class OverlayDialog
     public string Message { get; }
     public IReadOnlyList<string> Buttons { get; }
     public bool Cancelable { get; }
+    /// <summary>A picture shown under the title in place of the message (a saved picture's thumbnail), or null.</summary>
+    public Texture? Picture { get; init; }
     /// <summary>Names of the buttons' controls for automation, in button order; null for "OverlayDialogButton0" and on.</summary>
     public IReadOnlyList<string>? ButtonNames { get; init; }
     public bool IsAnswered { get; private set; }

@@ -90,8 +90,8 @@ public static class Services
         if (plugin == null)
         {
             var notifications = new DesktopNotifications(engine,
-                new JsonDataFile(DataFile("notifications.json"), "notifications", engine.Log, engine.DataProblems, engine.FolderLock), overlays,
-                options.Notifier ?? engine.GetService<IDesktopNotifier>(), messenger);
+                new JsonDataFile(DataFile("notifications.json"), "notifications", engine.Log, engine.DataProblems, engine.FolderLock),
+                options.Notifier ?? engine.GetService<IDesktopNotifier>());
             engine.SetService(notifications);
             engine.AddSystem(notifications);
             string pictures = options.PicturesFolder ?? engine.Options.PicturesDir ?? (engine.Options.Headless

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vortana.AR;
-using Vortana.Menu;
-using Vortana.Round;
 using Vortana.StandIns;
 
 namespace Vortana.Tests.AR;
@@ -72,41 +70,75 @@ public class ArModeTests
     }
 
     [Fact]
-    public void Entering_AR_while_the_services_are_missing_offers_the_install_and_keeps_the_scene_as_it_is()
+    public void A_tap_on_AR_with_the_services_missing_asks_once_and_enters_AR_as_soon_as_they_are_in()
     {
         var prompt = new ScriptedInstallPrompt();
         using var ar = new ArScene(ArAvailability.Install, prompt);
-        // Refused at start: the device counts as one with AR, whose services are missing.
-        Assert.Equal(1, prompt.Asked);
+        ar.Screens.PastOpening();
+        // Nothing is asked at start: the player has not asked for AR yet.
+        Assert.Equal(0, prompt.Asked);
         Assert.True(ARManager.isSupportAR);
         Assert.True(ARManager.isARCoreInstallRequire);
         var world = ar.Manager.palent!;
 
         prompt.Answers.Enqueue(true);
         ar.Manager.SwitchAR();
-        Assert.Equal(2, prompt.Asked);
-        Assert.True(ar.Manager.isARMode);
-        Assert.Single(ar.Screens.Plugin.StaticCalls("VK_AlertDialog"));
+        ar.Manager.SwitchAR();
+        Assert.Equal(1, prompt.Asked);
+        Assert.True(ar.Manager.isInstalling);
+        Assert.True(ar.Manager.IsDownloading);
+        // Never the mode flag over the normal view while the services install; the bottom row keeps the AR
+        // button's place with the install's progress.
+        Assert.False(ar.Manager.isARMode);
+        ar.Step(2);
+        Assert.True(ar.GameEngine.Scenes.FindAny("ARInstalling")!.ActiveSelf);
+        Assert.False(ar.GameEngine.Scenes.FindAny("ARButton")!.ActiveSelf);
+        Assert.Empty(ar.Screens.Plugin.StaticCalls("VK_AlertDialog"));
         Assert.True(ar.Manager.NormalCamera!.Enabled);
-        Assert.False(ar.Manager.ARObject!.ActiveSelf);
         Assert.Null(world.Parent);
-        Assert.Equal(Vector3.One, world.LocalScale);
 
         ar.Wait(SimulatedArDevice.InstallSeconds + 0.2f);
-        Assert.Equal(ARSessionState.Ready, ar.Device.State);
         Assert.False(ARManager.isARCoreInstallRequire);
-        // The next switch turns the flag off, and the one after enters AR for real.
+        Assert.False(ar.Manager.isInstalling);
+        Assert.False(ar.GameEngine.Scenes.FindAny("ARInstalling")!.ActiveSelf);
+        // In, as a tap on AR would have done: the safety alert, then the room.
+        Assert.True(ar.Manager.isARMode);
+        Assert.Single(ar.Screens.Plugin.StaticCalls("VK_AlertDialog"));
+        Assert.False(ar.Manager.NormalCamera!.Enabled);
+        Assert.Equal("HitCube", world.Parent!.Name);
+        // One tap leaves.
         ar.Manager.SwitchAR();
         Assert.False(ar.Manager.isARMode);
+        Assert.Null(world.Parent);
+    }
+
+    [Fact]
+    public void A_refused_install_leaves_AR_off_and_a_later_accepted_one_enters_AR()
+    {
+        var prompt = new ScriptedInstallPrompt();
+        using var ar = new ArScene(ArAvailability.Install, prompt);
+        prompt.Answers.Enqueue(false);
         ar.Manager.SwitchAR();
-        Assert.Equal("HitCube", world.Parent!.Name);
+        ar.Wait(0.5f);
+        Assert.Equal(1, prompt.Asked);
+        Assert.False(ar.Manager.isInstalling);
+        Assert.False(ar.Manager.isARMode);
+        Assert.True(ARManager.isARCoreInstallRequire);
+        Assert.True(ar.Manager.NormalCamera!.Enabled);
+
+        prompt.Answers.Enqueue(true);
+        ar.Manager.SwitchAR();
+        Assert.Equal(2, prompt.Asked);
+        ar.Wait(SimulatedArDevice.InstallSeconds + 0.2f);
+        Assert.True(ar.Manager.isARMode);
+        Assert.Equal("HitCube", ar.Manager.palent!.Parent!.Name);
+        Assert.Single(ar.Screens.Plugin.StaticCalls("VK_AlertDialog"));
     }
 
     [Theory]
     [InlineData(ArAvailability.Ready, true, ARSessionState.Ready, true, false)]
     [InlineData(ArAvailability.Unsupported, false, ARSessionState.Unsupported, false, false)]
-    [InlineData(ArAvailability.Install, true, ARSessionState.Ready, true, false)]
-    [InlineData(ArAvailability.Install, false, ARSessionState.NeedsInstall, true, true)]
+    [InlineData(ArAvailability.Install, true, ARSessionState.NeedsInstall, true, true)]
     public void The_support_check_sets_the_flags_and_the_AR_controls_by_the_session_state(
         ArAvailability availability, bool accept, ARSessionState state, bool supported, bool installRequired)
     {
@@ -119,7 +151,8 @@ public class ArModeTests
         Assert.Equal(installRequired, ARManager.isARCoreInstallRequire);
         Assert.Equal(supported, ar.GameEngine.Scenes.FindAny("ARButton")!.ActiveSelf);
         Assert.False(ar.GameEngine.Scenes.FindAny("ARResetButton")!.ActiveSelf);
-        Assert.True(ar.Screens.Logged(state == ARSessionState.Ready && availability == ArAvailability.Install ? "Ready" : state.ToString()));
+        Assert.True(ar.Screens.Logged(state.ToString()));
+        Assert.Equal(0, prompt.Asked);
     }
 
     [Fact]

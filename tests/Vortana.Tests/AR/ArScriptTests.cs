@@ -105,15 +105,32 @@ public class ArScriptTests
     }
 
     [Fact]
-    public void Missing_AR_services_are_offered_at_start_and_the_player_can_install_them()
+    public void Missing_AR_services_are_offered_when_AR_is_tapped_and_AR_starts_once_they_are_in()
     {
         using var dir = new TempFolder();
-        var run = HeadlessRun.Play(dir, "click ARInstallAccept\nwait 2\ndump after.json", ar: ArAvailability.Install);
+        var run = HeadlessRun.Play(dir, string.Join('\n',
+            "await SkipOpeningButton",
+            "wait 4",
+            $"dump {dir.File("menu.json")}",
+            "click ARButton",
+            "click OverlayDialogButton0",
+            "click ARInstallAccept",
+            "wait 0.5",
+            $"dump {dir.File("installing.json")}",
+            "await ARBackButton",
+            $"dump {dir.File("after.json")}"), ar: ArAvailability.Install);
         Assert.True(run.Code == 0, run.Errors);
+        static List<string?> Active(JsonElement d) => d.GetProperty("active").EnumerateArray().Select(e => e.GetString()).ToList();
+        var menu = JsonDocument.Parse(File.ReadAllText(dir.File("menu.json"))).RootElement;
+        Assert.DoesNotContain("ARInstallAccept", Active(menu));
+        Assert.Contains("ARButton", Active(menu));
+        var installing = JsonDocument.Parse(File.ReadAllText(dir.File("installing.json"))).RootElement;
+        Assert.False(installing.GetProperty("ar").GetProperty("isARMode").GetBoolean());
+        Assert.Equal("Installing", installing.GetProperty("ar").GetProperty("sessionState").GetString());
         var ar = run.Dump.GetProperty("ar");
-        Assert.Equal("Ready", ar.GetProperty("sessionState").GetString());
-        Assert.True(ar.GetProperty("isSupportAR").GetBoolean());
         Assert.False(ar.GetProperty("isARCoreInstallRequire").GetBoolean());
+        Assert.True(ar.GetProperty("isARMode").GetBoolean());
+        Assert.Equal("HitCube", ar.GetProperty("palentParent").GetString());
     }
 
     // The safety alert stays open over the room: a tap on its text, keys and the pad reach nothing beneath.

@@ -7,7 +7,10 @@ namespace Vortana.Tests.EndToEnd;
 
 /// <summary>The whole game by keyboard alone and by gamepad alone, scripted with no click: the opening, a round
 /// with a hammer strike and the continue, the share sheet, the doubled coins, a purchase in the shop, the gift,
-/// the options, the leaderboard, and AR mode with a placed tower and the way back.</summary>
+/// the options, the leaderboard, and AR mode with a placed tower and the way back. The way to each control is
+/// found as a player finds it, by looking: a trial run of the journey so far presses Tab (or walks the d-pad
+/// row by row) and reads where the ring is after each press, so pages that gain controls keep the journey
+/// working.</summary>
 public class InputJourneyTests
 {
     private static readonly double[] BeforeContinue = [3.662, 2.972, 2.411, 1.99, 1.628, 1.365, 1.147, 0.975, 0.785, 0.616, 0.525];
@@ -26,7 +29,36 @@ public class InputJourneyTests
         /// <summary>A key for the keyboard, a d-pad direction (DpadUp …) for the pad.</summary>
         public void Press(string key) => Lines.AddRange(pad ? [$"pad {key} down", $"pad {key} up"] : [$"key {key}"]);
 
-        public void Move(string keyboard, string gamepad) => Press(pad ? gamepad : keyboard);
+        // The keyboard looks with Tab; the pad walks the page in rows, back and forth, wrapping at the ends.
+        private static readonly string[] Looking =
+        [
+            .. Enumerable.Repeat("DpadRight", 7), "DpadDown", .. Enumerable.Repeat("DpadLeft", 7), "DpadDown",
+            .. Enumerable.Repeat("DpadRight", 7), "DpadDown", .. Enumerable.Repeat("DpadLeft", 7), "DpadUp", "DpadUp", "DpadUp",
+        ];
+
+        /// <summary>Moves the ring onto <paramref name="control"/> by the presses a trial run shows are needed.</summary>
+        public void Reach(string control)
+        {
+            var moves = pad ? Looking : Enumerable.Repeat("Tab", 32).ToArray();
+            using var probe = new TempFolder();
+            var lines = new List<string>(Lines);
+            for (int i = 0; i < moves.Length; i++)
+            {
+                lines.AddRange(pad ? [$"pad {moves[i]} down", $"pad {moves[i]} up"] : [$"key {moves[i]}"]);
+                lines.Add($"dump {probe.File($"p{i}.json")}");
+            }
+            Run(probe, string.Join('\n', lines) + "\n");
+            for (int i = 0; i < moves.Length; i++)
+            {
+                string path = probe.File($"p{i}.json");
+                if (!File.Exists(path)) break;
+                var f = JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("input").GetProperty("focus");
+                if (f.ValueKind != JsonValueKind.String || f.GetString() != control) continue;
+                for (int j = 0; j <= i; j++) Press(moves[j]);
+                return;
+            }
+            throw new Xunit.Sdk.XunitException($"the ring never reached {control} ({(pad ? "d-pad" : "Tab")})");
+        }
 
         public void Hold(double seconds, bool trigger = false)
         {
@@ -47,6 +79,18 @@ public class InputJourneyTests
         private static string Wait(double s) => string.Create(CultureInfo.InvariantCulture, $"wait {s}");
     }
 
+    private const string Prefs = """{"version":1,"text":{"hammer_count":"3","play_times":"3","currency":"1100"},"int":{}}""";
+
+    /// <summary>A headless run of the script on a data folder of its own with the journey's records; the exit code.</summary>
+    private static int Run(TempFolder dir, string script, StringWriter? err = null)
+    {
+        string data = dir.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), Prefs);
+        return new Launcher(new StringWriter(), err ?? new StringWriter(), _ => null, _ => 1) { LogToStderr = false }.Run(
+            ["--headless", "--data-dir", data, "--script", dir.Write("journey.script", script)]);
+    }
+
     private static string Script(Device d)
     {
         d.Lines.AddRange(["await SkipOpeningButton", "wait 1"]);
@@ -59,43 +103,41 @@ public class InputJourneyTests
         d.Wait(1);
         foreach (var h in BeforeContinue) { d.Hold(h); d.Wait(0.8); }
         d.Wait(0, "before");
-        d.Move("Tab", "DpadUp");
+        d.Reach("HammerButton");
         d.Wait(0, "hammer");
         d.Tap();
         d.Wait(2.2, "strike");
         for (int i = 0; i < 3; i++) { d.Hold(3, trigger: true); d.Wait(i < 2 ? 1 : 2.5); }
         d.Wait(0, "offer");
-        d.Move("Tab", "DpadUp");
+        d.Reach("ContinueButton");
         d.Tap();
         d.Wait(2, "revived");
         foreach (var h in AfterContinue) { d.Hold(h); d.Wait(0.8); }
         for (int i = 0; i < 3; i++) { d.Hold(3); d.Wait(i < 2 ? 1 : 3); }
         d.Wait(0, "share");
-        d.Move("Tab", "DpadDown");
-        d.Move("Tab", "DpadDown");
+        d.Reach("ShareButton");
         d.Wait(0, "shareFocus");
         d.Tap();
         d.Wait(1, "sheet");
         d.Tap();
         d.Wait(0.5);
-        d.Move("Tab", "DpadUp");
+        d.Reach("ShareCloseButton");
         d.Tap();
         d.Wait(2.5, "back");
-        if (d.IsPad) { d.Wait(1); d.Press("DpadDown"); d.Press("DpadUp"); d.Press("DpadUp"); }
-        else d.Press("Tab");
+        d.Wait(1);
+        d.Reach("DoubleRewardButton");
         d.Wait(0, "doubleFocus");
         d.Tap();
         d.Wait(2, "doubled");
         // To the shop: the second skin of the first row, bought.
-        if (d.IsPad) { d.Press("DpadDown"); d.Press("DpadLeft"); } else d.Press("Tab");
+        d.Reach("SkinButton");
         d.Tap();
         d.Wait(1.5, "shop");
-        if (d.IsPad) foreach (var m in new[] { "DpadDown", "DpadDown", "DpadRight", "DpadRight", "DpadUp" }) d.Press(m);
-        else for (int i = 0; i < 4; i++) d.Press("Tab");
+        d.Reach("Skin2");
         d.Wait(0, "skinFocus");
         d.Tap();
         d.Wait(0.5);
-        d.Move("Up", "DpadUp");
+        d.Reach("BuyButton");
         d.Tap();
         d.Wait(0.5, "confirm");
         d.Tap();
@@ -103,29 +145,29 @@ public class InputJourneyTests
         d.Back();
         d.Wait(1.5, "fromShop");
         // The gift.
-        for (int i = 0; i < 3; i++) d.Move("Tab", "DpadRight");
+        d.Reach("GiftButton");
         d.Tap();
         d.Wait(1.5, "gift");
-        d.Move("Tab", "DpadDown");
+        d.Reach("GiftRecieveButton");
         d.Tap();
         d.Wait(2, "gifted");
         // The options: the language tile.
-        d.Move("Up", "DpadUp");
+        d.Reach("SettingButton");
         d.Tap();
         d.Wait(1.5, "options");
-        d.Move("Down", "DpadDown");
+        d.Reach("LanguageButton");
         d.Tap();
         d.Wait(0.5, "language");
         d.Back();
         d.Wait(1.5, "fromOptions");
         // The leaderboard.
-        if (d.IsPad) { d.Press("DpadDown"); d.Press("DpadRight"); } else for (int i = 0; i < 3; i++) d.Press("Tab");
+        d.Reach("LeaderboardButton");
         d.Tap();
         d.Wait(1, "board");
         d.Back();
         d.Wait(1, "fromBoard");
         // AR mode: allow the camera, close the safety alert, look at the table, size the tower and place it.
-        d.Move("Tab", "DpadRight");
+        d.Reach("ARButton");
         d.Tap();
         d.Wait(1, "permission");
         d.Tap();
@@ -150,15 +192,11 @@ public class InputJourneyTests
     {
         using var dir = new TempFolder();
         string data = dir.File("data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"),
-            """{"version":1,"text":{"hammer_count":"3","play_times":"3","currency":"1100"},"int":{}}""");
         string script = Script(new Device(pad, dir));
         Assert.DoesNotContain("click", script, StringComparison.Ordinal);
         Assert.DoesNotContain("tap ", script, StringComparison.Ordinal);
         var err = new StringWriter();
-        int code = new Launcher(new StringWriter(), err, _ => null, _ => 1) { LogToStderr = false }.Run(
-            ["--headless", "--data-dir", data, "--script", dir.Write("journey.script", script)]);
+        int code = Run(dir, script, err);
         Assert.True(code == 0, err.ToString());
         JsonElement Read(string name) => JsonDocument.Parse(File.ReadAllText(dir.File(name + ".json"))).RootElement;
         string device = pad ? "gamepad" : "keyboard";
@@ -168,7 +206,7 @@ public class InputJourneyTests
         [
             ("menu", 6, null), ("hammer", 1, "HammerButton"), ("offer", 1, null), ("share", 5, null),
             ("shareFocus", 5, "ShareButton"), ("sheet", 5, "OverlayDialogButton0"), ("back", 0, "SettingButton"),
-            ("doubleFocus", 0, "DoubleRewardButton"), ("doubled", 0, "StartButton"), ("shop", 3, "MenuButton"),
+            ("doubleFocus", 0, "DoubleRewardButton"), ("doubled", 0, "ReplayBestButton"), ("shop", 3, "MenuButton"),
             ("skinFocus", 3, "Skin2"), ("confirm", 3, "ConfirmButton"), ("fromShop", 0, "SkinButton"),
             ("gift", 7, "GiftAdButton"), ("gifted", 0, "StartButton"), ("options", 2, "MenuButton"),
             ("language", 2, "LanguageButton"), ("fromOptions", 0, "SettingButton"), ("board", 0, "OverlayLeaderboardClose"),

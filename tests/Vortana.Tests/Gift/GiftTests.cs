@@ -4,7 +4,6 @@ using Vortana.Gift;
 using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Records;
-using Vortana.Round;
 
 namespace Vortana.Tests.Gift;
 
@@ -146,6 +145,12 @@ public class GiftTests
         s.Scene.Seconds(2f);
         Assert.Equal("1500 <sprite=0>", s.Scene.Text("GiftRewardCountText"));
         Assert.Equal("2 <sprite=1>", s.Scene.Text("GiftHammerText"));
+        // The coin counter waits for OK: the page's own counter tells what the gift holds.
+        Assert.Equal("0", s.Scene.Text("currencyText"));
+        Assert.Equal(0, s.Ui.ConesOut);
+        s.Scene.Click("GiftRecieveButton");
+        Assert.Equal(41, s.Ui.ConesOut);
+        s.Scene.Seconds(2f);
         Assert.Equal("1500", s.Scene.Text("currencyText"));
     }
 

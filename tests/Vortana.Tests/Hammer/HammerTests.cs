@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vortana.Tests.Round;
 using Vortana.Hammer;
 using Vortana.Records;

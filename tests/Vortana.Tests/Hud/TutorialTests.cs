@@ -2,7 +2,6 @@ using System.Numerics;
 using Vortana.Tests.Support;
 using Vortana.Hud;
 using Vortana.Records;
-using Vortana.Skins;
 
 namespace Vortana.Tests.Hud;
 

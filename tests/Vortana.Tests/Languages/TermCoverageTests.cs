@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Vortana.Languages;
-using Vortana.Settings;
 using Vortana.StandIns;
 
 namespace Vortana.Tests.Languages;

@@ -36,7 +36,8 @@ public class ArEntryTests
         var (run, ar) = InMenu();
         using var _ = run;
         run.Ui.OnARBtnClick();
-        Assert.Equal(["AR Mode needs Camera permission!"], run.Toasts());
+        // No notice before the player has answered.
+        Assert.Empty(run.Toasts());
         var request = Assert.Single(run.Plugin.StaticCalls("VK_RequestPermission"));
         Assert.Equal("android.permission.CAMERA", request.Args[0]);
         run.Step(10);
@@ -48,10 +49,32 @@ public class ArEntryTests
         run.Step(2);
         Assert.Equal(1, ar.Switches);
         Assert.True(run.Ui.checkPermissionFinish);
+        Assert.Empty(run.Toasts());
+    }
+
+    [Theory]
+    [InlineData("English", 1, "AR mode uses the camera to place the tower in your room. Please allow camera access.")]
+    [InlineData("Japanese", 1, "ARモードではカメラを使ってタワーを部屋に置きます。カメラへのアクセスを許可してください。")]
+    [InlineData("Russian", 2, "Доступ к камере выключен. Включите его в настройках, чтобы играть в режиме AR.")]
+    public void A_refusal_is_followed_by_one_notice_in_the_players_language(string language, int answer, string notice)
+    {
+        var (run, ar) = InMenu();
+        using var _ = run;
+        Vortana.Engine.Languages.Localization.CurrentLanguage = language;
+        run.Ui.OnARBtnClick();
+        run.Step(3);
+        Assert.Empty(run.Toasts());
+        run.Plugin.Answers[PermissionState] = _ => answer;
+        var callback = new Vortana.Engine.Core.SceneObject(VK_APICallback.ObjectName).AddComponent<VK_APICallback>();
+        if (answer == 2) callback.OnDenyAndNeverAskAgain("android.permission.CAMERA");
+        else callback.OnDeny("android.permission.CAMERA");
+        run.Step(2);
+        Assert.Equal([notice], run.Toasts());
+        Assert.Equal(0, ar.Switches);
     }
 
     [Fact]
-    public void A_camera_denied_for_good_does_nothing()
+    public void A_camera_denied_for_good_asks_nothing_and_says_where_to_turn_it_on()
     {
         var (run, ar) = InMenu();
         using var _ = run;
@@ -59,7 +82,7 @@ public class ArEntryTests
         run.Plugin.Answers[PermissionState] = _ => 2;
         run.Ui.OnARBtnClick();
         Assert.Equal(0, ar.Switches);
-        Assert.Empty(run.Toasts());
+        Assert.Equal(["Camera access is off. Turn it on in Settings to use AR mode."], run.Toasts());
         Assert.Empty(run.Plugin.StaticCalls("VK_RequestPermission"));
     }
 

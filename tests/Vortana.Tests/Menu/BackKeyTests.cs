@@ -2,7 +2,6 @@
 using Vortana.AR;
 using Vortana.Menu;
 using Vortana.Records;
-using Vortana.Skins;
 namespace Vortana.Tests.Menu;
 
 public class BackKeyTests
@@ -202,7 +201,7 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void Back_in_the_menu_closes_the_double_reward_strip_and_still_asks_to_exit()
+    public void Back_in_the_menu_only_closes_the_double_reward_strip_and_the_next_press_asks_to_exit()
     {
         using var s = InMenu();
         var strip = new FakeDoubleRewardPanel { IsPanelActive = true };
@@ -210,10 +209,14 @@ public class BackKeyTests
         s.Back();
         Assert.Equal(1, strip.ForceCloses);
         Assert.True(s.Logged("ESC DoubleMoneyCheck"));
-        Assert.Single(s.Toasts());
-        // A strip already closed is left alone.
+        Assert.Empty(s.Toasts());
+        Assert.False(s.Ui.checkExit);
+        // The strip is gone: the next press is the first of the exit's two, and does not quit.
+        strip.IsPanelActive = false;
         s.Back();
         Assert.Equal(1, strip.ForceCloses);
+        Assert.Single(s.Toasts());
+        Assert.False(s.GameEngine.QuitRequested);
     }
 
     [Theory]

@@ -8,6 +8,7 @@ internal sealed class FakeArEntry : IArEntry
     public bool isARMode { get; set; }
     public bool isSupportAR { get; set; } = true;
     public bool isCanReset { get; set; }
+    public bool isInstalling { get; set; }
     public int Switches;
     public int Resets;
 

@@ -171,7 +171,7 @@ public class MainScreenFlowTests
         Assert.True(GameDataManager.GetIsRateUsAvailable());
         s.Ui.OnRateBtnClick();
         var call = Assert.Single(s.Plugin.StaticCalls("VK_ShowRateUsDialog"));
-        Assert.Equal(["Enjoying Vortana? Please take a moment to rate it. Thank you for your support!", "Cancel", "OK", "Later"], call.Args);
+        Assert.Equal(["Enjoying Vortana? Please take a moment to rate it. Thank you for your support!", "No thanks", "Rate now", "Later"], call.Args);
         Assert.False(GameDataManager.GetIsRateUsAvailable());
         Assert.True(s.Logged("OnRateBtnClick"));
     }

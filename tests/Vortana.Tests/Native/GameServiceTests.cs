@@ -1,5 +1,4 @@
 
-using Vortana.Tests;
 using Vortana.Tests.Support;
 using Vortana.Native;
 using Vortana.StandIns;

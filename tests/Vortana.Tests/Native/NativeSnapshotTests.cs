@@ -1,5 +1,4 @@
 
-using Vortana.Tests;
 using Vortana.Native;
 namespace Vortana.Tests.Native;
 

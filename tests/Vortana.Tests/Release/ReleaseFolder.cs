@@ -1,5 +1,4 @@
 
-using Vortana.Scenes;
 namespace Vortana.Tests.Release;
 
 /// <summary>Where release.sh put the packages, and what the tests expect of their names.</summary>

@@ -1,5 +1,4 @@
 
-using Vortana.Scenes;
 namespace Vortana.Tests.Release;
 
 public class WindowsPackageTests

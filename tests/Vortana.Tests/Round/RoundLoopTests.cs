@@ -206,9 +206,10 @@ public class RoundLoopTests
         s.StepUntil(() => g.lastGamesScores.Count == 1);
         float A = 15f * MathF.PI / 180f;
         var cam = g.mainCam!;
-        var expected = new Vector3(0f, H * 0.5f + 10f * MathF.Sin(A), -10f);
-        Assert.True(Vector3.Distance(expected, cam.Transform.Position) < 0.02f, $"camera at {cam.Transform.Position}");
-        Assert.Equal(MathF.Max(1.25f, (H * MathF.Cos(A) + MathF.Sin(A)) * 0.65f), cam.OrthographicSize, 2);
+        var (size, lift) = ShareFraming.Frame(s.GameEngine.Input.ScreenWidth, s.GameEngine.Input.ScreenHeight, H, A, 1f, 1.25f);
+        var expected = new Vector3(0f, H * 0.5f + 10f * MathF.Sin(A) + lift / MathF.Cos(A), -10f);
+        Assert.True(Vector3.Distance(expected, cam.Transform.Position) < 0.02f, $"camera at {cam.Transform.Position}, expected {expected}");
+        Assert.Equal(size, cam.OrthographicSize, 2);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using Vortana.Tests;
 using Vortana.Guide;
 using Vortana.Round;
 

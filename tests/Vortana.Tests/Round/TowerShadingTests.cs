@@ -29,6 +29,30 @@ public class TowerShadingTests
         Assert.Equal(Weakest(Color.FromHex(sky)), Weakest(TowerShading.Shade(white, TowerShading.WaveLevels, light)));
     }
 
+    [Theory]
+    [InlineData("stripes")]
+    [InlineData("rings")]
+    [InlineData("sunset")]
+    [InlineData("stars")]
+    public void A_skin_s_pattern_shows_on_the_discs_and_differs_from_the_plain_wave(string pattern)
+    {
+        var light = Light("#7FFFF4", "#FF4FB8");
+        var white = Color.white;
+        Assert.Equal(white, TowerShading.Shade(white, 0, light, pattern));
+        int differ = 0;
+        for (int level = 1; level <= 24; level++)
+            if (Distance(TowerShading.Shade(white, level, light, pattern), TowerShading.Shade(white, level, light)) > 0.02f) differ++;
+        Assert.True(differ >= 12, $"{pattern}: only {differ} of 24 levels differ from the plain wave");
+        // The pattern repeats as the picture does: stripes every 2 levels, rings every 3, stars every 4.
+        int period = pattern switch { "stripes" => 2, "rings" => 3, "stars" => 4, _ => 0 };
+        if (period > 0)
+            Assert.True(Distance(TowerShading.Shade(white, 12, light, pattern), TowerShading.Shade(white, 12 + period, light, pattern)) < 1e-4f);
+        else
+            Assert.True(Distance(TowerShading.Shade(white, 1, light, pattern), TowerShading.Shade(white, 12, light, pattern)) > 0.1f);
+        Assert.Equal(TowerShading.Shade(white, 5, light), TowerShading.Shade(white, 5, light, null));
+        Assert.Equal(TowerShading.Shade(white, 5, light), TowerShading.Shade(white, 5, light, "tower"));
+    }
+
     private static float Distance(Color a, Color b) =>
         MathF.Sqrt((a.r - b.r) * (a.r - b.r) + (a.g - b.g) * (a.g - b.g) + (a.b - b.b) * (a.b - b.b));
 

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Vortana.Tests.Support;
-using Vortana.Pause;
-using Vortana.Round;
 
 namespace Vortana.Tests.Settings;
 

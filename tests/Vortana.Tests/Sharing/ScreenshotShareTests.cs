@@ -13,6 +13,8 @@ public class ScreenshotShareTests
     [InlineData(1536, 2048, 1157, 1677, 51)]
     [InlineData(1080, 1920, 1084, 1571, 48)]
     [InlineData(540, 960, 542, 785, 24)]
+    [InlineData(1920, 1080, 707, 1026, 27)]
+    [InlineData(1280, 720, 471, 684, 18)]
     [InlineData(540, 1, 1, 1, 0)]
     [InlineData(1, 1, 1, 1, 0)]
     public void The_picture_is_as_wide_as_a_tall_screen_else_the_width_of_a_1_77_screen_and_1_45_times_as_high(
@@ -115,7 +117,43 @@ public class ScreenshotShareTests
         s.Step();
         var call = Assert.Single(s.Plugin.StaticCalls("VK_NativeShare"));
         Assert.Equal(path, call.Args[0]);
-        Assert.Equal("See my high score in Vortana!!", call.Args[1]);
-        Assert.Equal("See my high score in Vortana!!", call.Args[2]);
+        Assert.Equal("I scored 2 in Vortana! Can you beat it?", call.Args[1]);
+        Assert.Equal(call.Args[1], call.Args[2]);
+    }
+
+    [Theory]
+    [InlineData("Japanese", "Vortanaで3点を記録！超えられるかな？")]
+    [InlineData("Russian", "Мой результат в Vortana — 3! Сможете побить?")]
+    [InlineData("Spanish", "¡He conseguido 3 puntos en Vortana! ¿Puedes superarlo?")]
+    public void The_share_text_is_in_the_players_language_with_the_score(string language, string text)
+    {
+        using var dir = new TempFolder();
+        using var s = new ScreensScene(cacheDir: dir.Path);
+        s.PastOpening();
+        Vortana.Engine.Languages.Localization.CurrentLanguage = language;
+        RoundToShare(s, 3);
+        s.Click("ShareButton");
+        s.Step(3);
+        var call = Assert.Single(s.Plugin.StaticCalls("VK_NativeShare"));
+        Assert.Equal([text, text], call.Args.Skip(1).Take(2));
+        Assert.DoesNotContain("!!", text);
+    }
+
+    [Fact]
+    public void A_round_of_no_points_is_never_offered_for_sharing_however_the_latest_rounds_went()
+    {
+        using var s = new ScreensScene();
+        s.PastOpening();
+        // Six rounds of 0 in a row: the sixth is "the best of the latest rounds" by the letter, and still no share.
+        for (int round = 0; round < 6; round++)
+        {
+            s.StepUntil(() => s.Clickable("StartButton") && !s.Game.isUIStart, 30f);
+            s.Click("StartButton");
+            s.Step();
+            s.LoseRound(0, untilMenuState: true);
+            Assert.Equal(UIState.Menu, s.Ui.CurrentUIState);
+            Assert.Equal(0, s.Game.ScreenShotCount);
+        }
+        Assert.Equal(6, Vortana.Records.GameDataManager.Total_Play_Times);
     }
 }

@@ -1,7 +1,6 @@
 using Vortana.Tests.Native;
 using Vortana.Tests.Support;
 using Vortana.Menu;
-using Vortana.Records;
 using Vortana.Scenes;
 using Vortana.StandIns;
 

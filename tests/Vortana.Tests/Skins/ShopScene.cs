@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vortana.Tests.Menu;
 using Vortana.Menu;
 using Vortana.Records;

@@ -71,7 +71,9 @@ public class ShopScriptTests
             "wait 2.5",
             $"dump {dir.File("bonus.json")}",
             "click GiftRecieveButton",
-            "wait 1",
+            "wait 0.3",
+            $"dump {dir.File("ok.json")}",
+            "wait 2",
             $"dump {dir.File("waiting.json")}",
             "away 310",
             "wait 0.1",
@@ -85,21 +87,26 @@ public class ShopScriptTests
         Assert.True(ready.GetProperty("buttonInteractable").GetBoolean());
         Assert.Contains("GiftButton", Read(dir, "ready.json").GetProperty("active").EnumerateArray().Select(e => e.GetString()));
 
+        // The page opens on the gift; the cones and the coin counter wait for OK.
         var burst = Read(dir, "burst.json").GetProperty("gift");
-        Assert.Equal(41, burst.GetProperty("conesOut").GetInt32());
+        Assert.Equal(0, burst.GetProperty("conesOut").GetInt32());
         Assert.Equal(1, burst.GetProperty("hammerCount").GetInt32());
 
         var bonus = Read(dir, "bonus.json");
         int reward = bonus.GetProperty("gift").GetProperty("rewardCount").GetInt32();
         Assert.Equal(2, bonus.GetProperty("gift").GetProperty("hammerCount").GetInt32());
         Assert.Equal(0, bonus.GetProperty("gift").GetProperty("conesOut").GetInt32());
-        Assert.Equal(28, bonus.GetProperty("gift").GetProperty("flashes").GetInt32());
+        Assert.Equal(0, bonus.GetProperty("gift").GetProperty("flashes").GetInt32());
+        Assert.Equal("0", bonus.GetProperty("screens").GetProperty("labels").GetProperty("currencyText").GetString());
+        Assert.Equal(41, Read(dir, "ok.json").GetProperty("gift").GetProperty("conesOut").GetInt32());
         Assert.Equal((2 * reward).ToString(System.Globalization.CultureInfo.InvariantCulture), bonus.GetProperty("prefs").GetProperty("currency").GetString());
         // The bonus pays once per opening: its button is gone.
         Assert.DoesNotContain("GiftAdButton", bonus.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
 
         var waiting = Read(dir, "waiting.json");
         var gift = waiting.GetProperty("gift");
+        Assert.Equal(14, gift.GetProperty("flashes").GetInt32());
+        Assert.Equal((2 * reward).ToString(System.Globalization.CultureInfo.InvariantCulture), waiting.GetProperty("screens").GetProperty("labels").GetProperty("currencyText").GetString());
         Assert.False(gift.GetProperty("available").GetBoolean());
         Assert.False(gift.GetProperty("buttonInteractable").GetBoolean());
         Assert.Matches("^0[34]:[0-5][0-9]$", gift.GetProperty("countdownText").GetString());

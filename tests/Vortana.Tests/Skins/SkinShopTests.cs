@@ -3,6 +3,7 @@ using Vortana.Hud;
 using Vortana.Languages;
 using Vortana.Menu;
 using Vortana.Records;
+using Vortana.Round;
 using Vortana.Skins;
 
 namespace Vortana.Tests.Skins;
@@ -34,6 +35,98 @@ public class SkinShopTests
         // Owned now, it stays on when the player goes back.
         s.Scene.Click("MenuButton");
         Assert.Equal(SkinLibrary.GetSkinByID(2)!.camBGColor, s.CamBG);
+    }
+
+    /// <summary>A tile of the grid by its object's name.</summary>
+    private static SkinButton Tile(ShopScene s, string name) =>
+        s.GameEngine.Scenes.FindAny(name)!.GetComponent<SkinButton>()!;
+
+    [Theory]
+    [InlineData("English", "Ocean", "Gold")]
+    [InlineData("Japanese", "オーシャン", "ゴールド")]
+    [InlineData("Russian", "Океан", "Золото")]
+    public void Every_tile_names_its_skin_and_shows_the_price_of_one_not_owned(string language, string ocean, string gold)
+    {
+        using var s = new ShopScene(coins: 1500);
+        Vortana.Engine.Languages.Localization.CurrentLanguage = language;
+        s.OpenShop();
+        Assert.Equal(ocean, Tile(s, "Skin2").nameText!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Equal(gold, Tile(s, "Skin16").nameText!.SceneObject.GetComponent<Label>()!.Text);
+        // Before any tap, the price is on the tile itself.
+        var price = Tile(s, "Skin16").priceLabel!;
+        Assert.True(price.SceneObject.ActiveInHierarchy);
+        Assert.Equal("<sprite=0>10000", price.Text);
+        Assert.False(Tile(s, "Skin0").priceLabel!.SceneObject.ActiveSelf);
+        // Every skin of the catalogue has a name in every language.
+        foreach (var skin in SkinLibrary.AllSkin)
+            foreach (var lang in Vortana.Languages.LanguageOrder.Names)
+                Assert.NotEqual(SkinButton.NameTerm(skin), Terms.Get(SkinButton.NameTerm(skin), lang));
+    }
+
+    [Fact]
+    public void The_shop_tries_a_skin_on_a_short_tower_that_wears_its_pattern_and_goes_with_the_shop()
+    {
+        using var s = new ShopScene(coins: 0);
+        var preview = s.GameEngine.Scenes.FindAny("ShopPreview")!.GetComponent<ShopPreviewTower>()!;
+        Assert.False(preview.IsShowing);
+        s.OpenShop();
+        s.Scene.Step(2);
+        Assert.True(preview.IsShowing);
+        var baseWidth = preview.basePiece!.LocalScale.X;
+        Assert.All(preview.discs, d => Assert.True(d.SceneObject.ActiveInHierarchy));
+        Assert.True(preview.discs[0].Transform.LocalScale.X < baseWidth);
+        Assert.True(preview.discs[1].Transform.Position.Y > preview.discs[0].Transform.Position.Y);
+        var plain = preview.discs[1].Color;
+        // A skin with stripes: the discs take its colours and its pattern.
+        s.ClickInGrid("Skin12");
+        s.Scene.Step(2);
+        var light = s.GameEngine.RequireService<AmbientLight>();
+        Assert.Equal(TowerShading.Shade(preview.pieceColor, 2, light, "stripes"), preview.discs[1].Color);
+        Assert.NotEqual(plain, preview.discs[1].Color);
+        s.Scene.Click("MenuButton");
+        s.Scene.Step(2);
+        Assert.False(preview.IsShowing);
+        Assert.All(preview.discs, d => Assert.False(d.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(999, SkinTileState.Locked)]
+    [InlineData(1000, SkinTileState.Affordable)]
+    public void Tiles_read_owned_affordable_or_locked_and_follow_the_coins_from_one_visit_to_the_next(int coins, SkinTileState ocean)
+    {
+        using var s = new ShopScene(coins: coins);
+        s.OpenShop();
+        Assert.Equal(SkinTileState.Owned, Tile(s, "Skin0").TileState);
+        Assert.True(Tile(s, "Skin0").ownedBadge!.ActiveSelf);
+        Assert.Equal(ocean, Tile(s, "Skin2").TileState);
+        Assert.False(Tile(s, "Skin2").ownedBadge!.ActiveSelf);
+        Assert.Equal(SkinTileState.Locked, Tile(s, "Skin16").TileState);
+        var lockedPrice = Tile(s, "Skin16").priceLabel!.Color;
+        Assert.Equal(ocean == SkinTileState.Locked, Tile(s, "Skin2").priceLabel!.Color == lockedPrice);
+        // Coins earned between visits: the next visit shows what they buy now.
+        s.Scene.Click("MenuButton");
+        s.Scene.Seconds(1f);
+        GameDataManager.AddCurrency(10000);
+        s.OpenShop();
+        Assert.Equal(SkinTileState.Affordable, Tile(s, "Skin16").TileState);
+    }
+
+    [Theory]
+    [InlineData("English", 1000, "Buy Ocean for 1000?")]
+    [InlineData("Japanese", 1000, "オーシャンを1000コインで購入しますか？")]
+    [InlineData("English", 999, "Not enough coins — play to earn more")]
+    [InlineData("Russian", 999, "Не хватает монет — играйте, чтобы заработать ещё")]
+    public void The_confirmation_names_the_skin_and_its_price_or_how_to_earn_the_coins(string language, int coins, string text)
+    {
+        using var s = new ShopScene(coins: coins);
+        Vortana.Engine.Languages.Localization.CurrentLanguage = language;
+        s.OpenShop();
+        s.ClickInGrid("Skin2");
+        s.Scene.Click("BuyButton");
+        s.Scene.Seconds(0.3f);
+        Assert.Equal(text, s.Shop.confirmText!.textComponent.Text);
+        // Short of coins there is no dead button on the card.
+        Assert.Equal(coins >= 1000, s.GameEngine.Scenes.FindAny("ConfirmButton")!.ActiveSelf);
     }
 
     [Fact]

@@ -127,6 +127,31 @@ public class DesktopOverlayViewTests
     }
 
     [Theory]
+    [InlineData(1, "English", true, "Your best", "Rounds played")]
+    [InlineData(1, "Japanese", true, "あなたのベスト", "プレイ回数")]
+    [InlineData(2, "English", false, "", "")]
+    public void A_leaderboard_of_one_score_shows_the_players_best_rounds_played_and_an_invitation(int reports, string language, bool summary, string best, string rounds)
+    {
+        using var run = new DesktopRun();
+        Vortana.Engine.Languages.Localization.CurrentLanguage = language;
+        Vortana.Records.GameDataManager.SetTopScore(42);
+        for (int i = 0; i < 3; i++) Vortana.Records.GameDataManager.AddPlayTime();
+        Social.Authenticate(_ => { });
+        for (int i = 0; i < reports; i++) Social.ReportScore(42 - i, GPGSIds.leaderboard_high_score, null);
+        Social.ShowLeaderboardUI();
+        run.Step(2);
+        var card = run.GameEngine.Scenes.FindAny("OverlayLeaderboardSummary")!;
+        Assert.Equal(summary, card.ActiveSelf);
+        if (!summary) return;
+        string text = LabelOf(run, "OverlayLeaderboardSummaryText").Text;
+        Assert.Contains(best, text);
+        Assert.Contains(">42<", text);
+        Assert.Contains(rounds, text);
+        Assert.Contains(">3<", text);
+        Assert.Contains(Vortana.Engine.Languages.Localization.Get("LeaderboardInvite"), text);
+    }
+
+    [Theory]
     [InlineData("English", "You")]
     [InlineData("Japanese", "あなた")]
     [InlineData("Russian", "Вы")]
@@ -197,13 +222,14 @@ public class DesktopOverlayViewTests
     public void A_notification_banner_button_and_the_snack_bar_button_reach_their_receivers()
     {
         using var run = new DesktopRun();
-        VK_LocalNotificationController.SendNotification(1, 0L, "Vortana", "Gift ready", new Color32(10, 200, 30, 255),
-            actions: [new VK_LocalNotificationController.Action { Identifier = "7", Title = "Open", GameObject = VK_APICallback.ObjectName, HandlerMethod = "OnSnackBarClick" }]);
+        // Reminders never come over the game now; the banner itself still serves the stand-ins.
+        int clicked = -1;
+        run.Overlays.ShowNotification(new OverlayNotification("Vortana", "Gift ready", new Color32(10, 200, 30, 255), ["Open"], i => clicked = i, 6f));
         run.Step(3);
         Assert.Equal("Gift ready", LabelOf(run, "OverlayNotificationMessage").Text);
         Click(run, "OverlayNotificationAction0");
         run.Step();
-        Assert.True(run.GameEngine.Log.Contains("7click"));
+        Assert.Equal(0, clicked);
 
         ShowSnackBar("Saved", "Undo", "8");
         run.Step(2);

@@ -1,5 +1,4 @@
 using static Vortana.Native.VK_APIController;
-using Vortana.Tests.Support;
 using Vortana.Native;
 using Vortana.StandIns;
 
@@ -152,35 +151,52 @@ public class DesktopPluginTests
     }
 
     [Fact]
-    public void A_shared_picture_is_saved_under_a_new_name_each_time_opened_and_the_player_told_where()
+    public void A_shared_picture_is_saved_under_a_new_name_each_time_and_a_short_notice_shows_its_thumbnail()
     {
         using var run = new DesktopRun();
         string shot = Path.Combine(run.Dir, "cache", "VazerIz.png");
         Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
-        File.WriteAllBytes(shot, [137, 80, 78, 71]);
-        Share(shot, "New best!", "I stacked 42 discs", ShareType.Image);
+        var px = new byte[600 * 870 * 4];
+        for (int i = 0; i < px.Length; i += 4) (px[i], px[i + 1], px[i + 2], px[i + 3]) = ((byte)(i / 4 % 600 / 3), 90, 200, 255);
+        File.WriteAllBytes(shot, Vortana.Engine.Rendering.Screenshot.EncodeToPng(new Texture("shot", 600, 870, px)));
+        Share(shot, "I scored 42", "I scored 42", ShareType.Image);
+        var notice = run.Overlays.Dialog!;
+        Assert.Equal("Saved to Pictures/Vortana", notice.Title);
+        Assert.Equal(["OK", "Open folder"], notice.Buttons);
+        // The thumbnail is the picture, small: a whole-step reduction to 320 at most on its long side.
+        Assert.NotNull(notice.Picture);
+        Assert.Equal((200, 290), (notice.Picture!.Width, notice.Picture.Height));
+        Assert.Equal(px[4 * 597], notice.Picture.Pixels![4 * 199]);
+        // Nothing opens by itself; the folder opens when asked.
+        Assert.Empty(run.Os.OpenedFiles);
+        run.Overlays.Answer("Open folder");
+        Assert.Equal([Path.Combine(run.Dir, "Pictures", "Vortana")], run.Os.OpenedFiles);
+        Share(shot, "I scored 42", "I scored 42", ShareType.Image);
         run.Overlays.Answer(0);
-        Share(shot, "New best!", "I stacked 42 discs", ShareType.Image);
 
         var saved = Directory.GetFiles(Path.Combine(run.Dir, "Pictures", "Vortana")).Order().ToArray();
         Assert.Equal(2, saved.Length);
-        Assert.All(saved, f => Assert.Equal([137, 80, 78, 71], File.ReadAllBytes(f)));
+        Assert.All(saved, f => Assert.Equal(File.ReadAllBytes(shot), File.ReadAllBytes(f)));
         Assert.All(saved, f => Assert.EndsWith(".png", f));
-        Assert.Equal(saved, run.Os.OpenedFiles.Order().ToArray());
-        Assert.Contains(run.Os.OpenedFiles[1], run.Overlays.Dialog!.Message);
-        Assert.Contains("I stacked 42 discs", run.Overlays.Dialog.Message);
+        Assert.Contains(run.GameEngine.Log.Lines, l => l.Text == $"share: saved '{saved[1]}'");
+        Assert.Single(run.Os.OpenedFiles);
     }
 
-    [Fact]
-    public void A_picture_that_cannot_be_opened_is_still_saved_and_the_player_told_where()
+    [Theory]
+    [InlineData("Japanese", "ピクチャ/Vortana に保存しました", "フォルダーを開く")]
+    [InlineData("Russian", "Сохранено в «Изображения/Vortana»", "Открыть папку")]
+    public void A_picture_that_is_no_png_is_still_saved_and_the_notice_in_the_players_language_goes_without_a_thumbnail(
+        string language, string title, string open)
     {
-        using var run = new DesktopRun(os: new FakePlatformServices { CanOpen = false });
+        using var run = new DesktopRun();
+        LocalizationManager.Of(run.GameEngine).CurrentLanguage = language;
         string shot = Path.Combine(run.Dir, "shot.png");
         File.WriteAllBytes(shot, [1]);
         Share(shot, "s", "m", ShareType.Image);
-        var saved = Assert.Single(Directory.GetFiles(Path.Combine(run.Dir, "Pictures", "Vortana")));
-        Assert.Equal("Picture saved", run.Overlays.Dialog!.Title);
-        Assert.Contains(saved, run.Overlays.Dialog.Message);
+        Assert.Single(Directory.GetFiles(Path.Combine(run.Dir, "Pictures", "Vortana")));
+        Assert.Equal(title, run.Overlays.Dialog!.Title);
+        Assert.Equal(open, run.Overlays.Dialog.Buttons[1]);
+        Assert.Null(run.Overlays.Dialog.Picture);
     }
 
     [Fact]

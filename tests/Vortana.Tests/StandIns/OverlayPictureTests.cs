@@ -93,14 +93,12 @@ public class OverlayPictureTests
             Shoot("5-permission-again");
             overlays.Answer("Allow");
 
-            VK_LocalNotificationController.SendNotification(1, TimeSpan.FromSeconds(1), "Vortana", "Your gift is ready! Come back to Vortana.", new Color32(242, 166, 90, 255));
-            engine.Away(TimeSpan.FromSeconds(2));
+            // Reminders never come over the game; the banner itself is drawn as the stand-ins may show it.
+            overlays.ShowNotification(new OverlayNotification("Vortana", "Your gift is ready! Come back to Vortana.", new Color32(242, 166, 90, 255), [], static _ => { }, 6f));
             Shoot("6-notification");
             overlays.DismissNotification(overlays.Notifications[0]);
 
-            VK_LocalNotificationController.SendNotification(2, 0L, "Vortana", "A new skin is waiting.", new Color32(90, 200, 160, 255),
-                actions: [new VK_LocalNotificationController.Action { Identifier = "open", Title = "Open" },
-                          new VK_LocalNotificationController.Action { Identifier = "later", Title = "Later" }]);
+            overlays.ShowNotification(new OverlayNotification("Vortana", "A new skin is waiting.", new Color32(90, 200, 160, 255), ["Open", "Later"], static _ => { }, 6f));
             Shoot("6-notification-buttons");
             overlays.DismissNotification(overlays.Notifications[0]);
 

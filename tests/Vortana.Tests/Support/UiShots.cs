@@ -1,7 +1,6 @@
 using Raylib_cs;
 
 using Vortana.Desktop.Ui;
-using Vortana.Languages;
 namespace Vortana.Tests.Support;
 
 /// <summary>Opens a window, builds a scene and saves what the canvas pass draws of it in each of the given

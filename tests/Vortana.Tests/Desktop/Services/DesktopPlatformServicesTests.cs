@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Vortana.Desktop.Services;
 using Vortana.Tests.Support;
-using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop.Services;
 

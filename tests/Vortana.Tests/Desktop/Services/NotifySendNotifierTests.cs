@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Vortana.Desktop.Services;
-using Vortana.StandIns;
 
 namespace Vortana.Tests.Desktop.Services;
 

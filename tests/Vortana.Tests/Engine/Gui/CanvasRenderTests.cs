@@ -1,4 +1,3 @@
-using Vortana.Desktop.Ui;
 using Vortana.Tests.Support;
 using Vortana.Scenes;
 

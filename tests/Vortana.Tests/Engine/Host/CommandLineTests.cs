@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Vortana.Desktop.Cli;
 
 using Vortana.Tests.Support;
-using Vortana.Scenes;
 namespace Vortana.Tests.Engine.Host;
 
 public class CommandLineTests

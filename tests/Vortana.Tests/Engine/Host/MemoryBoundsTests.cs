@@ -1,7 +1,5 @@
 
-using Vortana.Tests.Native;
 using Vortana.Tests.Support;
-using Vortana.Native;
 namespace Vortana.Tests.Engine.Host;
 
 public class MemoryBoundsTests

@@ -1,5 +1,4 @@
 using Vortana.Tests.Support;
-using System.Globalization;
 using System.Text.Json;
 
 namespace Vortana.Tests.Engine.Scripting;
@@ -62,12 +61,12 @@ public class InputScriptTests
     [Theory]
     // The menu of a first run (no skin or gift buttons yet), in screen order; the first key only shows the ring,
     // on the start control.
-    [InlineData("", "Tab Tab Tab Tab Tab LeftShift", "StartButton LeaderboardButton ARButton SettingButton StartButton SettingButton")]
-    [InlineData("", "Up Up Down Left", "StartButton SettingButton StartButton LeaderboardButton")]
-    // The options: the tiles two by two (the guide's switch and the way to more settings under them); arrows
-    // by column and row, wrapping along a row.
+    [InlineData("", "Tab Tab Tab Tab Tab LeftShift", "StartButton ARButton SettingButton LeaderboardButton StartButton LeaderboardButton")]
+    [InlineData("", "Up Up Down Left", "StartButton SettingButton LeaderboardButton ARButton")]
+    // The options: the tiles two by two (the guide's switch and the way to more settings in the last row);
+    // arrows by column and row, wrapping along a row.
     [InlineData("key Up\nkey Up\nkey Enter\nwait 1.5\n", "Tab Tab Tab Tab Tab Tab Tab Tab", "SoundButton LanguageButton QualityButton RateButton LeaderboardButton SocialButton GuideButton MoreButton")]
-    [InlineData("key Up\nkey Up\nkey Enter\nwait 1.5\n", "Down Down Down Down Left Left", "LanguageButton RateButton SocialButton GuideButton LeaderboardButton SocialButton")]
+    [InlineData("key Up\nkey Up\nkey Enter\nwait 1.5\n", "Down Down Down Down Left Left", "LanguageButton RateButton SocialButton MoreButton GuideButton MoreButton")]
     public void The_focus_goes_round_the_menu_and_the_options_in_screen_order(string toPage, string keys, string expected)
     {
         using var dir = new TempFolder();
