@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 int width = 540, height = 960, warmup = 900, frames = 900;
@@ -115,10 +114,4 @@ static void Pass(RenderTexture2D into, Shader shader, Texture2D source, int w, i
     Raylib.DrawTexturePro(source, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, dw, dh), Vector2.Zero, 0, Color.White);
     Raylib.EndShaderMode();
     Raylib.EndTextureMode();
-}
-
-internal static partial class Gl
-{
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    internal static partial void Finish();
 }

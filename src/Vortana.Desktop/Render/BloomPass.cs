@@ -50,13 +50,9 @@ public sealed class BloomPass : IDisposable
     public void Load()
     {
         if (loaded) return;
-        bright = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BrightFragment);
         brightSamples = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BrightFromSamplesFragment);
         blur = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BlurFragment);
         combine = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.CombineFragment);
-        smoothingCombine = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.SmoothingCombineFragment);
-        locThreshold = Raylib.GetShaderLocation(bright, "uThreshold");
-        locBrightTexel = Raylib.GetShaderLocation(bright, "uTexel");
         locSamplesThreshold = Raylib.GetShaderLocation(brightSamples, "uThreshold");
         locSamplesSize = Raylib.GetShaderLocation(brightSamples, "uSize");
         locSamplesScene = Raylib.GetShaderLocation(brightSamples, "uScene");
@@ -65,10 +61,20 @@ public sealed class BloomPass : IDisposable
         locGlow = Raylib.GetShaderLocation(combine, "texture1");
         locSize = Raylib.GetShaderLocation(combine, "uSize");
         locScene = Raylib.GetShaderLocation(combine, "uScene");
+        loaded = true;
+    }
+
+    // The passes for a scene drawn without samples, made only where multisampling is missing.
+    private void LoadPlain()
+    {
+        if (bright.Id != 0) return;
+        bright = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.BrightFragment);
+        smoothingCombine = Raylib.LoadShaderFromMemory(ShaderSources.PassVertex, ShaderSources.SmoothingCombineFragment);
+        locThreshold = Raylib.GetShaderLocation(bright, "uThreshold");
+        locBrightTexel = Raylib.GetShaderLocation(bright, "uTexel");
         locSmoothBloom = Raylib.GetShaderLocation(smoothingCombine, "uBloom");
         locSmoothGlow = Raylib.GetShaderLocation(smoothingCombine, "texture1");
         locSmoothTexel = Raylib.GetShaderLocation(smoothingCombine, "uTexel");
-        loaded = true;
     }
 
     /// <summary>Starts drawing into the offscreen picture of a viewport's size; false when it cannot be made.</summary>
@@ -80,6 +86,7 @@ public sealed class BloomPass : IDisposable
         if (w != width || h != height || multisampled != (scene.Id == 0)) Resize(w, h, multisampled);
         if (!multisampled)
         {
+            LoadPlain();
             if (scene.Id == 0) return false;
             target = scene;
         }
@@ -215,11 +222,12 @@ public sealed class BloomPass : IDisposable
     {
         if (!loaded) return;
         Unload();
-        Raylib.UnloadShader(bright);
+        if (bright.Id != 0) Raylib.UnloadShader(bright);
+        if (smoothingCombine.Id != 0) Raylib.UnloadShader(smoothingCombine);
         Raylib.UnloadShader(brightSamples);
         Raylib.UnloadShader(blur);
         Raylib.UnloadShader(combine);
-        Raylib.UnloadShader(smoothingCombine);
+        bright = smoothingCombine = default;
         loaded = false;
     }
 }

@@ -22,6 +22,9 @@ internal sealed unsafe class GlCalls
     public const int Nearest = 0x2600;
     public const int Texture2DMultisample = 0x9100;
     public const int Texture0 = 0x84C0;
+    public const int Texture2D = 0x0DE1;
+    public const int TextureSwizzleRgba = 0x8E46;
+    public const int Red = 0x1903;
 
     private delegate* unmanaged<int, uint*, void> genRenderbuffers;
     private delegate* unmanaged<int, uint*, void> deleteRenderbuffers;
@@ -37,6 +40,7 @@ internal sealed unsafe class GlCalls
     private delegate* unmanaged<int, void> activeTexture;
     private delegate* unmanaged<int, int, int, int, int, byte, void> texImage2DMultisample;
     private delegate* unmanaged<int, int, int, uint, int, void> framebufferTexture2D;
+    private delegate* unmanaged<int, int, int*, void> texParameteriv;
 
     public bool Available { get; private set; }
 
@@ -61,7 +65,8 @@ internal sealed unsafe class GlCalls
         activeTexture = (delegate* unmanaged<int, void>)Find(lookUp, "glActiveTexture"u8);
         texImage2DMultisample = (delegate* unmanaged<int, int, int, int, int, byte, void>)Find(lookUp, "glTexImage2DMultisample"u8);
         framebufferTexture2D = (delegate* unmanaged<int, int, int, uint, int, void>)Find(lookUp, "glFramebufferTexture2D"u8);
-        Available = genTextures != null && deleteTextures != null && bindTexture != null && activeTexture != null
+        texParameteriv = (delegate* unmanaged<int, int, int*, void>)Find(lookUp, "glTexParameteriv"u8);
+        Available = texParameteriv != null && genTextures != null && deleteTextures != null && bindTexture != null && activeTexture != null
             && texImage2DMultisample != null && framebufferTexture2D != null && genRenderbuffers != null && deleteRenderbuffers != null && bindRenderbuffer != null
             && renderbufferStorageMultisample != null && framebufferRenderbuffer != null && getIntegerv != null && finish != null && blitFramebuffer != null;
     }
@@ -110,6 +115,16 @@ internal sealed unsafe class GlCalls
     }
 
     public void DeleteTexture(uint id) => deleteTextures(1, &id);
+
+    /// <summary>Makes a one-channel texture read as that channel in all four (a premultiplied white picture
+    /// kept in a quarter of the memory of its colours).</summary>
+    public void ReadRedEverywhere(uint texture)
+    {
+        int* mask = stackalloc int[] { Red, Red, Red, Red };
+        bindTexture(Texture2D, texture);
+        texParameteriv(Texture2D, TextureSwizzleRgba, mask);
+        bindTexture(Texture2D, 0);
+    }
 
     /// <summary>Binds a multisampled texture to texture unit <paramref name="unit"/> (0 unbinds it), leaving
     /// unit 0 active as rlgl expects.</summary>

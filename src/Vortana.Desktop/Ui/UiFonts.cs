@@ -5,7 +5,8 @@ namespace Vortana.Desktop.Ui;
 /// <summary>
 /// The window's copies of the game's font faces: each loaded once, on first use, from the same file the
 /// layout measured, with every character the face has, at a large size; the atlas is premultiplied and
-/// mipmapped so text stays crisp from small labels to the big score. Glyphs are kept apart by
+/// mipmapped so text stays crisp from small labels to the big score. It holds one byte a pixel, read as white
+/// premultiplied by it (grey and alpha both). Glyphs are kept apart by
 /// <see cref="GlyphPadding"/> empty pixels, so an outline drawn in one quad reads nothing of a neighbour.
 /// </summary>
 internal sealed class UiFonts
@@ -41,8 +42,13 @@ internal sealed class UiFonts
 
     private readonly Dictionary<FontAsset, Loaded?> fonts = new(ReferenceEqualityComparer.Instance);
     private readonly GameLog? log;
+    private readonly Vortana.Desktop.Render.GlCalls gl = new();
 
-    public UiFonts(GameLog? log) { this.log = log; }
+    public UiFonts(GameLog? log)
+    {
+        this.log = log;
+        gl.Load();
+    }
 
     public Loaded? Of(FontAsset face)
     {
@@ -78,10 +84,10 @@ internal sealed class UiFonts
     /// <summary>The atlas's width; its height is what the glyphs need.</summary>
     public const int AtlasWidth = 2048;
 
-    // The glyphs as raylib draws them, laid out in rows in an atlas just tall enough for them, each with
-    // GlyphPadding empty pixels round it; the glyphs' own pictures are freed once copied (nothing draws from
-    // them). No texture when the face cannot be read.
-    private static unsafe Font Build(byte[] file, int[] codepoints, int size)
+    // The glyphs as raylib draws them, laid out tallest first in rows of an atlas just tall enough for them,
+    // each with GlyphPadding empty pixels round it; the glyphs' own pictures are freed once copied (nothing
+    // draws from them). No texture when the face cannot be read.
+    private unsafe Font Build(byte[] file, int[] codepoints, int size)
     {
         int n = codepoints.Length;
         var font = new Font { BaseSize = size, GlyphCount = n, GlyphPadding = GlyphPadding };
@@ -94,8 +100,16 @@ internal sealed class UiFonts
         int width = 0;
         for (int i = 0; i < n; i++) width += font.Glyphs[i].Image.Width + 2 * GlyphPadding;
         width = Math.Min(width, AtlasWidth);
-        int x = 0, y = 0, row = 0;
+        var order = new int[n];
+        var heights = new int[n];
         for (int i = 0; i < n; i++)
+        {
+            order[i] = i;
+            heights[i] = -font.Glyphs[i].Image.Height;
+        }
+        Array.Sort(heights, order);
+        int x = 0, y = 0, row = 0;
+        foreach (int i in order)
         {
             int w = font.Glyphs[i].Image.Width + 2 * GlyphPadding, h = font.Glyphs[i].Image.Height + 2 * GlyphPadding;
             if (x + w > width)
@@ -109,9 +123,10 @@ internal sealed class UiFonts
             row = Math.Max(row, h);
         }
         int height = Math.Max(1, y + row);
-        // Grey and alpha, premultiplied: a white glyph's grey is its alpha.
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
-        new Span<byte>(pixels, width * height * 2).Clear();
+        // Without the swizzle the atlas would read as white everywhere: grey and alpha it is, then.
+        int bytes = gl.Available ? 1 : 2;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * bytes));
+        new Span<byte>(pixels, width * height * bytes).Clear();
         for (int i = 0; i < n; i++)
         {
             var img = font.Glyphs[i].Image;
@@ -120,25 +135,72 @@ internal sealed class UiFonts
             {
                 int ox = (int)recs[i].X, oy = (int)recs[i].Y;
                 for (int r = 0; r < img.Height; r++)
-                    for (int c = 0; c < img.Width; c++)
+                {
+                    var line = new ReadOnlySpan<byte>(src + r * img.Width, img.Width);
+                    long at = ((long)(oy + r) * width + ox) * bytes;
+                    if (bytes == 1)
                     {
-                        byte v = src[r * img.Width + c];
-                        long at = ((long)(oy + r) * width + ox + c) * 2;
-                        pixels[at] = v;
-                        pixels[at + 1] = v;
+                        line.CopyTo(new Span<byte>(pixels + at, img.Width));
+                        continue;
                     }
+                    for (int c = 0; c < img.Width; c++) pixels[at + 2 * c] = pixels[at + 2 * c + 1] = line[c];
+                }
             }
             Raylib.UnloadImage(img);
             font.Glyphs[i].Image = default;
         }
-        var atlas = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var format = bytes == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+        int levels = 1;
+        if (bytes == 1) pixels = WithMipmaps(pixels, width, height, out levels);
+        var atlas = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = levels, Format = format };
         var tex = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (tex.Id == 0) return font;
-        Raylib.GenTextureMipmaps(ref tex);
+        if (bytes == 1) gl.ReadRedEverywhere(tex.Id);
+        else Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         font.Texture = tex;
         return font;
+    }
+
+    // The atlas followed by its smaller levels down to one pixel, each the average of 2 × 2 pixels of the one
+    // above (as the GL would make them, but a software GL takes several times longer the first time, and the
+    // first atlas is on the way to the first picture). Frees the atlas given.
+    private static unsafe byte* WithMipmaps(byte* atlas, int w, int h, out int levels)
+    {
+        long total = (long)w * h;
+        levels = 1;
+        for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
+        {
+            lw = Math.Max(1, lw / 2);
+            lh = Math.Max(1, lh / 2);
+            total += (long)lw * lh;
+        }
+        var all = (byte*)Raylib.MemAlloc((uint)total);
+        Buffer.MemoryCopy(atlas, all, total, (long)w * h);
+        Raylib.MemFree(atlas);
+        byte* src = all;
+        int sw = w, sh = h;
+        for (int level = 1; level < levels; level++)
+        {
+            byte* dst = src + (long)sw * sh;
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+            for (int y = 0; y < dh; y++)
+            {
+                byte* row0 = src + (long)Math.Min(2 * y, sh - 1) * sw;
+                byte* row1 = src + (long)Math.Min(2 * y + 1, sh - 1) * sw;
+                byte* outRow = dst + (long)y * dw;
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
+                    outRow[x] = (byte)((row0[x0] + row0[x1] + row1[x0] + row1[x1] + 2) >> 2);
+                }
+            }
+            src = dst;
+            sw = dw;
+            sh = dh;
+        }
+        return all;
     }
 
     public void Unload()

@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Vortana.Desktop.Ui;
 
 /// <summary>GPU copies of the game's pictures and textures, premultiplied, with mipmaps so that icons stay
-/// smooth when drawn small. Pictures never change; textures are uploaded again when their version grows.</summary>
+/// smooth when drawn small. Pictures never change; textures are uploaded again when their version grows. A
+/// picture that is white throughout (a shape the UI tints) keeps only its alpha, one byte a pixel.</summary>
 internal sealed class UiTextures
 {
     private readonly Dictionary<Picture, Texture2D> pictures = new(ReferenceEqualityComparer.Instance);
@@ -11,6 +12,7 @@ internal sealed class UiTextures
     private Texture2D white;
     // The premultiplied copy handed to the GPU, reused for every upload (grown to the largest picture).
     private byte[] staging = Array.Empty<byte>();
+    private readonly Vortana.Desktop.Render.GlCalls gl = new();
 
     public uint White
     {
@@ -29,7 +31,8 @@ internal sealed class UiTextures
     public Texture2D Of(Picture p)
     {
         if (pictures.TryGetValue(p, out var t)) return t;
-        t = Upload(p.Pixels, p.Width, p.Height, mipmaps: true);
+        t = AllWhite(p.Pixels, p.Width * p.Height * 4) ? UploadAlpha(p.Pixels, p.Width, p.Height) : default;
+        if (t.Id == 0) t = Upload(p.Pixels, p.Width, p.Height, mipmaps: true);
         pictures[p] = t;
         // The GPU holds it now; a painted picture is painted again should anything read it.
         p.ForgetPixels();
@@ -67,6 +70,35 @@ internal sealed class UiTextures
         else Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         return t;
+    }
+
+    // One byte a pixel, read as white premultiplied by it; default where the GL cannot read it so.
+    private unsafe Texture2D UploadAlpha(byte[] rgba, int w, int h)
+    {
+        gl.Load();
+        if (!gl.Available) return default;
+        int n = w * h;
+        if (staging.Length < n) staging = new byte[n];
+        for (int i = 0; i < n; i++) staging[i] = rgba[4 * i + 3];
+        Texture2D t;
+        fixed (byte* p = staging)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            t = Raylib.LoadTextureFromImage(img);
+        }
+        if (t.Id == 0) return t;
+        gl.ReadRedEverywhere(t.Id);
+        Raylib.GenTextureMipmaps(ref t);
+        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        return t;
+    }
+
+    private static bool AllWhite(byte[] rgba, int length)
+    {
+        for (int i = 0; i < length; i += 4)
+            if ((rgba[i] & rgba[i + 1] & rgba[i + 2]) != 255 && rgba[i + 3] != 0) return false;
+        return true;
     }
 
     private static bool Opaque(byte[] rgba, int length)

@@ -269,30 +269,36 @@ internal sealed class WindowRun : HostRun, IDisposable
         float step = 1f / (Options.Fps > 0 ? Options.Fps : 60);
         int measured = Options.Frames ?? BenchFrames;
         var meter = Options.BenchMeter();
+        // The default warm-up skips drawing most of it; --bench-warmup N draws all N frames.
+        var quick = Options.BenchWarmup == null ? new WindowBenchWarmup() : null;
+        var standIn = new BackgroundScreenCapture(engine);
         var cpuAtWarm = TimeSpan.Zero;
         for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
         {
             bool warm = meter.IsWarm;
-            BenchFrame(frame, step, warm);
-            meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
+            if (quick == null || warm || quick.Draws) BenchFrame(frame, step, warm);
+            else UndrawnFrame(frame, step, standIn);
+            var bot = engine.GetService<IBenchBot>();
+            quick?.FrameDone(bot);
+            meter.FrameDone(quick?.Ready ?? bot?.HasPlayedRound ?? true);
             if (!warm && meter.IsWarm)
             {
                 renderer.CollectTicks = 0;
                 renderer.PostProcessing.PassTicks = 0;
                 renderer.PostProcessing.TimePasses = true;
-                cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+                cpuAtWarm = System.Environment.CpuUsage.TotalTime;
             }
         }
         renderer.PostProcessing.TimePasses = false;
-        var bot = engine.GetService<IBenchBot>();
-        bot?.Finish();
+        var player = engine.GetService<IBenchBot>();
+        player?.Finish();
         var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
-        Console.Out.WriteLine(result.Describe(bot != null) + " (window)");
+        Console.Out.WriteLine(result.Describe(player != null) + " (window)");
         if (result.Frames > 0)
             Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
-        if (bot != null) Console.Out.WriteLine(bot.Describe());
-        if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm));
+        if (player != null) Console.Out.WriteLine(player.Describe());
+        if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, System.Environment.CpuUsage.TotalTime - cpuAtWarm));
         return HostExitCodes.Ok;
     }
 
@@ -309,6 +315,20 @@ internal sealed class WindowRun : HostRun, IDisposable
     }
 
     private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || StopRequested;
+
+    /// <summary>A warm-up frame of the game's rules only: stepped as a drawn one is, with nothing drawn or shown;
+    /// screenshots come from the stand-in capture meanwhile, and the window's events are taken now and then.</summary>
+    private void UndrawnFrame(int frame, float step, IScreenCapture standIn)
+    {
+        input.Read(engine.Input);
+        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame, false);
+        engine.SetService(standIn);
+        engine.RenderHook = null;
+        engine.Step(step);
+        engine.RenderHook = DrawFrame;
+        engine.SetService<IScreenCapture>(frameCapture);
+        if (frame % 32 == 0) Raylib.PollInputEvents();
+    }
 
     private void BenchFrame(int frame, float step, bool measured)
     {

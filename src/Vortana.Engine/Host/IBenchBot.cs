@@ -11,6 +11,13 @@ public interface IBenchBot
     /// has been seen.</summary>
     bool HasPlayedRound => true;
 
+    /// <summary>Rounds the bot has started so far.</summary>
+    int RoundsStarted => 0;
+
+    /// <summary>The bot is a few pieces from ending its round on purpose: a bench that skips drawing the rest of
+    /// a round starts drawing here to take in the round's end.</summary>
+    bool EndsRoundSoon => false;
+
     /// <summary>The bench has ended after the last measured frame; called before its figures are read, so the
     /// bot's own count of that frame stops where the bench's does.</summary>
     void Finish() { }

@@ -6,7 +6,7 @@ namespace Vortana.Engine.Rendering;
 /// colour over its viewport, in depth order; meshes, particles and the UI are not in it. So a game flow that
 /// takes a screenshot runs headless and gets a picture of the right size.
 /// </summary>
-internal sealed class BackgroundScreenCapture : IScreenCapture
+public sealed class BackgroundScreenCapture : IScreenCapture
 {
     private readonly GameEngine engine;
     private readonly List<Camera> cameras = new();

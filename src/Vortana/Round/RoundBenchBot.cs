@@ -24,6 +24,9 @@ public sealed class RoundBenchBot : IBenchBot
 
     /// <summary>Pieces placed (stacked ones included) before the bot ends a round on purpose.</summary>
     public int TowerTarget { get; init; } = 240;
+    /// <summary>Pieces before <see cref="TowerTarget"/> from which <see cref="EndsRoundSoon"/> holds.</summary>
+    public const int SoonPieces = 6;
+
     /// <summary>Width of the first piece relative to the base.</summary>
     public float FirstRatio { get; init; } = 0.31f;
 
@@ -54,6 +57,11 @@ public sealed class RoundBenchBot : IBenchBot
     /// round's end shows the loading overlay.</summary>
     public bool HasPlayedRound => Rounds >= 5;
 
+    public int RoundsStarted => Rounds;
+
+    /// <summary>In a round whose tower is within <see cref="SoonPieces"/> of the height the bot stops at.</summary>
+    public bool EndsRoundSoon { get; private set; }
+
     /// <summary>Measured frames in a round and on a page.</summary>
     public long RoundFrames => kindFrames[(int)FrameKind.Round];
     public long PageFrames => kindFrames[(int)FrameKind.Page];
@@ -63,6 +71,7 @@ public sealed class RoundBenchBot : IBenchBot
         var g = GameController.Instance;
         if (g == null || g.IsDestroyed || g.RoundLoop == null)
         {
+            EndsRoundSoon = false;
             Close(measured ? FrameKind.Page : FrameKind.None);
             return;
         }
@@ -76,6 +85,7 @@ public sealed class RoundBenchBot : IBenchBot
         bool inRound = g.isUIStart && g.isGaming && g.life > 0;
         Close(!measured ? FrameKind.None : inRound ? FrameKind.Round : FrameKind.Page);
         int height = g.cylinders.Count;
+        EndsRoundSoon = inRound && height >= TowerTarget + (e.GetService<BenchSettings>()?.Tower ?? 0) - SoonPieces;
         if (height > Tallest) Tallest = height;
         if (measured && height > MeasuredTallest) MeasuredTallest = height;
 

@@ -1,10 +1,10 @@
+
 using Vortana.Common;
 using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Offers;
 using Vortana.Round;
 using Vortana.Skins;
-
 namespace Vortana.Scenes;
 
 /// <summary>

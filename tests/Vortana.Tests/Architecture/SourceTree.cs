@@ -21,21 +21,38 @@ internal static partial class SourceTree
     public static IReadOnlyList<string> GameFolders() =>
         Directory.GetDirectories(Game).Select(Path.GetFileName).Where(n => n is not ("bin" or "obj")).Select(n => n!).Order(StringComparer.Ordinal).ToList();
 
-    /// <summary>Which game folders each game folder uses: its files' <c>using Vortana.X;</c> lines and
-    /// qualified <c>Vortana.X.</c> names.</summary>
+    /// <summary>Which game folders each game folder uses: its files' <c>using Vortana.X;</c> lines, qualified
+    /// <c>Vortana.X.</c> names, and names qualified from the game's root (<c>X.SomeType</c>, where X declares SomeType).</summary>
     public static Dictionary<string, SortedSet<string>> GameFolderUses()
     {
         var folders = GameFolders();
         var known = new HashSet<string>(folders, StringComparer.Ordinal);
+        var declared = folders.ToDictionary(f => f, f => DeclaredTypes(Path.Combine(Game, f)), StringComparer.Ordinal);
         var uses = folders.ToDictionary(f => f, _ => new SortedSet<string>(StringComparer.Ordinal), StringComparer.Ordinal);
         foreach (var folder in folders)
             foreach (var file in Sources(Path.Combine(Game, folder)))
-                foreach (Match m in GameNamespaceUse().Matches(File.ReadAllText(file)))
+            {
+                string text = File.ReadAllText(file);
+                foreach (Match m in GameNamespaceUse().Matches(text))
                 {
                     string used = m.Groups[1].Value;
                     if (used != folder && known.Contains(used)) uses[folder].Add(used);
                 }
+                foreach (Match m in RootQualifiedUse().Matches(text))
+                {
+                    string used = m.Groups[1].Value;
+                    if (used != folder && known.Contains(used) && declared[used].Contains(m.Groups[2].Value)) uses[folder].Add(used);
+                }
+            }
         return uses;
+    }
+
+    private static HashSet<string> DeclaredTypes(string dir)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Sources(dir))
+            foreach (Match m in TypeDeclaration().Matches(File.ReadAllText(file))) names.Add(m.Groups[1].Value);
+        return names;
     }
 
     /// <summary>The strongly connected groups of more than one folder (Tarjan's algorithm), each sorted.</summary>
@@ -74,6 +91,12 @@ internal static partial class SourceTree
             if (File.Exists(Path.Combine(dir.FullName, "Vortana.sln"))) return dir.FullName;
         throw new InvalidOperationException("the repository (Vortana.sln) is not above the test binaries");
     }
+
+    [GeneratedRegex(@"(?<![.\w])([A-Z][A-Za-z]*)\.([A-Z][A-Za-z0-9_]*)")]
+    private static partial Regex RootQualifiedUse();
+
+    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+([A-Za-z_][A-Za-z0-9_]*)")]
+    private static partial Regex TypeDeclaration();
 
     // Both forms put the folder in group 1.
     [GeneratedRegex(@"(?:^using\s+|\b)Vortana\.([A-Za-z]+)(?:\s*;|\.)", RegexOptions.Multiline)]

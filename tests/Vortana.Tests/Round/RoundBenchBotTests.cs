@@ -14,6 +14,24 @@ public class RoundBenchBotTests
         s.Seconds(90f);
         Assert.True(bot.Tallest >= 40, $"tallest tower {bot.Tallest} after {bot.Released} pieces");
     }
+
+    [Fact]
+    public void The_bot_says_its_round_ends_soon_only_in_the_last_pieces_before_it_stops()
+    {
+        using var s = new RoundScene();
+        var bot = new RoundBenchBot { TowerTarget = 30, FirstRatio = 0.5f };
+        int frame = 0, lowestSoon = int.MaxValue, soonFrames = 0;
+        s.EachFrame = () =>
+        {
+            bot.BeforeFrame(s.GameEngine, frame++, true);
+            if (!bot.EndsRoundSoon) return;
+            soonFrames++;
+            lowestSoon = Math.Min(lowestSoon, Vortana.Round.GameController.Instance!.cylinders.Count);
+        };
+        s.Seconds(90f);
+        Assert.True(soonFrames > 0, $"never soon; tallest tower {bot.Tallest}");
+        Assert.Equal(30 - RoundBenchBot.SoonPieces, lowestSoon);
+    }
 }
 
 public class RoundBenchBotBenchTests

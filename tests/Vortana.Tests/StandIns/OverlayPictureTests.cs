@@ -11,7 +11,7 @@ namespace Vortana.Tests.StandIns;
 
 /// <summary>Draws the game scene with each of the desktop's overlays in a real window and keeps the pictures
 /// (in "overlay-shots" beside the tests) for a person to look at.</summary>
-[Collection(Vortana.Tests.Support.WindowCollection.Name)]
+[Collection(Vortana.Tests.Support.InProcessWindowCollection.Name)]
 public class OverlayPictureTests
 {
     private const int W = 540, H = 960;

@@ -1,8 +1,8 @@
 namespace Vortana.Tests.Support;
 
-/// <summary>Tests that open windows: they share the process's display variable and the machine's X
-/// servers, so they run one at a time and never beside each other.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>Tests that start games in windows, each on an X server of its own: one at a time, so they do not
+/// slow each other down, but beside the other tests.</summary>
+[CollectionDefinition(Name)]
 public sealed class WindowCollection
 {
     public const string Name = "Window";

@@ -3,7 +3,7 @@ using Vortana.Scenes;
 
 namespace Vortana.Tests.Engine.Gui;
 
-[Collection(Vortana.Tests.Support.WindowCollection.Name)]
+[Collection(Vortana.Tests.Support.InProcessWindowCollection.Name)]
 public class CanvasRenderTests
 {
     private static readonly string[] Languages = { "English", "Japanese", "Korean", "Chinese (Simplified)", "Russian", "Chinese", "Spanish" };

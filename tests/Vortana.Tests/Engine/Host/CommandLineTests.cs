@@ -1,6 +1,6 @@
 using Vortana.Desktop.Cli;
-
 using Vortana.Tests.Support;
+
 namespace Vortana.Tests.Engine.Host;
 
 public class CommandLineTests
