@@ -23,6 +23,7 @@ public sealed class GameComposition : IGameBoot
     public void Boot(GameEngine engine, string scene)
     {
         GameScenes.Register(engine);
+        engine.Snapshot.Add(new InputSnapshotSection(engine));
         // A missing or broken shipped file stops the start here (an AssetException naming it), not mid-round.
         ShippedAssets.Check(engine);
         Records.RecordsCheck.Run(engine);

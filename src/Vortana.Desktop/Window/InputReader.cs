@@ -3,7 +3,8 @@ using Raylib_cs;
 
 namespace Vortana.Desktop.Window;
 
-/// <summary>Reads the window's mouse, touch and keyboard into the engine's input once per frame.</summary>
+/// <summary>Reads the window's mouse, touch, keyboard and first connected gamepad into the engine's input once
+/// per frame. While the window has lost the system's focus, everything held is let go and nothing is read.</summary>
 public sealed class InputReader
 {
     private readonly List<KeyboardKey> held = new(16);
@@ -20,11 +21,21 @@ public sealed class InputReader
         if (w != dpiWidth || h != dpiHeight) { dpi = MeasureDpi(); dpiWidth = w; dpiHeight = h; }
         input.Dpi = dpi;
 
+        bool focused = Raylib.IsWindowFocused();
+        if (!focused)
+        {
+            if (hadFocus) LoseFocus(input);
+            hadFocus = false;
+            ReadPad(input);
+            return;
+        }
+        hadFocus = true;
         ReadPointer(input);
         ReadKeys(input);
+        ReadPad(input);
         ReadText(input);
         // The gamepad's Start pauses, as P does.
-        if (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight)) input.PausePressed = true;
+        if (input.Pad.GetButtonDown(PadButton.Start)) input.PausePressed = true;
     }
 
     // The system's text input (with the keyboard's layout and dead keys), for a field being typed in.
@@ -36,6 +47,17 @@ public sealed class InputReader
             if (cp < 0x10000) input.Type((char)cp);
             else if (cp <= 0x10FFFF) input.Type(char.ConvertFromUtf32(cp));
         }
+    }
+
+    private bool hadFocus = true;
+
+    private void LoseFocus(InputState input)
+    {
+        input.LoseFocus();
+        held.Clear();
+        pointerWasHeld = false;
+        releaseNextFrame = false;
+        padHeld.Clear();
     }
 
     private void ReadPointer(InputState input)
@@ -103,12 +125,71 @@ public sealed class InputReader
         while ((code = Raylib.GetKeyPressed()) != 0)
         {
             var key = (KeyboardKey)code;
-            if (key == KeyboardKey.Escape || key == KeyboardKey.Backspace) input.BackPressed = true;
             var name = KeyNames.Of(key);
             if (name == null) continue;
             input.KeyDown(name);
             if (!held.Contains(key)) held.Add(key);
         }
+    }
+
+    // Raylib's pad buttons and what the game calls them; the triggers are read from their axes.
+    private static readonly (GamepadButton Pad, PadButton Game)[] Buttons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftFaceUp, PadButton.DpadUp), (GamepadButton.LeftFaceDown, PadButton.DpadDown),
+        (GamepadButton.LeftFaceLeft, PadButton.DpadLeft), (GamepadButton.LeftFaceRight, PadButton.DpadRight),
+        (GamepadButton.LeftTrigger1, PadButton.LB), (GamepadButton.RightTrigger1, PadButton.RB),
+        (GamepadButton.MiddleLeft, PadButton.Back), (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.LeftThumb, PadButton.LS), (GamepadButton.RightThumb, PadButton.RS),
+    ];
+
+    private const int MaxPads = 4;
+    private int padIndex = -1;
+    private readonly HashSet<PadButton> padHeld = new();
+
+    // The first connected pad drives the game; one plugged in mid-game is taken at once, and one pulled out
+    // lets go of all it held. Nothing is written while no real pad is there, so a script's pad stands.
+    private void ReadPad(InputState input)
+    {
+        var pad = input.Pad;
+        if (padIndex >= 0 && !Raylib.IsGamepadAvailable(padIndex))
+        {
+            padIndex = -1;
+            padHeld.Clear();
+            pad.Disconnect();
+        }
+        if (padIndex < 0)
+        {
+            for (int i = 0; i < MaxPads; i++)
+                if (Raylib.IsGamepadAvailable(i)) { padIndex = i; break; }
+            if (padIndex < 0) return;
+            pad.Connect();
+        }
+        int p = padIndex;
+        if (!Raylib.IsWindowFocused()) return;
+        foreach (var (raylib, game) in Buttons)
+        {
+            bool down = Raylib.IsGamepadButtonDown(p, raylib);
+            if (down && padHeld.Add(game)) pad.ButtonDown(game);
+            else if (!down && padHeld.Remove(game)) pad.ButtonUp(game);
+        }
+        pad.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(p, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(p, GamepadAxis.LeftY));
+        pad.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(p, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(p, GamepadAxis.RightY));
+        // Trigger axes rest at -1 and pull to 1.
+        float lt = (Raylib.GetGamepadAxisMovement(p, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        float rt = (Raylib.GetGamepadAxisMovement(p, GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        Trigger(pad, PadButton.LT, lt);
+        Trigger(pad, PadButton.RT, rt);
+        pad.LeftTrigger = lt;
+        pad.RightTrigger = rt;
+    }
+
+    private void Trigger(GamepadState pad, PadButton b, float value)
+    {
+        bool down = value > GamepadState.TriggerPress;
+        if (down && padHeld.Add(b)) pad.ButtonDown(b);
+        else if (!down && padHeld.Remove(b)) pad.ButtonUp(b);
     }
 
     private static float MeasureDpi()

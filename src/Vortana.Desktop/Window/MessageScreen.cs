@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Vortana.Desktop.Window;
 
 /// <summary>A plain screen with one message, for a start that cannot go on (another game on the data folder, a
-/// broken shipped file): it stays until the player closes it, presses a key or clicks.</summary>
+/// broken shipped file): it stays until the player closes it, presses a key or a gamepad button, or clicks.</summary>
 internal static class MessageScreen
 {
     private const int Width = 540;
@@ -32,11 +32,22 @@ internal static class MessageScreen
         {
             if (frames is int limit && shown >= limit) break;
             // A press a moment after the screen came up is an answer to it, not a key still held from before.
-            if (shown > 10 && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left))) break;
+            if (shown > 10 && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || PadPressed())) break;
             Draw(title, message);
             shown++;
         }
         if (opened) Raylib.CloseWindow();
+    }
+
+    private static bool PadPressed()
+    {
+        for (int pad = 0; pad < 4; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            for (var b = GamepadButton.LeftFaceUp; b <= GamepadButton.RightThumb; b++)
+                if (Raylib.IsGamepadButtonPressed(pad, b)) return true;
+        }
+        return false;
     }
 
     private static void Draw(string title, string message)
@@ -51,7 +62,7 @@ internal static class MessageScreen
             Raylib.DrawText(line, Margin, y, TextSize, new Color(245, 240, 230, 255));
             y += TextSize + 6;
         }
-        Raylib.DrawText("Press any key to close.", Margin, Raylib.GetScreenHeight() - Margin - TextSize, TextSize, new Color(170, 165, 190, 255));
+        Raylib.DrawText("Press any key or button to close.", Margin, Raylib.GetScreenHeight() - Margin - TextSize, TextSize, new Color(170, 165, 190, 255));
         Raylib.EndDrawing();
     }
 

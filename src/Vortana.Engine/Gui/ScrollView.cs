@@ -79,6 +79,42 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         OnValueChanged.Invoke(NormalizedPosition);
     }
 
+    /// <summary>Moves the content at once so that <paramref name="item"/>, a rectangle inside it, lies wholly in
+    /// sight (as far as the content reaches) along the directions the view scrolls.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        var c = Content;
+        if (c == null || !Bounds(out var content, out var view)) return;
+        View.Compute(out _, out var vm);
+        item.Compute(out var ir, out var im);
+        if (!Matrix3x2.Invert(vm, out var inv)) return;
+        var r = RectTransform.Bounds(ir, im * inv);
+        var p = c.AnchoredPosition;
+        float dx = 0, dy = 0;
+        if (Horizontal) dx = IntoView(r.X, r.Width, view.X, view.Width, content.X, content.Width);
+        if (Vertical) dy = IntoView(r.Y, r.Height, view.Y, view.Height, content.Y, content.Height);
+        if (dx == 0 && dy == 0) return;
+        velocity = Vector2.Zero;
+        c.AnchoredPosition = new Vector2(p.X + dx, p.Y + dy);
+        OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    // How far the content moves so the item's span is inside the view's, never past the content's ends.
+    private static float IntoView(float iMin, float iSize, float vMin, float vSize, float cMin, float cSize)
+    {
+        float d = 0;
+        if (iMin + iSize > vMin + vSize) d = vMin + vSize - (iMin + iSize);
+        if (iMin + d < vMin) d = vMin - iMin;
+        if (cSize > vSize)
+        {
+            // The content's left end stays at or left of the view's, its right end at or right of the view's.
+            float lo = vMin + vSize - (cMin + cSize), hi = vMin - cMin;
+            d = Math.Clamp(d, lo, hi);
+        }
+        else d = 0;
+        return d;
+    }
+
     public Vector2 NormalizedPosition => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
 
     public void StopMovement() => velocity = Vector2.Zero;

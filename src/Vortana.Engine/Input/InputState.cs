@@ -17,7 +17,8 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; set; }
     /// <summary>Wheel steps this frame (positive away from the player).</summary>
     public float Wheel { get; set; }
-    /// <summary>The back key (Escape, Backspace, or the script's "back") went down this frame.</summary>
+    /// <summary>The back key went down this frame: the script's "back", or Escape, Backspace or the pad's B as the focus
+    /// system reads them.</summary>
     public bool BackPressed { get; set; }
     /// <summary>The pause action (a gamepad's Start) went down this frame; the P key is read as a key.</summary>
     public bool PausePressed { get; set; }
@@ -52,11 +53,31 @@ public sealed class InputState
         if (ExplicitTouchCount < MaxTouches) explicitTouches[ExplicitTouchCount++] = touch;
     }
 
-    /// <summary>Records a key that went down this frame (names such as "Space", "F11", "A").</summary>
-    public void KeyDown(string name) { keysDown.Add(name); keysHeld.Add(name); }
+    /// <summary>Records a key that went down this frame (names such as "Space", "F11", "A"). A key that is
+    /// already held is the system's key repeat, never a new press.</summary>
+    public void KeyDown(string name)
+    {
+        if (keysHeld.Add(name)) keysDown.Add(name);
+    }
+
     public void KeyUp(string name) => keysHeld.Remove(name);
     public bool GetKeyDown(string name) => keysDown.Contains(name);
     public bool GetKey(string name) => keysHeld.Contains(name);
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => keysDown.Count > 0;
+
+    /// <summary>The first connected gamepad.</summary>
+    public GamepadState Pad { get; } = new();
+
+    /// <summary>The window lost the system's focus: whatever was held is let go, so no hold outlives it.</summary>
+    public void LoseFocus()
+    {
+        keysHeld.Clear();
+        if (PointerHeld) PointerReleasedThisFrame = true;
+        PointerHeld = false;
+        SecondaryHeld = false;
+        Pad.ReleaseAll();
+    }
 
     internal void EndFrame()
     {
@@ -68,5 +89,6 @@ public sealed class InputState
         PointerReleasedThisFrame = false;
         Wheel = 0;
         ExplicitTouchCount = 0;
+        Pad.EndFrame();
     }
 }

@@ -49,6 +49,12 @@ public sealed class TouchInput : IFrameSystem
     {
         var input = engine.Input;
         count = 0;
+        // A modal overlay takes every touch: nothing beneath it reads fingers.
+        if (engine.GetSystem<UiFocus>() is { IsModalOpen: true })
+        {
+            pointerDown = input.PointerHeld;
+            return;
+        }
         int explicitCount = input.ExplicitTouchCount;
         if (explicitCount > 0)
         {

@@ -33,4 +33,12 @@ public enum ScriptCommandKind
     Await,
     /// <summary>Text typed into the field being typed in, in one frame.</summary>
     Type,
+    /// <summary>A keyboard key goes down and stays held (one frame).</summary>
+    KeyDown,
+    /// <summary>A held keyboard key comes up (one frame).</summary>
+    KeyUp,
+    /// <summary>A button of the simulated gamepad goes down or up, or the pad is plugged in or out (one frame).</summary>
+    Pad,
+    /// <summary>A stick of the simulated gamepad leans for some seconds, then comes back to rest.</summary>
+    Stick,
 }

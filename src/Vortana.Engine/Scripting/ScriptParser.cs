@@ -14,7 +14,10 @@ public static class ScriptParser
     /// <summary>The local date and time stay before this moment (the calendar ends with the year 9999).</summary>
     public static readonly DateTime LatestDate = new(9999, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
-    private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, type, away, dump, screenshot";
+    private const string Commands = "wait, frames, press, release, hold, click, tap, pinch, turn, await, back, key, keydown, keyup, pad, stick, type, away, dump, screenshot";
+
+    /// <summary>What the pad command's second word means, as kept in <see cref="ScriptCommand.Count"/>.</summary>
+    public const int PadUp = 0, PadDown = 1, PadConnect = 2, PadDisconnect = 3;
 
     /// <summary>The largest script file read.</summary>
     public const long MaxScriptBytes = 16L * 1024 * 1024;
@@ -110,16 +113,32 @@ public static class ScriptParser
                 break;
             }
             case "key":
-                if (rest.Length == 0 || IndexOfWhiteSpace(rest) >= 0)
-                    throw new ScriptException(number, $"key needs one key name (such as Space, Escape, F11 or A), not '{rest}'");
-                if (!KeyNameList.IsKnown(rest))
-                    throw new ScriptException(number, $"key: '{rest}' is not a key name (the names are {KeyNameList.Listed()})");
-                into.Add(new ScriptCommand(ScriptCommandKind.Key, number, Text: rest));
+            case "keydown":
+            case "keyup":
+            {
+                var kind = word == "key" ? ScriptCommandKind.Key : word == "keydown" ? ScriptCommandKind.KeyDown : ScriptCommandKind.KeyUp;
+                into.Add(new ScriptCommand(kind, number, Text: KeyName(word, rest, number)));
                 break;
+            }
             case "type":
                 if (rest.Length == 0) throw new ScriptException(number, "type needs the text to type (the rest of the line)");
                 into.Add(new ScriptCommand(ScriptCommandKind.Type, number, Text: rest));
                 break;
+            case "pad":
+                into.Add(ParsePad(rest, number));
+                break;
+            case "stick":
+            {
+                var parts = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                const string usage = "L or R, X and Y from -1 to 1 (right and up) and seconds, 0 or more (such as stick L 0 1 0.5)";
+                if (parts.Length != 4 || (parts[0] != "L" && parts[0] != "R"))
+                    throw new ScriptException(number, $"stick needs {usage}, not '{rest}'");
+                var n = Numbers(word, string.Join(' ', parts[1..]), number, 3, usage);
+                if (Math.Abs(n[0]) > 1 || Math.Abs(n[1]) > 1 || n[2] < 0 || n[2] > 600)
+                    throw new ScriptException(number, $"stick needs X and Y from -1 to 1 and 0 to 600 seconds, not '{rest}'");
+                into.Add(new ScriptCommand(ScriptCommandKind.Stick, number, Seconds: n[2], Count: parts[0] == "L" ? 0 : 1, X: n[0], Y: n[1]));
+                break;
+            }
             case "dump":
             case "screenshot":
                 if (rest.Length == 0) throw new ScriptException(number, $"{word} needs a file name");
@@ -128,6 +147,28 @@ public static class ScriptParser
             default:
                 throw new ScriptException(number, $"unknown command '{word}' (the commands are {Commands})");
         }
+    }
+
+    private static string KeyName(string word, string rest, int number)
+    {
+        if (rest.Length == 0 || IndexOfWhiteSpace(rest) >= 0)
+            throw new ScriptException(number, $"{word} needs one key name (such as Space, Escape, F11 or A), not '{rest}'");
+        if (!KeyNameList.IsKnown(rest))
+            throw new ScriptException(number, $"{word}: '{rest}' is not a key name (the names are {KeyNameList.Listed()})");
+        return rest;
+    }
+
+    private static ScriptCommand ParsePad(string rest, int number)
+    {
+        var parts = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        string buttons = string.Join(", ", Enum.GetNames<PadButton>());
+        if (parts.Length == 1 && parts[0] is "connect" or "disconnect")
+            return new ScriptCommand(ScriptCommandKind.Pad, number, Count: parts[0] == "connect" ? PadConnect : PadDisconnect);
+        if (parts.Length != 2 || (parts[1] != "down" && parts[1] != "up"))
+            throw new ScriptException(number, $"pad needs a button and down or up (such as pad A down), or connect or disconnect, not '{rest}'");
+        if (Array.IndexOf(Enum.GetNames<PadButton>(), parts[0]) < 0 || !Enum.TryParse<PadButton>(parts[0], out var button))
+            throw new ScriptException(number, $"pad: '{parts[0]}' is no gamepad button (the buttons are {buttons})");
+        return new ScriptCommand(ScriptCommandKind.Pad, number, Count: parts[1] == "down" ? PadDown : PadUp, Text: button.ToString());
     }
 
     private static double ReadSeconds(string word, string rest, int number)

@@ -123,17 +123,28 @@ public sealed class ScriptRunner
                     Next();
                     return Play();
                 case ScriptCommandKind.Key:
+                    // A key already held by keydown stays held.
+                    if (!engine.Input.GetKey(c.Text)) keyToLift = c.Text;
                     engine.Input.KeyDown(c.Text);
-                    // As on the keyboard, Escape and Backspace are the back key too (unless a field takes them).
-                    if (c.Text.Equals("Escape", StringComparison.OrdinalIgnoreCase) || c.Text.Equals("Backspace", StringComparison.OrdinalIgnoreCase))
-                        engine.Input.BackPressed = true;
-                    keyToLift = c.Text;
                     Next();
                     return Play();
                 case ScriptCommandKind.Type:
                     engine.Input.Type(c.Text);
                     Next();
                     return Play();
+                case ScriptCommandKind.KeyDown:
+                    engine.Input.KeyDown(c.Text);
+                    Next();
+                    return Play();
+                case ScriptCommandKind.KeyUp:
+                    if (!engine.Input.GetKey(c.Text)) engine.Log.Warning($"script line {c.Line}: keyup {c.Text} while the key is not held");
+                    engine.Input.KeyUp(c.Text);
+                    Next();
+                    return Play();
+                case ScriptCommandKind.Pad:
+                    return PadLine(c);
+                case ScriptCommandKind.Stick:
+                    return Stick(c, frameSeconds);
                 case ScriptCommandKind.Away:
                     if (ScriptParser.LatestDate - engine.Clock.Now <= TimeSpan.FromSeconds(c.Seconds))
                         return Fail(c, $"away {c.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}: from {engine.Clock.Now:yyyy-MM-ddTHH:mm:ss} the date would reach the year {ScriptParser.LatestDate.Year}");
@@ -229,6 +240,52 @@ public sealed class ScriptRunner
             return Fail(c, $"click {c.Text}: not clickable after {ClickTimeoutSeconds:0} s of waiting: {reason}");
         seconds += frameSeconds;
         return Play();
+    }
+
+    private bool PadLine(ScriptCommand c)
+    {
+        var pad = engine.Input.Pad;
+        switch (c.Count)
+        {
+            case ScriptParser.PadConnect:
+                pad.Connect();
+                break;
+            case ScriptParser.PadDisconnect:
+                pad.Disconnect();
+                break;
+            default:
+                if (!pad.Connected) return Fail(c, $"pad {c.Text}: no gamepad is connected (pad connect first)");
+                var b = Enum.Parse<PadButton>(c.Text);
+                if (c.Count == ScriptParser.PadDown) pad.ButtonDown(b);
+                else pad.ButtonUp(b);
+                break;
+        }
+        Next();
+        return Play();
+    }
+
+    // A stick leans for S seconds (at least a frame), then comes back to rest.
+    private bool Stick(ScriptCommand c, double frameSeconds)
+    {
+        var pad = engine.Input.Pad;
+        if (phase == 0)
+        {
+            if (!pad.Connected) return Fail(c, "stick: no gamepad is connected (pad connect first)");
+            seconds = Math.Max(c.Seconds, frameSeconds);
+            phase = 1;
+        }
+        var lean = new Vector2((float)c.X, (float)c.Y);
+        if (seconds > frameSeconds / 2 && pad.Connected)
+        {
+            seconds -= frameSeconds;
+            if (c.Count == 0) pad.LeftStick = lean;
+            else pad.RightStick = lean;
+            return Play();
+        }
+        if (c.Count == 0) pad.LeftStick = Vector2.Zero;
+        else pad.RightStick = Vector2.Zero;
+        Next();
+        return BeforeFrame(frameSeconds);
     }
 
     // A tap is a click at a point: the pointer enters, goes down, goes up.

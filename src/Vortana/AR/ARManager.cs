@@ -50,8 +50,13 @@ public sealed class ARManager : Component, IArEntry, IArState
     /// <summary>The placement hints.</summary>
     public SceneObject? ARUI;
     public ARPlaceOnPlane? aRPlaceOnPlane;
-    /// <summary>Pinch zoom rate, scale per pixel of finger travel per second.</summary>
+    /// <summary>Pinch zoom rate: scale per pixel of finger travel is this over 60, at any frame rate.</summary>
     public float perspectiveZoomSpeed = 0.05f;
+    /// <summary>Finger travel a fully pulled trigger stands for, in pixels a second (the right trigger spreads,
+    /// the left one pinches in).</summary>
+    public float triggerPinchPixelsPerSecond = 600f;
+    // The zoom once reckoned per frame of a 60 fps phone; the distance alone decides it now.
+    private const float ZoomFrame = 1f / 60f;
     /// <summary>Seconds since the last pinch; taps are ignored until it passes 0.6.</summary>
     public float triggerTime;
     /// <summary>Controls shown only on a device that runs AR; the one named with "Reset" shows in AR mode only.</summary>
@@ -304,10 +309,35 @@ public sealed class ARManager : Component, IArEntry, IArState
     // Pinch to scale and tap to confirm, while a surface is sought.
     protected override void Update()
     {
-        if (!isARMode || !ARPlaceOnPlane.canFind) return;
+        bool seeking = isARMode && ARPlaceOnPlane.canFind;
+        UiFocus.Of(GameEngine).WorldTakesKeys = seeking;
+        if (!seeking) return;
         var touches = TouchInput.Of(GameEngine);
         float dt = Time.deltaTime;
-        if (touches.touchCount == 2)
+        var input = GameEngine.Input;
+        var pad = input.Pad;
+        var focus = UiFocus.Of(GameEngine);
+        bool modal = focus.IsModalOpen;
+        float pull = pad.Connected ? pad.RightTrigger - pad.LeftTrigger : 0f;
+        if (input.GetKey("Equal") || input.GetKey("KpAdd")) pull += 1f;
+        if (input.GetKey("Minus") || input.GetKey("KpSubtract")) pull -= 1f;
+        // Enter, Space or A places the tower on the marker at the screen's centre, unless it tapped a control.
+        bool place = input.GetKeyDown("Enter") || input.GetKeyDown("KpEnter") || input.GetKeyDown("Space") || pad.GetButtonDown(PadButton.A);
+        if (place && !modal && focus.ActivatedFrame != Time.frameCount && triggerTime > 0.6f)
+        {
+            var screen = new Vector2(input.ScreenWidth * 0.5f, input.ScreenHeight * 0.5f);
+            if (MarkerAt(screen)) { OnARCheckBtnClick(); return; }
+        }
+        if (pull != 0f && !modal && touches.touchCount == 0)
+        {
+            if (HitParent != null)
+            {
+                float s = HitParent.LocalScale.X + pull * triggerPinchPixelsPerSecond * dt * perspectiveZoomSpeed * ZoomFrame;
+                HitParent.LocalScale = ClameVector3(s, 0.3f, 0.02f);
+            }
+            triggerTime = 0f;
+        }
+        else if (touches.touchCount == 2)
         {
             var a = touches.GetTouch(0);
             var b = touches.GetTouch(1);
@@ -315,7 +345,7 @@ public sealed class ARManager : Component, IArEntry, IArState
             float now = Vector2.Distance(a.position, b.position);
             if (HitParent != null)
             {
-                float s = HitParent.LocalScale.X - (prev - now) * perspectiveZoomSpeed * dt;
+                float s = HitParent.LocalScale.X - (prev - now) * perspectiveZoomSpeed * ZoomFrame;
                 HitParent.LocalScale = ClameVector3(s, 0.3f, 0.02f);
             }
             triggerTime = 0f;
@@ -324,13 +354,18 @@ public sealed class ARManager : Component, IArEntry, IArState
         {
             var t = touches.GetTouch(0);
             if (t.phase != TouchPhase.Ended) return;
-            var cam = aRPlaceOnPlane?.ARCamera;
-            if (cam == null) return;
-            var ray = cam.ScreenPointToRay(t.position);
-            if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, Physics.GetMask("CameraHit")) && hit.SceneObject.Name == "MarkPlane")
-                OnARCheckBtnClick();
+            if (MarkerAt(t.position)) OnARCheckBtnClick();
         }
         else triggerTime += dt;
+    }
+
+    // Whether the marker's plane lies under a screen point (origin bottom left).
+    private bool MarkerAt(Vector2 screenPoint)
+    {
+        var cam = aRPlaceOnPlane?.ARCamera;
+        if (cam == null) return false;
+        var ray = cam.ScreenPointToRay(screenPoint);
+        return Physics.Raycast(ray, out var hit, float.PositiveInfinity, Physics.GetMask("CameraHit")) && hit.SceneObject.Name == "MarkPlane";
     }
 
     private static GameLog Log => GameEngine.Current!.Log;

@@ -15,6 +15,7 @@ public static class Terms
         "Tagline", "Best", "Last", "Settings", "Sound", "Quality", "Rate", "Leaderboard", "Social", "Skins", "Share",
         "NewBest", "TiedBest", "BestOfLatest", "ARRound", "Buy", "Play",
         "Perfect!", "Hold longer", "You",
+        "HoldKeyboard", "HoldPad", "SkipKeyboard", "SkipPad", "ARControlsTipKeyboard", "ARControlsTipPad",
     });
 
     /// <summary>A term's text in the current language, or in <paramref name="overrideLanguage"/>; no
@@ -72,5 +73,11 @@ public static class Terms
     public static string Play => Get("Play");
     public static string Perfect_ => Get("Perfect!");
     public static string Hold_longer => Get("Hold longer");
+    public static string HoldKeyboard => Get("HoldKeyboard");
+    public static string HoldPad => Get("HoldPad");
+    public static string SkipKeyboard => Get("SkipKeyboard");
+    public static string SkipPad => Get("SkipPad");
+    public static string ARControlsTipKeyboard => Get("ARControlsTipKeyboard");
+    public static string ARControlsTipPad => Get("ARControlsTipPad");
     public static string You => Get("You");
 }

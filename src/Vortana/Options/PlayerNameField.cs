@@ -9,7 +9,7 @@ namespace Vortana.Options;
 /// deletes, Enter ends the edit and keeps the name (trimmed), Escape cancels it. The settings page gives it
 /// the keys while it types. Not typing, it shows the name, or a hint when there is none.
 /// </summary>
-public sealed class PlayerNameField : Component
+public sealed class PlayerNameField : Component, IFocusTextEntry
 {
     public GameSettings? Settings;
     public Label? Text;
@@ -28,6 +28,9 @@ public sealed class PlayerNameField : Component
     private string? shownName;
 
     public bool IsEditing { get; private set; }
+
+    /// <summary>While it is being typed in, the focus leaves Space, Backspace, Enter, Left and Right to it.</summary>
+    public bool TakesTyping => IsEditing;
 
     /// <summary>The frame typing began: the Enter that began it (a focused control's activation) does not
     /// also end it.</summary>

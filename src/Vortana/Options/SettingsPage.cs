@@ -95,7 +95,8 @@ public sealed class SettingsPage : Component
             Close();
             return;
         }
-        // Until the focus ring moves between controls, Left and Right are the volume's.
+        // Until the focus ring shows, Left and Right are the volume's; then they step it while the ring is on it.
+        if (UiFocus.Of(GameEngine).RingShown) return;
         if (input.GetKeyDown("Left")) Slider?.Step(-1);
         if (input.GetKeyDown("Right")) Slider?.Step(1);
     }

@@ -8,7 +8,7 @@ namespace Vortana.Options;
 /// drag on it takes the step nearest the pointer; <see cref="Step"/> moves it by one step (Left and Right when
 /// it has the focus). The muting switch of the option page leaves its value alone.
 /// </summary>
-public sealed class VolumeSlider : Component, IPointerDownHandler, IDragHandler, IInitializePotentialDragHandler
+public sealed class VolumeSlider : Component, IPointerDownHandler, IDragHandler, IInitializePotentialDragHandler, IFocusStep
 {
     public GameSettings? Settings;
     public RectTransform? Track;
@@ -22,6 +22,9 @@ public sealed class VolumeSlider : Component, IPointerDownHandler, IDragHandler,
 
     /// <summary>One step left (-1) or right (1); false at the end of the range (the focus may move on then).</summary>
     public bool Step(int direction) => Settings?.StepVolume(direction) ?? false;
+
+    /// <summary>Left and Right step it while the focus ring is on it; at an end the ring moves on.</summary>
+    public bool FocusStep(int direction) => Step(direction);
 
     public void OnPointerDown(PointerEventData data) => SetFromPointer(data.Position);
 

@@ -3,13 +3,14 @@ using Vortana.Settings;
 namespace Vortana.Round;
 
 /// <summary>
-/// The hold switch of the play area, fed by its pointer events. Holding the Space key counts as a hold too,
-/// so the game plays from the keyboard. With the tap-to-place assist a tap (or a Space press) starts the
-/// hold and the next one ends it. While the game is paused the hold keeps the value it had.
+/// The hold switch of the play area, fed by its events: the pointer's, and the keys and gamepad buttons the
+/// focus system lets hold it (Space, Enter, A, the right trigger) while a round is on. With the tap-to-place
+/// assist a tap (or a Space press) starts the hold and the next one ends it. While the game is paused the hold
+/// keeps the value it had.
 /// </summary>
 public sealed class Inputer : Component
 {
-    /// <summary>The key that holds like a finger on the play area.</summary>
+    /// <summary>A key that holds like a finger on the play area.</summary>
     public const string HoldKey = "Space";
 
     // The pointer's state over the play area, one per engine.
@@ -19,6 +20,8 @@ public sealed class Inputer : Component
         public bool isEnter;
         /// <summary>The pointer is not pressed.</summary>
         public bool isUp = true;
+        /// <summary>The play area that was last pressed.</summary>
+        public PlayArea? area;
         /// <summary>Tap to place: a tap started a hold that the next tap ends.</summary>
         public bool tapHeld;
         /// <summary>The game is paused: <see cref="frozenHold"/> stands for the hold.</summary>
@@ -44,26 +47,27 @@ public sealed class Inputer : Component
             var s = Existing;
             if (s is { frozen: true }) return s.frozenHold;
             if (TapMode) return s is { tapHeld: true };
-            return (s is { isEnter: true, isUp: false }) || (GameEngine.Current?.Input.GetKey(HoldKey) ?? false);
+            return s is { isEnter: true, isUp: false };
         }
+    }
+
+    protected override void Update()
+    {
+        var area = SceneObject.GetComponent<PlayArea>();
+        if (area != null) area.TakesKeys = GameController.Instance is { isUIStart: true, isGaming: true };
     }
 
     public void SetInputDown()
     {
         var s = State;
         s.isUp = false;
+        s.area = SceneObject.GetComponent<PlayArea>();
         if (TapMode && !s.frozen) s.tapHeld = !s.tapHeld;
     }
 
     public void SetInputUp() => State.isUp = true;
     public void SetInputEnter() => State.isEnter = true;
     public void SetInputLeave() => State.isEnter = false;
-
-    protected override void Update()
-    {
-        var s = State;
-        if (TapMode && !s.frozen && GameEngine.Input.GetKeyDown(HoldKey)) s.tapHeld = !s.tapHeld;
-    }
 
     /// <summary>A turn's piece was placed or let go: a tap-started hold is over.</summary>
     public static void EndTapHold()
@@ -88,13 +92,17 @@ public sealed class Inputer : Component
         var e = GameEngine.Current;
         if (e == null || e.Instances.Get<PointerState>() is not { frozen: true } s) return;
         s.frozen = false;
-        // The pause page covered the play area, so a release over it never reached the play area.
-        if (!e.Input.PointerHeld) s.isUp = true;
+        // The pause page covered the play area, so a release over it never reached the play area; a key or
+        // pad button still holding it keeps the hold.
+        bool keys = s.area is { IsDestroyed: false } a && (a.Holders & ~PlayArea.PointerHolder) != 0;
+        if (!e.Input.PointerHeld && !keys) s.isUp = true;
     }
 
     public static void Reset()
     {
         if (Existing is not { } s) return;
+        // A hold still down (a key, a finger) outlives the round that ended under it.
+        if (s.area is { IsDestroyed: false, IsHeld: true }) return;
         s.isEnter = false;
         s.isUp = true;
         s.tapHeld = false;

@@ -243,6 +243,10 @@ public static class GameARArMode
         controlsCard.RaycastTarget = false;
         var controls = ScreenStyle.Term(controlsCard.Transform, "ARControlsTip", "ARControlsTip", 34, ScreenStyle.Cream);
         controls.Fill(16);
+        var prompts = controls.SceneObject.AddComponent<DeviceTerms>();
+        prompts.Pointer = "ARControlsTip";
+        prompts.Keyboard = "ARControlsTipKeyboard";
+        prompts.Gamepad = "ARControlsTipPad";
         controls.RaycastTarget = false;
         back = ScreenStyle.RoundButton(ui.Transform, "ARBackButton", Icons.Back, static () => { }, 130);
         back.Place(new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(130, 130));

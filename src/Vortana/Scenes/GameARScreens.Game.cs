@@ -67,6 +67,7 @@ public static partial class GameARScreens
 
         // Outlined, so it reads at any point of its pulse, over the tower and over a camera picture.
         var hold = ScreenStyle.Shadowed(ScreenStyle.Outlined(ScreenStyle.Term(page, "HoldHint", "HOLD", 80, ScreenStyle.Cream, bold: true), 6));
+        Prompts(hold, "HOLD", "HoldKeyboard", "HoldPad");
         hold.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(900, 120));
         var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.6f;

@@ -79,6 +79,8 @@ public static partial class GameARScreens
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
         Motion(start);
         start.SceneObject.AddComponent<StartButtonGate>();
+        // Enter or A starts the round while no focus ring shows.
+        start.SceneObject.AddComponent<FocusDefault>();
 
         // Corner and bottom buttons.
         var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130, ScreenStyle.PanelLight);

@@ -72,6 +72,8 @@ public static partial class GameARScreens
         var accept = ScreenStyle.PillButton(c, "ContinueButton", "Revive", ScreenStyle.Gold, ScreenStyle.Ink, offer.OnWatchAds, new Vector2(680, 150));
         accept.Place(new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(680, 150));
         Motion(accept);
+        // The ring comes to the offer's own answer first, not to the skip above it.
+        accept.SceneObject.AddComponent<FocusDefault>();
         var decline = ScreenStyle.PillButton(c, "ContinueDeclineButton", "NoThanks", ScreenStyle.PanelLight, ScreenStyle.Cream, offer.OnDecline, new Vector2(480, 110));
         decline.Place(new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(480, 110));
         Motion(decline);

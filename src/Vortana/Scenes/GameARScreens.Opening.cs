@@ -55,6 +55,7 @@ public static partial class GameARScreens
         tagline.Alpha = 0f;
 
         var touch = ScreenStyle.Term(page, "TouchToSkip", "Touch to skip", 44, ScreenStyle.Cream);
+        Prompts(touch, "Touch to skip", "SkipKeyboard", "SkipPad");
         touch.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(900, 70));
         var pulse = touch.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.8f;
@@ -64,6 +65,7 @@ public static partial class GameARScreens
         // Anywhere on the opening counts as the skip button; its tip asks for a second touch.
         var skip = Ui.Button(page, "SkipOpeningButton", null, Color.clear, ui.OnSkipOpningBtnClick);
         skip.Fill();
+        skip.SceneObject.AddComponent<FocusDefault>();
         var tip = ScreenStyle.Shadowed(ScreenStyle.Term(skip.Transform, "SkipTip", "- Skip -", 56, ScreenStyle.Gold, bold: true));
         tip.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(700, 90));
         tip.Alpha = 0f;

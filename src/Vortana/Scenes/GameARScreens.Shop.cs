@@ -212,6 +212,7 @@ public static partial class GameARScreens
         motion.pressDownSFX = GameSounds.PressDown;
         motion.pressUpSFX = GameSounds.PressUp;
         view.confirmButton = motion;
+        confirm.SceneObject.AddComponent<FocusDefault>();
         var close = ScreenStyle.RoundButton(c, "ConfirmCloseButton", Icons.Cross, view.OnNotGoingToPurchaseSkin, 100, ScreenStyle.PanelLight);
         close.Place(new Vector2(1f, 1f), new Vector2(20, 20), new Vector2(100, 100));
         Motion(close);

@@ -55,6 +55,8 @@ public static partial class GameARScreens
     public static Parts Build(GameEngine engine, Camera mainCam, Camera blurCam)
     {
         var canvas = Ui.Canvas(CanvasName, sortOrder: 10);
+        // Cream, not gold: the shop marks the chosen skin in gold already, and gold buttons are common.
+        UiFocus.Of(engine).RingColor = ScreenStyle.Cream;
         var root = canvas.Transform;
         var ui = canvas.SceneObject.AddComponent<UI_MainController>();
         ui.mainCam = mainCam;
@@ -109,6 +111,15 @@ public static partial class GameARScreens
     {
         if (SceneObject.Find(Native.VK_APICallback.ObjectName) != null) return;
         new SceneObject(Native.VK_APICallback.ObjectName).AddComponent<Native.VK_APICallback>();
+    }
+
+    /// <summary>The label says its term for the device the player used last.</summary>
+    private static void Prompts(Label label, string pointer, string keyboard, string gamepad)
+    {
+        var d = label.SceneObject.AddComponent<DeviceTerms>();
+        d.Pointer = pointer;
+        d.Keyboard = keyboard;
+        d.Gamepad = gamepad;
     }
 
     /// <summary>A page under the canvas: full size, with a group for the screen states to fade.</summary>

@@ -97,6 +97,8 @@ public static class SettingsPageBuilder
         var body = Ui.Image(card, "VolumeSlider", null, Color.clear);
         Centred(body, new Vector2(1f, 1f), ControlAt(0, width), new Vector2(width, 100));
         var slider = body.SceneObject.AddComponent<VolumeSlider>();
+        // The page's ring starts on the volume, so Left and Right step it from the first press.
+        body.SceneObject.AddComponent<FocusDefault>();
         slider.Settings = settings;
 
         var track = Ui.Image(body.Transform, "Track", Icons.RoundedRect(12), SettingsToggle.OffColor);

@@ -261,6 +261,7 @@ public sealed class DesktopOverlayView : Component
 
         blocker = Ui.Image(t, "OverlayBlocker", null, Dim);
         blocker.Fill();
+        blocker.SceneObject.AddComponent<ModalOverlay>();
         blocker.SceneObject.SetActive(false);
 
         BuildToast(t);

@@ -179,7 +179,10 @@ public sealed partial class SimulatedArDevice : IArFramework, ISimulatedPhone, I
             turnSeconds -= dt;
         }
         if (Camera == null || Camera.IsDestroyed) { Camera = null; return; }
-        if (sessionEnabled) ReadControls(dt);
+        var focus = UiFocus.Of(engine);
+        // While the phone is held up, the arrows and the left stick steer it rather than the focus.
+        focus.ArrowsClaimed = sessionEnabled;
+        if (sessionEnabled && !focus.IsModalOpen) ReadControls(dt);
         PlaceCamera();
         if (State == ARSessionState.SessionTracking) Sweep(dt);
         visuals.Update(dt);
@@ -231,8 +234,12 @@ public sealed partial class SimulatedArDevice : IArFramework, ISimulatedPhone, I
         if (input.GetKey("Right")) Rotate(turn, 0f);
         if (input.GetKey("Up")) Rotate(0f, turn);
         if (input.GetKey("Down")) Rotate(0f, -turn);
-        float forward = (input.GetKey("W") ? 1f : 0f) - (input.GetKey("S") ? 1f : 0f);
-        float side = (input.GetKey("D") ? 1f : 0f) - (input.GetKey("A") ? 1f : 0f);
+        var pad = input.Pad;
+        var look = DeadZone(pad.RightStick);
+        if (look != Vector2.Zero) Rotate(look.X * turn, look.Y * turn);
+        var walk = DeadZone(pad.LeftStick);
+        float forward = (input.GetKey("W") ? 1f : 0f) - (input.GetKey("S") ? 1f : 0f) + walk.Y;
+        float side = (input.GetKey("D") ? 1f : 0f) - (input.GetKey("A") ? 1f : 0f) + walk.X;
         if (forward != 0f || side != 0f)
         {
             float r = yaw * MathUtil.Deg2Rad;
@@ -241,6 +248,11 @@ public sealed partial class SimulatedArDevice : IArFramework, ISimulatedPhone, I
             position = ClampInRoom(position + (ahead * forward + right * side) * (MoveSpeed * dt));
         }
     }
+
+    /// <summary>A stick leaning less than this far is at rest.</summary>
+    public const float StickDeadZone = 0.15f;
+
+    private static Vector2 DeadZone(Vector2 stick) => stick.Length() < StickDeadZone ? Vector2.Zero : stick;
 
     private void Rotate(float yawDegrees, float pitchDegrees)
     {

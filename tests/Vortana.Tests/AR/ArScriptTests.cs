@@ -132,4 +132,59 @@ public class ArScriptTests
         Assert.True(ar.GetProperty("isARMode").GetBoolean());
         Assert.Equal("HitCube", ar.GetProperty("palentParent").GetString());
     }
+
+    // The safety alert stays open over the room: a tap on its text, keys and the pad reach nothing beneath.
+    [Fact]
+    public void While_the_safety_alert_is_open_nothing_beneath_it_takes_a_tap_a_key_or_the_pad()
+    {
+        using var dir = new TempFolder();
+        var script = string.Join('\n',
+            "click ARButton",
+            "click OverlayDialogButton0",
+            "turn 42 -4 2",
+            "await Marker",
+            $"dump {dir.File("open.json")}",
+            "tap 0.5 0.5",
+            "keydown Right", "wait 0.5", "keyup Right",
+            "pad connect", "stick R 1 0 0.5", "pad RT down", "wait 0.5", "pad RT up",
+            "wait 1",
+            $"dump {dir.File("after.json")}",
+            "click OverlayDialogButton0",
+            "wait 1",
+            "tap 0.5 0.5",
+            "await ARResetButton",
+            "");
+        var run = HeadlessRun.Play(dir, script);
+        Assert.True(run.Code == 0, run.Errors);
+        var open = JsonDocument.Parse(File.ReadAllText(dir.File("open.json"))).RootElement;
+        var after = JsonDocument.Parse(File.ReadAllText(dir.File("after.json"))).RootElement;
+        Assert.Contains("OverlayDialogButton0", after.GetProperty("active").EnumerateArray().Select(e => e.GetString()));
+        Assert.False(after.GetProperty("ar").GetProperty("found").GetBoolean());
+        Assert.True(after.GetProperty("ar").GetProperty("markerVisible").GetBoolean());
+        Assert.Equal(open.GetProperty("ar").GetProperty("hitParentScale").GetDouble(), after.GetProperty("ar").GetProperty("hitParentScale").GetDouble());
+        Assert.Equal(open.GetProperty("screens").GetProperty("uiState").GetInt32(), after.GetProperty("screens").GetProperty("uiState").GetInt32());
+        // Once the alert is answered the same tap places the tower.
+        Assert.True(run.Dump.GetProperty("ar").GetProperty("found").GetBoolean());
+    }
+
+    // The same pinch, a wheel notch's worth of fingers or a trigger pulled for the same time, at 60 and at 144 frames a second.
+    [Theory]
+    [InlineData("pinch 200 0.5")]
+    [InlineData("pinch -150 0.25")]
+    [InlineData("pad connect\npad RT down\nwait 0.5\npad RT up")]
+    public void The_pinch_s_zoom_does_not_depend_on_the_frame_rate(string pinch)
+    {
+        double Scale(int fps)
+        {
+            using var dir = new TempFolder();
+            var options = "click ARButton\nclick OverlayDialogButton0\nclick OverlayDialogButton0\nturn 42 -4 2\nawait Marker\n";
+            var run = HeadlessRun.Play(dir, options + pinch + "\nwait 0.5\n", fps: fps);
+            Assert.True(run.Code == 0, run.Errors);
+            return run.Dump.GetProperty("ar").GetProperty("hitParentScale").GetDouble();
+        }
+        double slow = Scale(60), fast = Scale(144);
+        Assert.NotEqual(0.1, slow, 3);
+        // A trigger's travel is counted in whole frames, so the two rates may differ by one frame's worth.
+        Assert.Equal(slow, fast, pinch.StartsWith("pinch", StringComparison.Ordinal) ? 4 : 2);
+    }
 }

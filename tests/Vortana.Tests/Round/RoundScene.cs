@@ -5,7 +5,8 @@ using Vortana.Round;
 using Vortana.Scenes;
 namespace Vortana.Tests.Round;
 
-/// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven by the Space key.</summary>
+/// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven straight on the play area
+/// (as a held key does), whatever page the screens show: a round started here runs under the opening.</summary>
 internal sealed class RoundScene : TestEngine
 {
     public RoundScene(int seed = 1, DateTime? now = null, Action<GameEngine>? beforeBoot = null, int? width = null, int? height = null)
@@ -38,8 +39,21 @@ internal sealed class RoundScene : TestEngine
         if (CloseShare && Screens.CurrentUIState == UIState.Share) Screens.OnShareCloseBtnClick();
     }
 
-    public void Press() => GameEngine.Input.KeyDown(Inputer.HoldKey);
-    public void Release() => GameEngine.Input.KeyUp(Inputer.HoldKey);
+    private const int Holder = 1 << 10;
+    private PlayArea Area => GameEngine.Scenes.FindActive("PlayArea")!.GetComponent<PlayArea>()!;
+
+    // The Space key goes down too, for what follows the device used last (the guide's words).
+    public void Press()
+    {
+        GameEngine.Input.KeyDown(Inputer.HoldKey);
+        Area.Hold(Holder);
+    }
+
+    public void Release()
+    {
+        GameEngine.Input.KeyUp(Inputer.HoldKey);
+        Area.Let(Holder);
+    }
 
     /// <summary>Presses Start and waits until the round loop has begun the first turn.</summary>
     public void StartRound()

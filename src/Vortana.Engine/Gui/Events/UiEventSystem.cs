@@ -32,6 +32,8 @@ public sealed class UiEventSystem : IFrameSystem
         s = new UiEventSystem(engine);
         engine.AddSystem(s);
         engine.SetService<IPointerTargets>(new UiPointerTargets(s));
+        // Keys and the gamepad reach the controls through the focus, right after the pointer.
+        UiFocus.Of(engine);
         return s;
     }
 

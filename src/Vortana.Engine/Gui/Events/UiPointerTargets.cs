@@ -20,7 +20,7 @@ internal sealed class UiPointerTargets : IPointerTargets
         return false;
     }
 
-    private static void CollectClickable(Transform t, List<SceneObject> into, string? name)
+    internal static void CollectClickable(Transform t, List<SceneObject> into, string? name)
     {
         var o = t.SceneObject;
         if (!o.ActiveSelf) return;
@@ -91,7 +91,7 @@ internal sealed class UiPointerTargets : IPointerTargets
 
     /// <summary>A press at the hit goes to the control and, when the control takes clicks, so does the
     /// release: nothing between the hit and the control takes them first.</summary>
-    private static bool Reaches(SceneObject hit, SceneObject control)
+    internal static bool Reaches(SceneObject hit, SceneObject control)
     {
         var click = UiEventSystem.Find<IPointerClickHandler>(hit);
         var press = UiEventSystem.Find<IPointerDownHandler>(hit) ?? click;

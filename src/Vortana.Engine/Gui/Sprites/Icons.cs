@@ -200,6 +200,20 @@ public static class Icons
     public static Sprite Refresh => refresh.Value;
     public static Sprite Info => info.Value;
 
+    /// <summary>The focus ring's picture for nine slices of 64 pixels: a bright line (tinted by the image's colour)
+    /// between two dark edges, so it reads over light and dark alike. <paramref name="width"/> is the whole
+    /// band's share of the corner's radius, <paramref name="line"/> the bright line's.</summary>
+    public static Picture FocusRing(float width, float line)
+    {
+        // One unit is 80 pixels: the corner's radius (64 pixels) is 0.8.
+        float d = Math.Clamp(width, 0.05f, 0.95f) * 0.8f, b = Math.Clamp(line, 0.02f, width) * 0.8f;
+        return new PictureBuilder(160, 160)
+            .Fill(p => Sdf.Box(p, Vector2.Zero, new(1f, 1f), 0.8f), new Color(0.06f, 0.04f, 0.12f, 0.85f))
+            .Cut(p => Sdf.Box(p, Vector2.Zero, new(1f - d, 1f - d), MathF.Max(0.01f, 0.8f - d)))
+            .Fill(p => MathF.Abs(Sdf.Box(p, Vector2.Zero, new(1f - d / 2, 1f - d / 2), 0.8f - d / 2)) - b / 2, W)
+            .Build("focus-ring");
+    }
+
     /// <summary>A rectangle whose corners are rounded by <paramref name="radius"/> canvas units at any size.</summary>
     public static Sprite RoundedRect(float radius) => new($"rounded-{radius}", roundCorner.Value)
     {
