@@ -8,8 +8,14 @@ public sealed class PausePage : Component, IPausePage
 {
     public SceneObject? Panel;
     public SceneObject? QuitToMenu;
+    /// <summary>The card and its last button, which close up where Quit to menu is hidden.</summary>
+    public RectTransform? Card;
+    public RectTransform? QuitGame;
     public SceneObject? CountdownRoot;
     public Label? CountdownText;
+
+    /// <summary>The card's height with all four buttons, the last button's place, and the room one button takes.</summary>
+    public const float CardHeight = 1040, LastButtonY = -820, ButtonStep = 160;
 
     private int shownCount = -1;
     private static readonly string[] counts = ["", "1", "2", "3"];
@@ -19,6 +25,8 @@ public sealed class PausePage : Component, IPausePage
     public void Show(bool inRound)
     {
         QuitToMenu?.SetActive(inRound);
+        if (Card != null) Card.SizeDelta = new System.Numerics.Vector2(Card.SizeDelta.X, inRound ? CardHeight : CardHeight - ButtonStep);
+        if (QuitGame != null) QuitGame.AnchoredPosition = new System.Numerics.Vector2(0, inRound ? LastButtonY : LastButtonY + ButtonStep);
         Panel?.SetActive(true);
     }
 

@@ -20,8 +20,9 @@ public static class PausePageBuilder
         page.Panel = panel.SceneObject;
         Ui.Image(panel.Transform, "Dim", null, ScreenStyle.Dim).Fill();
 
-        var card = ScreenStyle.Card(panel.Transform, "Card", new Vector2(820, 1040));
-        card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 1040));
+        var card = ScreenStyle.Card(panel.Transform, "Card", new Vector2(820, PausePage.CardHeight));
+        card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, PausePage.CardHeight));
+        page.Card = card.Rect();
         var c = card.Transform;
         var icon = Ui.Image(c, "PauseIcon", Icons.Pause, ScreenStyle.Gold);
         icon.RaycastTarget = false;
@@ -32,7 +33,7 @@ public static class PausePageBuilder
         Pill(c, "ResumeButton", SettingsTerms.Resume, ScreenStyle.Gold, ScreenStyle.Ink, page.OnResumeClick, -340, Icons.Play);
         Pill(c, "PauseOptionsButton", SettingsTerms.Options, ScreenStyle.PanelLight, ScreenStyle.Cream, page.OnOptionsClick, -500, Icons.Gear);
         page.QuitToMenu = Pill(c, "QuitToMenuButton", SettingsTerms.QuitToMenu, ScreenStyle.PanelLight, ScreenStyle.Cream, page.OnQuitToMenuClick, -660, Icons.Home).SceneObject;
-        Pill(c, "QuitGameButton", SettingsTerms.QuitGame, ScreenStyle.PanelLight, ScreenStyle.Cream, page.OnQuitGameClick, -820, Icons.Cross);
+        page.QuitGame = Pill(c, "QuitGameButton", SettingsTerms.QuitGame, ScreenStyle.PanelLight, ScreenStyle.Cream, page.OnQuitGameClick, PausePage.LastButtonY, Icons.Cross).Rect();
         panel.SceneObject.SetActive(false);
 
         // The count: a big number over the game; until it ends no click reaches the game beneath (game time
