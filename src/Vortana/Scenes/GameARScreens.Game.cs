@@ -13,7 +13,7 @@ public static partial class GameARScreens
     /// hammer button with its count and the hint for when none is left.</summary>
     private static (JuicyTextMeshPro score, JuicyTextMeshPro top, LifeBarView lives, SceneObject hold) BuildGame(Transform root, UI_MainController ui)
     {
-        var page = Page(root, GamePage);
+        var page = PageKit.Page(root, GamePage);
         var top = new Vector2(0.5f, 1f);
 
         var score = ScreenStyle.Shadowed(Ui.Label(page, "scoreText", "", 210, Color.white), 8);
@@ -22,7 +22,7 @@ public static partial class GameARScreens
         score.Place(top, new Vector2(0, -200), new Vector2(900, 250));
         // Dark edges keep the score readable over the bright camera picture of AR mode.
         ScreenStyle.Outlined(score, 7);
-        var scoreJuicy = Juicy(score, GameSounds.LabelTick);
+        var scoreJuicy = PageKit.Juicy(score, GameSounds.LabelTick);
         // A smaller pop than the default, so the score never grows over the best score under it; it pops by
         // its size alone and stays at full contrast, so it never looks greyed out between points.
         scoreJuicy.startScale = new Vector3(1.5f, 1.5f, 1.5f);
@@ -38,7 +38,7 @@ public static partial class GameARScreens
         topLabel.Alignment = TextAlign.Left;
         topLabel.WordWrap = false;
         topLabel.Place(new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(300, 80));
-        var topJuicy = Juicy(topLabel, null);
+        var topJuicy = PageKit.Juicy(topLabel, null);
         var companion = best.AddComponent<LabelIcon>();
         companion.label = topLabel;
         companion.icon = trophy.SceneObject;
@@ -78,7 +78,7 @@ public static partial class GameARScreens
 
         var hammer = ScreenStyle.RoundButton(page, "HammerButton", Icons.Hammer, ui.OnHammerBtnClick, 170, ScreenStyle.Cream, Color.white);
         hammer.Place(new Vector2(1f, 0f), new Vector2(-140, 170), new Vector2(170, 170));
-        Motion(hammer);
+        PageKit.Motion(hammer);
         hammer.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(124, 124);
         var badge = Ui.Image(hammer.Transform, "Badge", Icons.Circle, ScreenStyle.Rose);
         badge.Place(new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(72, 72));
@@ -87,7 +87,7 @@ public static partial class GameARScreens
         count.Bold = true;
         count.WordWrap = false;
         count.Fill();
-        ui.HammerText = Juicy(count, null);
+        ui.HammerText = PageKit.Juicy(count, null);
         ui.hammerBtn = hammer;
 
         // The hint stands above the hammer button; it takes no touches, so play goes on under it.

@@ -13,8 +13,8 @@ public static partial class GameARScreens
     /// <summary>The gift page: the rays and the gift, what the gift paid, the bonus and the button that takes it.</summary>
     private static void BuildGift(Transform root, UI_MainController ui)
     {
-        var page = Page(root, GiftPage);
-        var backdrop = Backdrop(page, "BlurBackdrop");
+        var page = PageKit.Page(root, GiftPage);
+        var backdrop = PageKit.Backdrop(page, "BlurBackdrop", BlurPicture(ui));
         var card = ScreenStyle.Card(page, "Card", new Vector2(860, 1040));
         card.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(860, 1040));
         var c = card.Transform;
@@ -35,19 +35,19 @@ public static partial class GameARScreens
         coins.Sprites = SpriteSet.Default;
         coins.Place(new Vector2(0.5f, 1f), new Vector2(0, -400), new Vector2(760, 130));
         ScreenStyle.Shadowed(coins, 5);
-        ui.GiftRewardCountText = Juicy(coins, GameSounds.LabelTick);
+        ui.GiftRewardCountText = PageKit.Juicy(coins, GameSounds.LabelTick);
         var hammers = Ui.Label(c, "GiftHammerText", "0 <sprite=1>", 76, ScreenStyle.Cream);
         hammers.Bold = true;
         hammers.WordWrap = false;
         hammers.Sprites = SpriteSet.Default;
         hammers.Place(new Vector2(0.5f, 1f), new Vector2(0, -540), new Vector2(760, 100));
-        ui.GiftHammerText = Juicy(hammers, null);
+        ui.GiftHammerText = PageKit.Juicy(hammers, null);
         var bonus = ScreenStyle.PillButton(c, "GiftAdButton", "Additional", ScreenStyle.Mint, Color.white, ui.OnGiftAdsButtonClick, new Vector2(560, 130), Icons.Plus);
         bonus.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(560, 130));
         var take = ScreenStyle.PillButton(c, "GiftRecieveButton", "OK", ScreenStyle.Gold, ScreenStyle.Ink, ui.OnGiftRecieveButtonClick, new Vector2(560, 130));
         take.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(560, 130));
-        Motion(bonus);
-        Motion(take);
+        PageKit.Motion(bonus);
+        PageKit.Motion(take);
         ui.GiftAdButton = bonus.SceneObject;
         var list = new List<RawImage>(ui.blurIMG) { backdrop };
         ui.blurIMG = list.ToArray();

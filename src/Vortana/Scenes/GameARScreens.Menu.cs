@@ -2,7 +2,6 @@ using System.Numerics;
 using Vortana.Common;
 using Vortana.Hud;
 using Vortana.Menu;
-using Vortana.Sounds;
 
 namespace Vortana.Scenes;
 
@@ -10,7 +9,7 @@ public static partial class GameARScreens
 {
     private static void BuildMenu(GameEngine engine, Transform root, UI_MainController ui)
     {
-        var page = Page(root, MenuPage);
+        var page = PageKit.Page(root, MenuPage);
         var top = new Vector2(0.5f, 1f);
 
         // A soft shade of the skin's night behind the title and the scores, so they read over any tower.
@@ -40,7 +39,7 @@ public static partial class GameARScreens
         big.Bold = true;
         big.WordWrap = false;
         big.Place(top, new Vector2(0, -60), new Vector2(900, 260));
-        ui.menuBigScore = Juicy(big, null);
+        ui.menuBigScore = PageKit.Juicy(big, null);
 
         // Caption and number sit in boxes either side of the bar's middle, so no count of digits and no
         // language's word can run into the other.
@@ -62,7 +61,7 @@ public static partial class GameARScreens
         small.Place(new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(228, 80));
         // Pivot at its left edge: the number's pop grows away from the caption.
         small.Rect().Pivot = new Vector2(0f, 0.5f);
-        ui.menuSmallScore = Juicy(small, null);
+        ui.menuSmallScore = PageKit.Juicy(small, null);
         ui.menuSmallScore.startScale = new Vector3(1.4f, 1.4f, 1.4f);
         ui.menuSmallScoreBar = bar.SceneObject;
         bar.SceneObject.SetActive(false);
@@ -77,7 +76,7 @@ public static partial class GameARScreens
         start.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(StartSize, StartSize));
         start.Rect().Pivot = new Vector2(0.5f, 0.5f);
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
-        Motion(start);
+        PageKit.Motion(start);
         start.SceneObject.AddComponent<StartButtonGate>();
         // Enter or A starts the round while no focus ring shows.
         start.SceneObject.AddComponent<FocusDefault>();
@@ -85,7 +84,7 @@ public static partial class GameARScreens
         // Corner and bottom buttons.
         var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130, ScreenStyle.PanelLight);
         setting.Place(new Vector2(0f, 1f), new Vector2(40, -45), new Vector2(130, 130));
-        Motion(setting);
+        PageKit.Motion(setting);
 
         // The bottom row: four places that keep their spots whatever has unlocked, each an opaque disc with a
         // short label under it; a faint slot holds the place of a button not shown yet.
@@ -93,7 +92,7 @@ public static partial class GameARScreens
         var leader = RowButton(page, "LeaderboardButton", Icons.Trophy, ui.OnLeaderBtnClick, -RowSpacing, "Label_Scores");
         var ar = RowButton(page, "ARButton", MenuIcons.ArPhone, ui.OnARBtnClick, RowSpacing, "Label_AR");
         var gift = RowButton(page, "GiftButton", Icons.Gift, ui.OnGiftBtnClick, RowSpacing * 2f, "Label_Gift", ScreenStyle.Rose, Color.white);
-        foreach (var b in new[] { skin, leader, ar, gift }) Motion(b);
+        foreach (var b in new[] { skin, leader, ar, gift }) PageKit.Motion(b);
         BuildArInstalling(page, ar);
         ui.SkinBtnRect = skin.Rect();
         ui.GiftBtnRect = gift.Rect();
@@ -172,19 +171,5 @@ public static partial class GameARScreens
         view.installing = box;
         view.spinner = spin.Rect();
         view.button = ar.SceneObject;
-    }
-
-    private static JuicyTextMeshPro Juicy(Label label, AudioClip? sfx)
-    {
-        var j = label.SceneObject.AddComponent<JuicyTextMeshPro>();
-        j._sfxToPlay = sfx;
-        return j;
-    }
-
-    private static void Motion(Button b)
-    {
-        var m = b.SceneObject.AddComponent<SimpleUIButtonMotion>();
-        m.pressDownSFX = GameSounds.PressDown;
-        m.pressUpSFX = GameSounds.PressUp;
     }
 }

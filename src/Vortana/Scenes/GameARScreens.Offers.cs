@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Common;
 using Vortana.Menu;
 using Vortana.Offers;
 using Vortana.Sounds;
@@ -57,7 +58,7 @@ public static partial class GameARScreens
 
         var offer = root.AddComponent<ContinueCheck>();
         offer.panel = group;
-        var count = Juicy(number, GameSounds.LabelTick);
+        var count = PageKit.Juicy(number, GameSounds.LabelTick);
         count.fadeIn = false;
         offer.countDownText = count;
         offer.countDownTweenGroup = new[] { glow.Transform };
@@ -71,12 +72,12 @@ public static partial class GameARScreens
 
         var accept = ScreenStyle.PillButton(c, "ContinueButton", "Revive", ScreenStyle.Gold, ScreenStyle.Ink, offer.OnWatchAds, new Vector2(680, 150));
         accept.Place(new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(680, 150));
-        Motion(accept);
+        PageKit.Motion(accept);
         // The ring comes to the offer's own answer first, not to the skip above it.
         accept.SceneObject.AddComponent<FocusDefault>();
         var decline = ScreenStyle.PillButton(c, "ContinueDeclineButton", "NoThanks", ScreenStyle.PanelLight, ScreenStyle.Cream, offer.OnDecline, new Vector2(480, 110));
         decline.Place(new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(480, 110));
-        Motion(decline);
+        PageKit.Motion(decline);
 
         ui.countineCheckPage = root;
         return offer;
@@ -142,7 +143,7 @@ public static partial class GameARScreens
 
         var button = ScreenStyle.PillButton(ct, "DoubleRewardButton", "DoubleReward", ScreenStyle.Mint, Color.white, check.OnWatchAds, new Vector2(290, 60));
         button.Place(new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(290, 60));
-        Motion(button);
+        PageKit.Motion(button);
 
         ui.doubleMoneyCheck = check;
         menuPage.SceneObject.GetComponent<WideLayout>()?.Add(hr, left: true);

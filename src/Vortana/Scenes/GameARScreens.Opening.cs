@@ -17,7 +17,7 @@ public static partial class GameARScreens
 
     private static void BuildOpening(Transform root, UI_MainController ui)
     {
-        var page = Page(root, OpeningPage);
+        var page = PageKit.Page(root, OpeningPage);
 
         var sky = Ui.Image(page, "Sky", null, ScreenStyle.Night);
         sky.Fill();

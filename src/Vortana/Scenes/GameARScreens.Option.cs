@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Common;
 using Vortana.Guide;
 using Vortana.Languages;
 using Vortana.Menu;
@@ -12,8 +13,8 @@ public static partial class GameARScreens
     /// a card over the dimmed game, the version beneath them and a button back to the menu.</summary>
     private static void BuildOption(GameEngine engine, Transform root, UI_MainController ui)
     {
-        var page = Page(root, OptionPage);
-        var backdrop = Backdrop(page, "BlurBackdrop");
+        var page = PageKit.Page(root, OptionPage);
+        var backdrop = PageKit.Backdrop(page, "BlurBackdrop", BlurPicture(ui));
 
         var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1710));
         // Low enough to clear the coin bar at the top, with the history's row beneath the tiles.
@@ -27,7 +28,7 @@ public static partial class GameARScreens
 
         var close = ScreenStyle.RoundButton(c, "MenuButton", Icons.Cross, ui.OnMenuBtnClick, 110, ScreenStyle.PanelLight);
         close.Place(new Vector2(1f, 1f), new Vector2(-36, -36), new Vector2(110, 110));
-        Motion(close);
+        PageKit.Motion(close);
 
         // In a wide window the card widens and its eight tiles stand in two rows of four.
         var wide = page.SceneObject.AddComponent<WideArrangement>();
@@ -101,7 +102,7 @@ public static partial class GameARScreens
         var size = new Vector2(400, 250);
         var b = Ui.Button(card, name, Icons.RoundedRect(40), ScreenStyle.PanelLight, onClick);
         b.Place(new Vector2(0.5f, 1f), new Vector2(column switch { 0 => -215, 1 => 215, _ => 0 }, -330 - row * 270), size);
-        Motion(b);
+        PageKit.Motion(b);
         var img = Ui.Image(b.Transform, "Icon", icon, Color.white);
         img.RaycastTarget = false;
         img.Place(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(110, 110));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Common;
 using Vortana.Menu;
 using Vortana.Sounds;
 
@@ -9,7 +10,7 @@ public static partial class GameARScreens
     /// <summary>The coin balance at the top right, over every page but the opening and the share screen.</summary>
     private static void BuildTopBar(Transform root, UI_MainController ui)
     {
-        var page = Page(root, TopBar);
+        var page = PageKit.Page(root, TopBar);
         var pill = ScreenStyle.Card(page, "Coins", new Vector2(300, 100), ScreenStyle.Panel.WithAlpha(0.72f));
         pill.Place(new Vector2(1f, 1f), new Vector2(-40, -60), new Vector2(300, 100));
         pill.RaycastTarget = false;
@@ -19,14 +20,14 @@ public static partial class GameARScreens
         coins.WordWrap = false;
         coins.Alignment = TextAlign.Left;
         coins.Place(new Vector2(0f, 0.5f), new Vector2(106, 0), new Vector2(180, 80));
-        ui.currencyText = Juicy(coins, GameSounds.LabelTick);
+        ui.currencyText = PageKit.Juicy(coins, GameSounds.LabelTick);
     }
 
     /// <summary>The share screen: a result card in the night's colours with the round's picture, its score,
     /// the coins it earned and the best score, the share button and the close button.</summary>
     private static void BuildShare(Transform root, UI_MainController ui)
     {
-        var page = Page(root, SharePage);
+        var page = PageKit.Page(root, SharePage);
         // An opaque night over the game: the card reads on its own, and nothing of the round shows through.
         var dim = Ui.Image(page, "Dim", null, ScreenStyle.Night.WithAlpha(0.96f));
         dim.Fill();
@@ -62,10 +63,10 @@ public static partial class GameARScreens
 
         var share = ScreenStyle.PillButton(c, "ShareButton", "Share", ScreenStyle.Gold, ScreenStyle.Ink, ui.OnShareBtnClick, new Vector2(560, 140), Icons.Share);
         share.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(560, 140));
-        Motion(share);
+        PageKit.Motion(share);
         var close = ScreenStyle.RoundButton(c, "ShareCloseButton", Icons.Cross, ui.OnShareCloseBtnClick, 110, ScreenStyle.PanelLight);
         close.Place(new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(110, 110));
-        Motion(close);
+        PageKit.Motion(close);
 
         // In a wide window the card lies on its side: the picture at the left, the title, the figures and the
         // share button at the right.

@@ -19,10 +19,10 @@ public static partial class GameARScreens
     /// price, the buy or play button and the scrolling grid; the confirmation card above it.</summary>
     private static void BuildSkin(Transform root, UI_MainController ui)
     {
-        var page = Page(root, SkinPage);
+        var page = PageKit.Page(root, SkinPage);
         var back = ScreenStyle.RoundButton(page, "MenuButton", Icons.Back, ui.OnMenuBtnClick, 130);
         back.Place(new Vector2(0f, 1f), new Vector2(40, -45), new Vector2(130, 130));
-        Motion(back);
+        PageKit.Motion(back);
         var title = ScreenStyle.Shadowed(ScreenStyle.Term(page, "Title", "Skins", 84, ScreenStyle.Cream, bold: true));
         title.Place(new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(800, 110));
 
@@ -53,13 +53,13 @@ public static partial class GameARScreens
         price.Sprites = SpriteSet.Default;
         price.Place(new Vector2(0f, 1f), new Vector2(48, -30), new Vector2(540, 120));
         ScreenStyle.Shadowed(price, 4);
-        view.priceText = Juicy(price, null);
+        view.priceText = PageKit.Juicy(price, null);
 
         var buy = ScreenStyle.PillButton(s, "BuyButton", "Buy", ScreenStyle.Gold, ScreenStyle.Ink, view.OnGoingToPurchaseSkin, new Vector2(360, 120), Icons.Coin);
         buy.Place(new Vector2(1f, 1f), new Vector2(-40, -30), new Vector2(360, 120));
         buy.Rect().Pivot = new Vector2(0.5f, 0.5f);
         buy.Rect().AnchoredPosition = new Vector2(-40 - 180, -30 - 60);
-        Motion(buy);
+        PageKit.Motion(buy);
         // The coin keeps its own colours on the button.
         var coinIcon = buy.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
         if (coinIcon != null) coinIcon.Color = Color.white;
@@ -68,7 +68,7 @@ public static partial class GameARScreens
         play.Place(new Vector2(1f, 1f), new Vector2(-40, -30), new Vector2(360, 120));
         play.Rect().Pivot = new Vector2(0.5f, 0.5f);
         play.Rect().AnchoredPosition = new Vector2(-40 - 180, -30 - 60);
-        Motion(play);
+        PageKit.Motion(play);
         view.playButton = play.SceneObject;
 
         // The grid: a strip two cells high that scrolls sideways, with the focus marker over it.
@@ -121,7 +121,7 @@ public static partial class GameARScreens
         var b = face.SceneObject.AddComponent<SkinButton>();
         b.skinUIView = view;
         face.OnClick.AddListener(b.OnSkinButton);
-        Motion(face);
+        PageKit.Motion(face);
         var picture = Ui.RawImage(face.Transform, "Picture");
         picture.Fill(6);
         picture.RaycastTarget = false;
@@ -204,7 +204,7 @@ public static partial class GameARScreens
         text.FontSizeMin = 28;
         text.Place(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(720, 130));
         ScreenStyle.Shadowed(text, 4);
-        view.confirmText = Juicy(text, null);
+        view.confirmText = PageKit.Juicy(text, null);
         var confirm = ScreenStyle.PillButton(c, "ConfirmButton", "Buy", ScreenStyle.Gold, ScreenStyle.Ink, view.OnConfirmPurchaseSkin, new Vector2(420, 120), Icons.Check);
         confirm.Place(new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(420, 120));
         confirm.Colors = confirm.Colors with { Disabled = new Color(0.55f, 0.55f, 0.6f, 0.6f) };
@@ -215,7 +215,7 @@ public static partial class GameARScreens
         confirm.SceneObject.AddComponent<FocusDefault>();
         var close = ScreenStyle.RoundButton(c, "ConfirmCloseButton", Icons.Cross, view.OnNotGoingToPurchaseSkin, 100, ScreenStyle.PanelLight);
         close.Place(new Vector2(1f, 1f), new Vector2(20, 20), new Vector2(100, 100));
-        Motion(close);
+        PageKit.Motion(close);
 
         var animator = layer.AddComponent<Animator>();
         animator.Controller = AnimatorController.ShowHide("ConfirmPanel", SkinUIView.IsShowing,

@@ -122,23 +122,6 @@ public static partial class GameARScreens
         d.Gamepad = gamepad;
     }
 
-    /// <summary>A page under the canvas: full size, with a group for the screen states to fade.</summary>
-    private static Transform Page(Transform root, string name) => Ui.Page(root, name).Transform;
-
-    /// <summary>A full-screen backdrop behind a page: where the blurred snapshot of the game view goes.
-    /// The renderer cannot draw a camera into a texture yet, so it is a translucent dim for now.</summary>
-    private static readonly Color BackdropTint = new(0.62f, 0.6f, 0.74f, 1f);
-    private static RawImage Backdrop(Transform page, string name)
-    {
-        // The blur camera's picture: the controller on the canvas above the page holds that camera.
-        Transform? t = page;
-        while (t != null && t.SceneObject.GetComponent<UI_MainController>() == null) t = t.Parent;
-        var blurBackdrop = t?.SceneObject.GetComponent<UI_MainController>()?.blurCamera?.GetComponent<Camera>()?.TargetTexture;
-        var img = Ui.RawImage(page, name);
-        img.Fill();
-        // The still of the game view, darkened so the page reads well over it.
-        img.Texture = blurBackdrop;
-        img.Color = blurBackdrop == null ? ScreenStyle.Dim : BackdropTint;
-        return img;
-    }
+    /// <summary>The blur camera's picture of the game view, which backdrops show behind their pages.</summary>
+    private static Texture? BlurPicture(UI_MainController ui) => ui.blurCamera?.GetComponent<Camera>()?.TargetTexture;
 }

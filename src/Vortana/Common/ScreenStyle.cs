@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Scenes;
+namespace Vortana.Common;
 
 /// <summary>The look of the game's screens: colours, sizes and the small builders every page uses.</summary>
 public static class ScreenStyle
