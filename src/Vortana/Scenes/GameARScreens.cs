@@ -1,5 +1,6 @@
 
 using Vortana.Common;
+using Vortana.Gift;
 using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Offers;
@@ -21,7 +22,7 @@ public static partial class GameARScreens
     public const string OptionPage = "OptionPage";
     public const string SkinPage = "SkinPage";
     public const string SharePage = "SharePage";
-    public const string GiftPage = "GiftPage";
+    public const string GiftPage = GiftPageBuilder.PageName;
     public const string TopBar = "TopBar";
     public const string SkipClip = "All_SkipOpening";
 
@@ -75,7 +76,7 @@ public static partial class GameARScreens
         BuildMenu(engine, root, ui);
         BuildSkin(root, ui);
         BuildOption(engine, root, ui);
-        BuildGift(root, ui);
+        ui.Wire(GiftPageBuilder.Build(root, BlurPicture(ui), ui.OnGiftAdsButtonClick, ui.OnGiftRecieveButtonClick));
         BuildShare(root, ui);
         BuildTopBar(root, ui);
         BuildOpening(root, ui);

@@ -1,0 +1,17 @@
+using Vortana.Gift;
+
+namespace Vortana.Menu;
+
+// The one place the pages' builders hand their parts to the controller.
+public sealed partial class UI_MainController
+{
+    /// <summary>Takes the gift page's parts; its backdrop joins the blurred ones.</summary>
+    public void Wire(GiftPageParts gift)
+    {
+        GiftRewardCountText = gift.RewardCount;
+        GiftHammerText = gift.HammerCount;
+        GiftAdButton = gift.BonusButton;
+        blurIMG = [.. blurIMG, gift.Backdrop];
+        giftPageAnimator = gift.Animator;
+    }
+}
