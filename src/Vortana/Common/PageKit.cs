@@ -38,4 +38,8 @@ public static class PageKit
         j._sfxToPlay = sfx;
         return j;
     }
+
+    /// <summary>The sound effects' group of the scene's audio manager, which exists before the screens are built.</summary>
+    public static AudioGroup? SfxGroup() =>
+        SceneObject.Find("AudioManager")?.GetComponent<AudioManager>()?.sfxMixerGroup;
 }

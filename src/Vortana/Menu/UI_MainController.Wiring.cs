@@ -1,4 +1,5 @@
 using Vortana.Gift;
+using Vortana.Skins;
 
 namespace Vortana.Menu;
 
@@ -14,4 +15,7 @@ public sealed partial class UI_MainController
         blurIMG = [.. blurIMG, gift.Backdrop];
         giftPageAnimator = gift.Animator;
     }
+
+    /// <summary>Takes the skin shop's parts.</summary>
+    public void Wire(ShopPageParts shop) => skinUIView = shop.View;
 }

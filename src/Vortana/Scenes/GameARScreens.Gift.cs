@@ -59,7 +59,7 @@ public static partial class GameARScreens
         var audio = new SceneObject("GiftOpenAudio").AddComponent<AudioSource>();
         audio.PlayOnAwake = false;
         audio.Clip = ShopSounds.GiftOpen;
-        audio.OutputGroup = SfxGroup();
+        audio.OutputGroup = PageKit.SfxGroup();
         ui.GiftOpenAudioSource = audio;
     }
 

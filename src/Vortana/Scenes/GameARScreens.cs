@@ -20,7 +20,7 @@ public static partial class GameARScreens
     public const string MenuPage = "MenuPage";
     public const string GamePage = "GamePage";
     public const string OptionPage = "OptionPage";
-    public const string SkinPage = "SkinPage";
+    public const string SkinPage = ShopPageBuilder.PageName;
     public const string SharePage = "SharePage";
     public const string GiftPage = GiftPageBuilder.PageName;
     public const string TopBar = "TopBar";
@@ -74,7 +74,9 @@ public static partial class GameARScreens
         var hud = BuildGame(root, ui);
         var feedback = BuildFeedback(root.Find(GamePage)!, hud.hold);
         BuildMenu(engine, root, ui);
-        BuildSkin(root, ui);
+        var shop = ShopPageBuilder.Build(root, ui, ui.OnMenuBtnClick, ui.mainCam);
+        shop.FocusHint.SceneObject.AddComponent<BreatheMotion>();
+        ui.Wire(shop);
         BuildOption(engine, root, ui);
         ui.Wire(GiftPageBuilder.Build(root, BlurPicture(ui), ui.OnGiftAdsButtonClick, ui.OnGiftRecieveButtonClick));
         BuildShare(root, ui);
