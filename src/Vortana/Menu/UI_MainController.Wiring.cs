@@ -1,4 +1,5 @@
 using Vortana.Gift;
+using Vortana.Offers;
 using Vortana.Skins;
 
 namespace Vortana.Menu;
@@ -18,4 +19,11 @@ public sealed partial class UI_MainController
 
     /// <summary>Takes the skin shop's parts.</summary>
     public void Wire(ShopPageParts shop) => skinUIView = shop.View;
+
+    /// <summary>Takes the round's offers.</summary>
+    public void Wire(OffersParts offers)
+    {
+        countineCheckPage = offers.ContinuePage;
+        doubleMoneyCheck = offers.DoubleReward;
+    }
 }

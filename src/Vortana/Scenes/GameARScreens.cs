@@ -24,6 +24,7 @@ public static partial class GameARScreens
     public const string SharePage = "SharePage";
     public const string GiftPage = GiftPageBuilder.PageName;
     public const string TopBar = "TopBar";
+    public const string BannerName = OffersPageBuilder.BannerName;
     public const string SkipClip = "All_SkipOpening";
 
     /// <summary>Every page the screen states show or hide.</summary>
@@ -82,7 +83,11 @@ public static partial class GameARScreens
         BuildShare(root, ui);
         BuildTopBar(root, ui);
         BuildOpening(root, ui);
-        var offers = BuildOffers(root, ui, hud.top.textComponent);
+        var gamePage = root.Find(GamePage) ?? throw new InvalidOperationException("the screens have no round page");
+        var menuPage = root.Find(MenuPage) ?? throw new InvalidOperationException("the screens have no menu");
+        var offers = OffersPageBuilder.Build(gamePage, menuPage, LastBarTop, hud.top.textComponent);
+        menuPage.SceneObject.GetComponent<WideLayout>()?.Add(offers.DoubleRewardHolder, left: true);
+        ui.Wire(offers);
         DressGiftButton(root);
         BindRowANewSkin(root, ui);
         BuildConeLayer(root, ui);
@@ -103,7 +108,7 @@ public static partial class GameARScreens
         {
             Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
             BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
-            Continue = offers.offer, DoubleReward = offers.strip, Banner = offers.banner, BannerClip = offers.clip,
+            Continue = offers.Continue, DoubleReward = offers.DoubleReward, Banner = offers.Banner, BannerClip = offers.BannerClip,
             CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
             Feedback = feedback,
         };
