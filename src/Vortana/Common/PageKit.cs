@@ -42,4 +42,13 @@ public static class PageKit
     /// <summary>The sound effects' group of the scene's audio manager, which exists before the screens are built.</summary>
     public static AudioGroup? SfxGroup() =>
         SceneObject.Find("AudioManager")?.GetComponent<AudioManager>()?.sfxMixerGroup;
+
+    /// <summary>The label says its term for the device the player used last.</summary>
+    public static void Prompts(Label label, string pointer, string keyboard, string gamepad)
+    {
+        var d = label.SceneObject.AddComponent<DeviceTerms>();
+        d.Pointer = pointer;
+        d.Keyboard = keyboard;
+        d.Gamepad = gamepad;
+    }
 }

@@ -1,4 +1,5 @@
 using Vortana.Gift;
+using Vortana.Hud;
 using Vortana.Offers;
 using Vortana.Skins;
 
@@ -25,5 +26,16 @@ public sealed partial class UI_MainController
     {
         countineCheckPage = offers.ContinuePage;
         doubleMoneyCheck = offers.DoubleReward;
+    }
+
+    /// <summary>Takes the round's HUD.</summary>
+    public void Wire(HudPageParts hud)
+    {
+        lifeBar = hud.Lives.SceneObject;
+        HammerText = hud.HammerCount;
+        hammerBtn = hud.HammerButton;
+        buyTip = hud.BuyTip;
+        buyTipCanvasGroup = hud.BuyTipGroup;
+        buyTipText = hud.BuyTipText;
     }
 }

@@ -55,7 +55,7 @@ public static partial class GameARScreens
         tagline.Alpha = 0f;
 
         var touch = ScreenStyle.Term(page, "TouchToSkip", "Touch to skip", 44, ScreenStyle.Cream);
-        Prompts(touch, "Touch to skip", "SkipKeyboard", "SkipPad");
+        PageKit.Prompts(touch, "Touch to skip", "SkipKeyboard", "SkipPad");
         touch.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(900, 70));
         var pulse = touch.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.8f;

@@ -18,7 +18,7 @@ public static partial class GameARScreens
     public const string CanvasName = "Screens";
     public const string OpeningPage = "OpeningPage";
     public const string MenuPage = "MenuPage";
-    public const string GamePage = "GamePage";
+    public const string GamePage = HudPageBuilder.PageName;
     public const string OptionPage = "OptionPage";
     public const string SkinPage = ShopPageBuilder.PageName;
     public const string SharePage = "SharePage";
@@ -72,8 +72,9 @@ public static partial class GameARScreens
         clips.AddClip(SkipOpeningClip());
         ui.All_Animation = clips;
 
-        var hud = BuildGame(root, ui);
-        var feedback = BuildFeedback(root.Find(GamePage)!, hud.hold);
+        var hud = HudPageBuilder.Build(root, GameController.lifeCount, ui.OnHammerBtnClick);
+        ui.Wire(hud);
+        var feedback = BuildFeedback(root.Find(GamePage)!, hud.HoldHint);
         BuildMenu(engine, root, ui);
         var shop = ShopPageBuilder.Build(root, ui, ui.OnMenuBtnClick, ui.mainCam);
         shop.FocusHint.SceneObject.AddComponent<BreatheMotion>();
@@ -85,7 +86,7 @@ public static partial class GameARScreens
         BuildOpening(root, ui);
         var gamePage = root.Find(GamePage) ?? throw new InvalidOperationException("the screens have no round page");
         var menuPage = root.Find(MenuPage) ?? throw new InvalidOperationException("the screens have no menu");
-        var offers = OffersPageBuilder.Build(gamePage, menuPage, LastBarTop, hud.top.textComponent);
+        var offers = OffersPageBuilder.Build(gamePage, menuPage, LastBarTop, hud.TopScore.textComponent);
         menuPage.SceneObject.GetComponent<WideLayout>()?.Add(offers.DoubleRewardHolder, left: true);
         ui.Wire(offers);
         DressGiftButton(root);
@@ -106,8 +107,8 @@ public static partial class GameARScreens
         engine.Snapshot.Add(new GiftSnapshotSection());
         return new Parts
         {
-            Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
-            BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
+            Main = ui, ScoreText = hud.Score, TopScoreText = hud.TopScore, LifeBar = hud.Lives, HoldHint = hud.HoldHint,
+            BestMarker = hud.TopScore.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.TopScore.textComponent,
             Continue = offers.Continue, DoubleReward = offers.DoubleReward, Banner = offers.Banner, BannerClip = offers.BannerClip,
             CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
             Feedback = feedback,
@@ -119,15 +120,6 @@ public static partial class GameARScreens
     {
         if (SceneObject.Find(Native.VK_APICallback.ObjectName) != null) return;
         new SceneObject(Native.VK_APICallback.ObjectName).AddComponent<Native.VK_APICallback>();
-    }
-
-    /// <summary>The label says its term for the device the player used last.</summary>
-    private static void Prompts(Label label, string pointer, string keyboard, string gamepad)
-    {
-        var d = label.SceneObject.AddComponent<DeviceTerms>();
-        d.Pointer = pointer;
-        d.Keyboard = keyboard;
-        d.Gamepad = gamepad;
     }
 
     /// <summary>The blur camera's picture of the game view, which backdrops show behind their pages.</summary>
