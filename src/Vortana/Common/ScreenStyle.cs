@@ -38,6 +38,17 @@ public static class ScreenStyle
         return label;
     }
 
+    private static readonly Color OutlineInk = new(0.16f, 0.08f, 0.3f, 0.85f);
+
+    /// <summary>A dark outline round a label, so it reads on the light top of a piece.</summary>
+    public static Label InkOutlined(Label label, float width)
+    {
+        var o = label.SceneObject.AddComponent<Outline>();
+        o.EffectColor = OutlineInk;
+        o.Width = width;
+        return label;
+    }
+
     /// <summary>A label of one term that shrinks to fit its rectangle.</summary>
     public static Label Term(Transform parent, string name, string term, float size, Color color, bool bold = false)
     {

@@ -33,9 +33,9 @@ public static partial class GameARScreens
         var caption = Ui.Node(best.Transform, "Caption");
         caption.GetComponent<RectTransform>()!.Anchor(top);
         caption.GetComponent<RectTransform>()!.SizeDelta = new Vector2(700, 70);
-        var bestWord = Outlined(ScreenStyle.Term(caption.Transform, "Word", "Best", 50, ScreenStyle.Gold, bold: true), 4);
+        var bestWord = ScreenStyle.InkOutlined(ScreenStyle.Term(caption.Transform, "Word", "Best", 50, ScreenStyle.Gold, bold: true), 4);
         bestWord.Fill();
-        var big = Outlined(ScreenStyle.Shadowed(Ui.Label(best.Transform, "menuBigScore", "0", 230, Color.white), 8), 5);
+        var big = ScreenStyle.InkOutlined(ScreenStyle.Shadowed(Ui.Label(best.Transform, "menuBigScore", "0", 230, Color.white), 8), 5);
         big.Bold = true;
         big.WordWrap = false;
         big.Place(top, new Vector2(0, -60), new Vector2(900, 260));

@@ -74,7 +74,7 @@ public static partial class GameARScreens
 
         var hud = HudPageBuilder.Build(root, GameController.lifeCount, ui.OnHammerBtnClick);
         ui.Wire(hud);
-        var feedback = BuildFeedback(root.Find(GamePage)!, hud.HoldHint);
+        var feedback = FeedbackBuilder.Build(root.Find(GamePage)!, hud.HoldHint);
         BuildMenu(engine, root, ui);
         var shop = ShopPageBuilder.Build(root, ui, ui.OnMenuBtnClick, ui.mainCam);
         shop.FocusHint.SceneObject.AddComponent<BreatheMotion>();
