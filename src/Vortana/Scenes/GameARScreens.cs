@@ -30,31 +30,8 @@ public static partial class GameARScreens
     /// <summary>Every page the screen states show or hide.</summary>
     public static IReadOnlyList<string> Pages { get; } = Array.AsReadOnly(new string[] { OpeningPage, MenuPage, GamePage, OptionPage, SkinPage, SharePage, GiftPage, TopBar });
 
-    /// <summary>What the scene builder wires into the round controller.</summary>
-    public sealed class Parts
-    {
-        public required UI_MainController Main { get; init; }
-        public required JuicyTextMeshPro ScoreText { get; init; }
-        public required JuicyTextMeshPro TopScoreText { get; init; }
-        public required LifeBarView LifeBar { get; init; }
-        /// <summary>The round's hold hint.</summary>
-        public required SceneObject HoldHint { get; init; }
-        /// <summary>The HUD's best score with its trophy, which the screenshot moves aside.</summary>
-        public required SceneObject BestMarker { get; init; }
-        public required Label BestLabel { get; init; }
-        public required ContinueCheck Continue { get; init; }
-        public required DoubleMoneyCheck DoubleReward { get; init; }
-        /// <summary>The picture's score banner and its slide-in.</summary>
-        public required SceneObject Banner { get; init; }
-        public required AnimationClip BannerClip { get; init; }
-        /// <summary>The coin balance, kept out of the round's picture.</summary>
-        public required SceneObject CoinBar { get; init; }
-        /// <summary>The answers to each released piece.</summary>
-        public required OutcomeFeedback Feedback { get; init; }
-    }
-
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
-    public static Parts Build(GameEngine engine, Camera mainCam, Camera blurCam)
+    public static RoundScreenParts Build(GameEngine engine, Camera mainCam, Camera blurCam)
     {
         var canvas = Ui.Canvas(CanvasName, sortOrder: 10);
         // Cream, not gold: the shop marks the chosen skin in gold already, and gold buttons are common.
@@ -105,7 +82,7 @@ public static partial class GameARScreens
         engine.Snapshot.Add(new ScreensSnapshotSection());
         engine.Snapshot.Add(new SkinsSnapshotSection());
         engine.Snapshot.Add(new GiftSnapshotSection());
-        return new Parts
+        return new RoundScreenParts
         {
             Main = ui, ScoreText = hud.Score, TopScoreText = hud.TopScore, LifeBar = hud.Lives, HoldHint = hud.HoldHint,
             BestMarker = hud.TopScore.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.TopScore.textComponent,
