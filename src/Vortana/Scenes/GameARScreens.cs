@@ -21,9 +21,9 @@ public static partial class GameARScreens
     public const string GamePage = HudPageBuilder.PageName;
     public const string OptionPage = "OptionPage";
     public const string SkinPage = ShopPageBuilder.PageName;
-    public const string SharePage = "SharePage";
+    public const string SharePage = SharePageBuilder.PageName;
     public const string GiftPage = GiftPageBuilder.PageName;
-    public const string TopBar = "TopBar";
+    public const string TopBar = CoinBarBuilder.PageName;
     public const string BannerName = OffersPageBuilder.BannerName;
     public const string SkipClip = "All_SkipOpening";
 
@@ -58,8 +58,8 @@ public static partial class GameARScreens
         ui.Wire(shop);
         BuildOption(engine, root, ui);
         ui.Wire(GiftPageBuilder.Build(root, BlurPicture(ui), ui.OnGiftAdsButtonClick, ui.OnGiftRecieveButtonClick));
-        BuildShare(root, ui);
-        BuildTopBar(root, ui);
+        ui.screenShopPanel = SharePageBuilder.Build(root, ui.OnShareBtnClick, ui.OnShareCloseBtnClick);
+        ui.currencyText = CoinBarBuilder.Build(root);
         BuildOpening(root, ui);
         var gamePage = root.Find(GamePage) ?? throw new InvalidOperationException("the screens have no round page");
         var menuPage = root.Find(MenuPage) ?? throw new InvalidOperationException("the screens have no menu");
