@@ -16,6 +16,9 @@ public sealed class ARSession : Component
 
     public static ARSessionState state => Current.State;
 
+    /// <summary>The install's question waits for the player's answer.</summary>
+    public static bool isAskingToInstall => Current.IsAskingToInstall;
+
     /// <summary>Checks availability; yield it to wait until the check is done.</summary>
     public static IEnumerator CheckAvailability()
     {

@@ -16,6 +16,8 @@ public interface IArFramework
     void CheckAvailability();
     /// <summary>Asks for the AR services to be installed (from <see cref="ARSessionState.NeedsInstall"/>).</summary>
     void Install();
+    /// <summary>The player has not answered the install's question yet.</summary>
+    bool IsAskingToInstall { get; }
     bool SessionEnabled { get; set; }
     bool PointCloudEnabled { get; set; }
     /// <summary>The camera the framework moves with the device.</summary>

@@ -138,7 +138,7 @@ public sealed class ARManager : Component, IArEntry, IArState
     public bool isInstalling { get; private set; }
 
     /// <summary>True while the services download and install (after the player accepted).</summary>
-    public bool IsDownloading => isInstalling && ARSession.state == ARSessionState.Installing;
+    public bool IsDownloading => isInstalling && ARSession.state == ARSessionState.Installing && !ARSession.isAskingToInstall;
 
     private void AskInstall()
     {

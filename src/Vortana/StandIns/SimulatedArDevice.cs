@@ -90,6 +90,8 @@ public sealed partial class SimulatedArDevice : IArFramework, ISimulatedPhone, I
         timer = CheckSeconds;
     }
 
+    public bool IsAskingToInstall => asking;
+
     public void Install()
     {
         if (State != ARSessionState.NeedsInstall || installing) return;

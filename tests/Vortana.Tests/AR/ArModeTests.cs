@@ -113,6 +113,24 @@ public class ArModeTests
     }
 
     [Fact]
+    public void While_the_install_question_waits_the_AR_button_stays_and_the_spinner_comes_with_the_yes()
+    {
+        var prompt = new ScriptedInstallPrompt { Hold = true };
+        using var ar = new ArScene(ArAvailability.Install, prompt);
+        ar.Screens.PastOpening();
+        ar.Manager.SwitchAR();
+        ar.Step(3);
+        Assert.True(ar.Manager.isInstalling);
+        Assert.False(ar.Manager.IsDownloading);
+        Assert.False(ar.GameEngine.Scenes.FindAny("ARInstalling")!.ActiveSelf);
+        Assert.True(ar.GameEngine.Scenes.FindAny("ARButton")!.ActiveSelf);
+        prompt.Reply(true);
+        ar.Step(2);
+        Assert.True(ar.GameEngine.Scenes.FindAny("ARInstalling")!.ActiveSelf);
+        Assert.False(ar.GameEngine.Scenes.FindAny("ARButton")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_refused_install_leaves_AR_off_and_a_later_accepted_one_enters_AR()
     {
         var prompt = new ScriptedInstallPrompt();
