@@ -38,4 +38,14 @@ public sealed partial class UI_MainController
         buyTipCanvasGroup = hud.BuyTipGroup;
         buyTipText = hud.BuyTipText;
     }
+
+    /// <summary>Takes the menu's parts.</summary>
+    public void Wire(MenuPageParts menu)
+    {
+        menuBigScore = menu.BigScore;
+        menuSmallScore = menu.SmallScore;
+        menuSmallScoreBar = menu.SmallScoreBar;
+        SkinBtnRect = menu.SkinButton;
+        GiftBtnRect = menu.GiftButton;
+    }
 }

@@ -17,7 +17,7 @@ public static partial class GameARScreens
 {
     public const string CanvasName = "Screens";
     public const string OpeningPage = "OpeningPage";
-    public const string MenuPage = "MenuPage";
+    public const string MenuPage = MenuPageBuilder.PageName;
     public const string GamePage = HudPageBuilder.PageName;
     public const string OptionPage = "OptionPage";
     public const string SkinPage = ShopPageBuilder.PageName;
@@ -52,7 +52,9 @@ public static partial class GameARScreens
         var hud = HudPageBuilder.Build(root, GameController.lifeCount, ui.OnHammerBtnClick);
         ui.Wire(hud);
         var feedback = FeedbackBuilder.Build(root.Find(GamePage)!, hud.HoldHint);
-        BuildMenu(engine, root, ui);
+        var menu = MenuPageBuilder.Build(root, ui);
+        HistoryScreens.MenuButton(menu.Page);
+        ui.Wire(menu);
         var shop = ShopPageBuilder.Build(root, ui, ui.OnMenuBtnClick, ui.mainCam);
         shop.FocusHint.SceneObject.AddComponent<BreatheMotion>();
         ui.Wire(shop);
@@ -63,7 +65,7 @@ public static partial class GameARScreens
         BuildOpening(root, ui);
         var gamePage = root.Find(GamePage) ?? throw new InvalidOperationException("the screens have no round page");
         var menuPage = root.Find(MenuPage) ?? throw new InvalidOperationException("the screens have no menu");
-        var offers = OffersPageBuilder.Build(gamePage, menuPage, LastBarTop, hud.TopScore.textComponent);
+        var offers = OffersPageBuilder.Build(gamePage, menuPage, MenuPageBuilder.LastBarTop, hud.TopScore.textComponent);
         menuPage.SceneObject.GetComponent<WideLayout>()?.Add(offers.DoubleRewardHolder, left: true);
         ui.Wire(offers);
         DressGiftButton(root);

@@ -1,15 +1,19 @@
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Hud;
-using Vortana.Menu;
 
-namespace Vortana.Scenes;
+namespace Vortana.Menu;
 
-public static partial class GameARScreens
+/// <summary>Builds the menu page.</summary>
+public static class MenuPageBuilder
 {
-    private static void BuildMenu(GameEngine engine, Transform root, UI_MainController ui)
+    public const string PageName = "MenuPage";
+
+    /// <summary>The menu: the title and the scores over the tower, the start control, the settings and the
+    /// bottom row of skins, scores, AR mode and the gift.</summary>
+    public static MenuPageParts Build(Transform root, UI_MainController ui)
     {
-        var page = PageKit.Page(root, MenuPage);
+        var page = PageKit.Page(root, PageName);
         var top = new Vector2(0.5f, 1f);
 
         // A soft shade of the skin's night behind the title and the scores, so they read over any tower.
@@ -39,7 +43,7 @@ public static partial class GameARScreens
         big.Bold = true;
         big.WordWrap = false;
         big.Place(top, new Vector2(0, -60), new Vector2(900, 260));
-        ui.menuBigScore = PageKit.Juicy(big, null);
+        var bigScore = PageKit.Juicy(big, null);
 
         // Caption and number sit in boxes either side of the bar's middle, so no count of digits and no
         // language's word can run into the other.
@@ -61,9 +65,8 @@ public static partial class GameARScreens
         small.Place(new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(228, 80));
         // Pivot at its left edge: the number's pop grows away from the caption.
         small.Rect().Pivot = new Vector2(0f, 0.5f);
-        ui.menuSmallScore = PageKit.Juicy(small, null);
-        ui.menuSmallScore.startScale = new Vector3(1.4f, 1.4f, 1.4f);
-        ui.menuSmallScoreBar = bar.SceneObject;
+        var smallScore = PageKit.Juicy(small, null);
+        smallScore.startScale = new Vector3(1.4f, 1.4f, 1.4f);
         bar.SceneObject.SetActive(false);
 
         // The start control in the middle of the bottom row: off the tower's top, whatever the tower.
@@ -94,8 +97,6 @@ public static partial class GameARScreens
         var gift = RowButton(page, "GiftButton", Icons.Gift, ui.OnGiftBtnClick, RowSpacing * 2f, "Label_Gift", ScreenStyle.Rose, Color.white);
         foreach (var b in new[] { skin, leader, ar, gift }) PageKit.Motion(b);
         BuildArInstalling(page, ar);
-        ui.SkinBtnRect = skin.Rect();
-        ui.GiftBtnRect = gift.Rect();
 
         // Placing the tower again once AR mode is on; AR mode shows it.
         var reset = ScreenStyle.RoundButton(page, "ARResetButton", Icons.Refresh, ui.OnARResetBtnClick, 130);
@@ -113,12 +114,14 @@ public static partial class GameARScreens
             if (page.Find(name + "Slot") is { } slot) wide.Add(slot.SceneObject.GetComponent<RectTransform>()!, left: false);
         }
 
-        HistoryScreens.MenuButton(page);
-
         var tutorial = page.SceneObject.AddComponent<Tutorial>();
         tutorial.skinButton = skin.SceneObject;
         tutorial.giftButton = gift.SceneObject;
-        _ = engine;
+        return new MenuPageParts
+        {
+            Page = page, BigScore = bigScore, SmallScore = smallScore, SmallScoreBar = bar.SceneObject,
+            SkinButton = skin.Rect(), GiftButton = gift.Rect(),
+        };
     }
 
     /// <summary>Canvas units from the page's top to the LAST bar's top: clear of the big score's digits.</summary>
