@@ -48,4 +48,11 @@ public sealed partial class UI_MainController
         SkinBtnRect = menu.SkinButton;
         GiftBtnRect = menu.GiftButton;
     }
+
+    /// <summary>Takes the opening's parts.</summary>
+    public void Wire(OpeningPageParts opening)
+    {
+        SkipOpeningBtn = opening.SkipButton;
+        skipTipText = opening.SkipTip;
+    }
 }

@@ -16,7 +16,7 @@ namespace Vortana.Scenes;
 public static partial class GameARScreens
 {
     public const string CanvasName = "Screens";
-    public const string OpeningPage = "OpeningPage";
+    public const string OpeningPage = OpeningPageBuilder.PageName;
     public const string MenuPage = MenuPageBuilder.PageName;
     public const string GamePage = HudPageBuilder.PageName;
     public const string OptionPage = "OptionPage";
@@ -62,7 +62,7 @@ public static partial class GameARScreens
         ui.Wire(GiftPageBuilder.Build(root, BlurPicture(ui), ui.OnGiftAdsButtonClick, ui.OnGiftRecieveButtonClick));
         ui.screenShopPanel = SharePageBuilder.Build(root, ui.OnShareBtnClick, ui.OnShareCloseBtnClick);
         ui.currencyText = CoinBarBuilder.Build(root);
-        BuildOpening(root, ui);
+        ui.Wire(OpeningPageBuilder.Build(root, ui));
         var gamePage = root.Find(GamePage) ?? throw new InvalidOperationException("the screens have no round page");
         var menuPage = root.Find(MenuPage) ?? throw new InvalidOperationException("the screens have no menu");
         var offers = OffersPageBuilder.Build(gamePage, menuPage, MenuPageBuilder.LastBarTop, hud.TopScore.textComponent);
