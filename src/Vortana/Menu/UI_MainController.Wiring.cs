@@ -55,4 +55,16 @@ public sealed partial class UI_MainController
         SkipOpeningBtn = opening.SkipButton;
         skipTipText = opening.SkipTip;
     }
+
+    /// <summary>Takes the option page's parts; its backdrop is the first of the blurred ones.</summary>
+    public void Wire(OptionPageParts option)
+    {
+        soundBtnImg = option.SoundButton;
+        soundOnIcon = option.SoundOn;
+        soundMuteIcon = option.SoundMute;
+        qualityBtnImg = option.QualityButton;
+        QualityImg = [.. option.QualityIcons];
+        versionText = option.Version;
+        blurIMG = new[] { option.Backdrop };
+    }
 }

@@ -19,7 +19,7 @@ public static partial class GameARScreens
     public const string OpeningPage = OpeningPageBuilder.PageName;
     public const string MenuPage = MenuPageBuilder.PageName;
     public const string GamePage = HudPageBuilder.PageName;
-    public const string OptionPage = "OptionPage";
+    public const string OptionPage = OptionPageBuilder.PageName;
     public const string SkinPage = ShopPageBuilder.PageName;
     public const string SharePage = SharePageBuilder.PageName;
     public const string GiftPage = GiftPageBuilder.PageName;
@@ -58,7 +58,7 @@ public static partial class GameARScreens
         var shop = ShopPageBuilder.Build(root, ui, ui.OnMenuBtnClick, ui.mainCam);
         shop.FocusHint.SceneObject.AddComponent<BreatheMotion>();
         ui.Wire(shop);
-        BuildOption(engine, root, ui);
+        ui.Wire(OptionPageBuilder.Build(engine, root, ui, BlurPicture(ui), HistoryScreens.OptionButtons));
         ui.Wire(GiftPageBuilder.Build(root, BlurPicture(ui), ui.OnGiftAdsButtonClick, ui.OnGiftRecieveButtonClick));
         ui.screenShopPanel = SharePageBuilder.Build(root, ui.OnShareBtnClick, ui.OnShareCloseBtnClick);
         ui.currencyText = CoinBarBuilder.Build(root);
