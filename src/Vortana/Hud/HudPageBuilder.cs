@@ -79,13 +79,17 @@ public static class HudPageBuilder
         hammer.Place(new Vector2(1f, 0f), new Vector2(-140, 170), new Vector2(170, 170));
         PageKit.Motion(hammer);
         hammer.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(124, 124);
+        // The count sits on the button's lower corner, clear of the hammer's head, and is away while the stock is empty.
         var badge = Ui.Image(hammer.Transform, "Badge", Icons.Circle, ScreenStyle.Rose);
-        badge.Place(new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(72, 72));
+        badge.Place(new Vector2(1f, 0f), new Vector2(-14, 14), new Vector2(64, 64));
         badge.RaycastTarget = false;
-        var count = Ui.Label(badge.Transform, "HammerText", "0", 42, Color.white);
+        var count = Ui.Label(badge.Transform, "HammerText", "0", 38, Color.white);
         count.Bold = true;
         count.WordWrap = false;
         count.Fill();
+        var empty = badge.SceneObject.AddComponent<EmptyCountHides>();
+        empty.count = count;
+        empty.group = badge.SceneObject.AddComponent<CanvasGroup>();
         var hammerCount = PageKit.Juicy(count, null);
 
         // The hint stands above the hammer button; it takes no touches, so play goes on under it.

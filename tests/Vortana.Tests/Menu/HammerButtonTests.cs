@@ -48,4 +48,21 @@ public class HammerButtonTests
         Assert.Equal("BuyHammerTip", s.Ui.buyTipText!.Term);
         Assert.True(s.Ui.buyTipCanvasGroup!.Alpha > 0.9f);
     }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 1f)]
+    [InlineData(3, 1f)]
+    public void The_count_badge_shows_only_a_stock_there_is(int hammers, float alpha)
+    {
+        using var s = new ScreensScene();
+        GameDataManager.AddCurrency(1000);
+        for (int i = 0; i < hammers; i++) GameDataManager.AddHammer(true);
+        s.PastOpening();
+        s.Click("StartButton");
+        s.Step(3);
+        var badge = s.Ui.HammerText!.Transform.Parent!.SceneObject;
+        Assert.Equal(hammers.ToString(System.Globalization.CultureInfo.InvariantCulture), s.Ui.HammerText.textComponent.Text);
+        Assert.Equal(alpha, badge.GetComponent<CanvasGroup>()!.Alpha);
+    }
 }
