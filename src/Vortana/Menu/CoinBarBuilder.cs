@@ -4,13 +4,13 @@ using Vortana.Sounds;
 
 namespace Vortana.Menu;
 
-/// <summary>Builds the coin bar over the pages; it returns the balance, a counting label.</summary>
+/// <summary>Builds the coin bar over the pages.</summary>
 public static class CoinBarBuilder
 {
     public const string PageName = "TopBar";
 
     /// <summary>The coin balance at the top right, over every page but the opening and the share screen.</summary>
-    public static JuicyTextMeshPro Build(Transform root)
+    public static CoinBarParts Build(Transform root)
     {
         var page = PageKit.Page(root, PageName);
         var pill = ScreenStyle.Card(page, "Coins", new Vector2(300, 100), ScreenStyle.Panel.WithAlpha(0.72f));
@@ -22,6 +22,6 @@ public static class CoinBarBuilder
         coins.WordWrap = false;
         coins.Alignment = TextAlign.Left;
         coins.Place(new Vector2(0f, 0.5f), new Vector2(106, 0), new Vector2(180, 80));
-        return PageKit.Juicy(coins, GameSounds.LabelTick);
+        return new CoinBarParts { Coins = PageKit.Juicy(coins, GameSounds.LabelTick) };
     }
 }

@@ -3,14 +3,14 @@ using Vortana.Common;
 
 namespace Vortana.Menu;
 
-/// <summary>Builds the share screen; it returns the frame where the round's picture goes.</summary>
+/// <summary>Builds the share screen.</summary>
 public static class SharePageBuilder
 {
     public const string PageName = "SharePage";
 
     /// <summary>The share screen: a result card in the night's colours with the round's picture, its score,
     /// the coins it earned and the best score, the share button and the close button.</summary>
-    public static RawImage Build(Transform root, Action onShare, Action onClose)
+    public static SharePageParts Build(Transform root, Action onShare, Action onClose)
     {
         var page = PageKit.Page(root, PageName);
         // An opaque night over the game: the card reads on its own, and nothing of the round shows through.
@@ -63,7 +63,7 @@ public static class SharePageBuilder
         wide.Add(result.coinsValue.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, new Vector2(right, 560), new Vector2(260, 170));
         wide.Add(result.bestValue.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, new Vector2(right + 260, 560), new Vector2(260, 170));
         wide.Add(share.Rect(), new Vector2(right, 260), share.Rect().SizeDelta);
-        return picture;
+        return new SharePageParts { Picture = picture };
     }
 
     private const float ShareCardWidth = 960, ShareCardHeight = 1500;

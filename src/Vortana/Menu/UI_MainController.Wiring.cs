@@ -67,4 +67,10 @@ public sealed partial class UI_MainController
         versionText = option.Version;
         blurIMG = new[] { option.Backdrop };
     }
+
+    /// <summary>Takes the share screen's parts.</summary>
+    public void Wire(SharePageParts share) => screenShopPanel = share.Picture;
+
+    /// <summary>Takes the coin bar's parts.</summary>
+    public void Wire(CoinBarParts coinBar) => currencyText = coinBar.Coins;
 }

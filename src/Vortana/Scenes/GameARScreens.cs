@@ -60,8 +60,8 @@ public static partial class GameARScreens
         ui.Wire(shop);
         ui.Wire(OptionPageBuilder.Build(engine, root, ui, BlurPicture(ui), HistoryScreens.OptionButtons));
         ui.Wire(GiftPageBuilder.Build(root, BlurPicture(ui), ui.OnGiftAdsButtonClick, ui.OnGiftRecieveButtonClick));
-        ui.screenShopPanel = SharePageBuilder.Build(root, ui.OnShareBtnClick, ui.OnShareCloseBtnClick);
-        ui.currencyText = CoinBarBuilder.Build(root);
+        ui.Wire(SharePageBuilder.Build(root, ui.OnShareBtnClick, ui.OnShareCloseBtnClick));
+        ui.Wire(CoinBarBuilder.Build(root));
         ui.Wire(OpeningPageBuilder.Build(root, ui));
         var gamePage = root.Find(GamePage) ?? throw new InvalidOperationException("the screens have no round page");
         var menuPage = root.Find(MenuPage) ?? throw new InvalidOperationException("the screens have no menu");
