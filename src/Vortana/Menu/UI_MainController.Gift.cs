@@ -16,7 +16,7 @@ public sealed partial class UI_MainController
     /// <summary>The gift page animator's parameter.</summary>
     public const string giftPageAnimatorParameter = GiftPageBuilder.ShowingParameter;
     /// <summary>The coin counter's flash clip.</summary>
-    public const string CurrencyFlashClip = "CurrencyFlash";
+    public const string CurrencyFlashClip = ConeLayerBuilder.FlashClip;
 
     /// <summary>The gift page; its bool "IsShowing" shows it.</summary>
     public Animator? giftPageAnimator;

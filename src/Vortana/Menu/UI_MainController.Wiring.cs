@@ -73,4 +73,15 @@ public sealed partial class UI_MainController
 
     /// <summary>Takes the coin bar's parts.</summary>
     public void Wire(CoinBarParts coinBar) => currencyText = coinBar.Coins;
+
+    /// <summary>Takes the coin cones' layer.</summary>
+    public void Wire(ConeLayerParts cones)
+    {
+        popConeCenter = cones.Center;
+        popConeCenterRotateVector = cones.CenterTurn;
+        popConePrefabPool = cones.Pool;
+        popFinalTarget = cones.Target;
+        currencyFlashAnimation = cones.CoinFlash;
+        GiftOpenAudioSource = cones.OpenSound;
+    }
 }

@@ -70,7 +70,7 @@ public static partial class GameARScreens
         ui.Wire(offers);
         DressGiftButton(root);
         BindRowANewSkin(root, ui);
-        BuildConeLayer(root, ui);
+        ui.Wire(ConeLayerBuilder.Build(root, TopBar));
 
         // Over everything: the mask the skip fades through.
         var mask = Ui.Image(root, "Mask", null, Color.black.WithAlpha(0f));
