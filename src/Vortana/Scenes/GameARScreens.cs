@@ -25,6 +25,7 @@ public static partial class GameARScreens
     public const string GiftPage = GiftPageBuilder.PageName;
     public const string TopBar = CoinBarBuilder.PageName;
     public const string BannerName = OffersPageBuilder.BannerName;
+    public const string ConeLayer = ConeLayerBuilder.LayerName;
     public const string SkipClip = "All_SkipOpening";
 
     /// <summary>Every page the screen states show or hide.</summary>
@@ -68,7 +69,8 @@ public static partial class GameARScreens
         var offers = OffersPageBuilder.Build(gamePage, menuPage, MenuPageBuilder.LastBarTop, hud.TopScore.textComponent);
         menuPage.SceneObject.GetComponent<WideLayout>()?.Add(offers.DoubleRewardHolder, left: true);
         ui.Wire(offers);
-        DressGiftButton(root);
+        var giftButton = GiftButtonBuilder.Dress(menu.Page);
+        giftButton?.glow?.AddComponent<BreatheMotion>();
         BindRowANewSkin(root, ui);
         ui.Wire(ConeLayerBuilder.Build(root, TopBar));
 

@@ -1,19 +1,17 @@
 using System.Numerics;
 using Vortana.Common;
-using Vortana.Gift;
-using Vortana.Menu;
 
-namespace Vortana.Scenes;
+namespace Vortana.Gift;
 
-public static partial class GameARScreens
+/// <summary>Dresses the menu's gift button with its countdown and its glow.</summary>
+public static class GiftButtonBuilder
 {
-    public const string ConeLayer = ConeLayerBuilder.LayerName;
-
-    /// <summary>The menu's gift button counts down: the gift while ready, a clock and the time left while not.</summary>
-    private static void DressGiftButton(Transform root)
+    /// <summary>The menu's gift button counts down: the gift while ready, a clock and the time left while not;
+    /// a glow in its slot (<see cref="GiftButton.glow"/>) draws the eye while it is ready.</summary>
+    public static GiftButton? Dress(Transform menuPage)
     {
-        var gift = root.Find(MenuPage + "/GiftButton");
-        if (gift == null) return;
+        var gift = menuPage.Find("GiftButton");
+        if (gift == null) return null;
         var icon = gift.Find("Icon");
         // Waiting: the time left, large enough to read at a glance, in place of the gift's picture.
         var timer = Ui.Node(gift, "Timer");
@@ -30,16 +28,16 @@ public static partial class GameARScreens
         b.giftImage = icon?.SceneObject;
         b.timerImage = timer;
         // Ready: a soft glow breathes behind the button (the reminder for a player who is in the game).
-        var slot = root.Find(MenuPage + "/GiftButtonSlot");
+        var slot = menuPage.Find("GiftButtonSlot");
         if (slot != null)
         {
             var glow = Ui.Image(slot, "GiftGlow", SoftPictures.Glow(), ScreenStyle.Rose.WithAlpha(0.9f));
             glow.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300));
             glow.Rect().Pivot = new Vector2(0.5f, 0.5f);
             glow.RaycastTarget = false;
-            glow.SceneObject.AddComponent<BreatheMotion>();
             b.glow = glow.SceneObject;
         }
         b.countDownText = text;
+        return b;
     }
 }
