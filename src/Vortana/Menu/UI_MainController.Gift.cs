@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vortana.Ads;
 using Vortana.Common;
+using Vortana.Gift;
 using Vortana.Hud;
 using Vortana.Native;
 using Vortana.Records;
@@ -13,9 +14,9 @@ namespace Vortana.Menu;
 public sealed partial class UI_MainController
 {
     /// <summary>The gift page animator's parameter.</summary>
-    public const string giftPageAnimatorParameter = "IsShowing";
+    public const string giftPageAnimatorParameter = GiftPageBuilder.ShowingParameter;
     /// <summary>The coin counter's flash clip.</summary>
-    public const string CurrencyFlashClip = "CurrencyFlash";
+    public const string CurrencyFlashClip = ConeLayerBuilder.FlashClip;
 
     /// <summary>The gift page; its bool "IsShowing" shows it.</summary>
     public Animator? giftPageAnimator;

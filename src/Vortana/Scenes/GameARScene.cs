@@ -131,59 +131,32 @@ public static class GameARScene
 
         var controllerObject = new SceneObject("GameController");
         var game = controllerObject.AddComponent<GameController>();
-        game.ui_mainController = screens.Main;
-        game.outcomeFeedback = screens.Feedback;
-        game.cylinderPool = Pool("CylinderPool", piece, PiecesPooled);
+        var cylinderPool = Pool("CylinderPool", piece, PiecesPooled);
         game.cylinders.Capacity = PiecesPooled;
         var hammerEffect = GameARHammer.Build(templates.Transform);
-        game.hammerEffectPool = Pool("HammerEffectPool", hammerEffect, 2);
-        game.plusOnePool = Pool("PlusOnePool", hud.PlusOne, 6);
-        game.plusThreePool = Pool("PlusThreePool", hud.PlusThree, 4);
-        game.plusLifePool = Pool("PlusLifePool", hud.PlusLife, 4);
-        game.cameraRoot = cameraRoot.Transform;
-        game.firstCylinder = firstCylinder;
-        game.scoreText = screens.ScoreText;
-        game.topScoreText = screens.TopScoreText;
-        game.lifeBarView = screens.LifeBar;
-        game.gameStartSfx = GameSounds.GameStart;
-        game.gameOverSfx = GameSounds.GameOver;
-        game.highScoreGameOverSfx = GameSounds.HighScoreGameOver;
-        game.plusOneSfx = GameSounds.PlusOne;
-        game.plusLifeSfx = GameSounds.PlusLife;
-        game.plusThreeSfx = GameSounds.PlusThree;
-        game.noSfx = GameSounds.No;
-        game.inputText = screens.HoldHint;
+        var round = new RoundWorldParts
+        {
+            CylinderPool = cylinderPool,
+            HammerEffectPool = Pool("HammerEffectPool", hammerEffect, 2),
+            PlusOnePool = Pool("PlusOnePool", hud.PlusOne, 6),
+            PlusThreePool = Pool("PlusThreePool", hud.PlusThree, 4),
+            PlusLifePool = Pool("PlusLifePool", hud.PlusLife, 4),
+            CameraRoot = cameraRoot.Transform, FirstCylinder = firstCylinder,
+            HighScoreFX = highScoreFX, Perfect = perfect, Ok = ok, Failed = failed, InputFaild = inputFaild,
+            GrowTone = tone, Grow = grow,
+            MainCam = mainCam, UiCam = uiCam, BlurCam = blurCam, ArUiCam = arUICam, ArCam = arCam,
+            Zoomer = zoomer, Meteors = meteors,
+        };
+        game.Wire(round);
+        game.Wire(screens);
+        game.WireSounds();
         game.growAllPreviousCylinderEase = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
-        game.growAllPreviousCylinderSFX = GameSounds.GrowAllPrevious;
-        game.highScoreFX = highScoreFX;
-        game.perfectVFX = perfect;
-        game.okVFX = ok;
-        game.failedVFX = failed;
-        game.inputFaildEffect = inputFaild;
-        game.inputAudioSource = tone;
-        game.inputFaildSoundFX = GameSounds.InputFaild;
-        game.growParticles = grow;
-        game.mainCam = mainCam;
-        game.uiCam = uiCam;
-        game.blurCam = blurCam;
-        game.arUICam = arUICam;
-        game.arCam = arCam;
-        game.sceneZoomer = zoomer;
-        game.meteorParticles = meteors;
-        // The round's score goes aside with the best for the picture, whose banner shows the score.
-        game.HighScoreInGame = new[] { screens.BestMarker, screens.ScoreText.SceneObject };
-        game.HighScoreInGameText = new[] { screens.BestLabel };
-        game.continueCheck = screens.Continue;
-        game.doubleMoneyCheck = screens.DoubleReward;
-        game.HighScoreBannerForScreenShot = screens.Banner;
-        game.HighScoreBannerForScreenShotAniClip = screens.BannerClip;
-        game.HideInScreenShot = new[] { screens.CoinBar };
 
         var ar = GameARArMode.Build(engine, new GameARArMode.Parts
         {
             World = world.Transform, MainCam = mainCam, UiCam = uiCam, ArCam = arCam,
             Glow = pedestal, Flow = meteors.SceneObject, Universe = backdrop,
-            WorldPools = [game.cylinderPool, game.hammerEffectPool, game.plusOnePool, game.plusThreePool, game.plusLifePool],
+            WorldPools = [round.CylinderPool, round.HammerEffectPool, round.PlusOnePool, round.PlusThreePool, round.PlusLifePool],
         });
         _ = ar;
         // The effects shrink with the world in AR; the debris is sized by the round itself.

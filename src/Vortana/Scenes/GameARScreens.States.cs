@@ -95,7 +95,7 @@ public static partial class GameARScreens
         const string page = OpeningPage + "/";
         clip.Track(page + "Sky", ClipProperty.GraphicAlpha, new ClipKey(0f, 1f), new ClipKey(1.6f, 1f, KeyEase.InOut), new ClipKey(3.2f, 0.35f));
         clip.Track(page + "Glow", ClipProperty.GraphicAlpha, new ClipKey(0f, 0f), new ClipKey(0.4f, 0f, KeyEase.Out), new ClipKey(1.6f, 0.22f, KeyEase.InOut), new ClipKey(3.6f, 0.08f));
-        for (int i = 0; i < StackPieces.Length; i++)
+        for (int i = 0; i < OpeningPageBuilder.PieceCount; i++)
         {
             float t = 0.15f + i * 0.28f;
             clip.Track(page + "Piece" + (i + 1), ClipProperty.GraphicAlpha, new ClipKey(0f, 0f), new ClipKey(t, 0f, KeyEase.Out), new ClipKey(t + 0.25f, 1f));

@@ -1,5 +1,6 @@
 
 using Vortana.Common;
+using Vortana.Gift;
 using Vortana.Hud;
 using Vortana.Menu;
 using Vortana.Offers;
@@ -15,44 +16,23 @@ namespace Vortana.Scenes;
 public static partial class GameARScreens
 {
     public const string CanvasName = "Screens";
-    public const string OpeningPage = "OpeningPage";
-    public const string MenuPage = "MenuPage";
-    public const string GamePage = "GamePage";
-    public const string OptionPage = "OptionPage";
-    public const string SkinPage = "SkinPage";
-    public const string SharePage = "SharePage";
-    public const string GiftPage = "GiftPage";
-    public const string TopBar = "TopBar";
+    public const string OpeningPage = OpeningPageBuilder.PageName;
+    public const string MenuPage = MenuPageBuilder.PageName;
+    public const string GamePage = HudPageBuilder.PageName;
+    public const string OptionPage = OptionPageBuilder.PageName;
+    public const string SkinPage = ShopPageBuilder.PageName;
+    public const string SharePage = SharePageBuilder.PageName;
+    public const string GiftPage = GiftPageBuilder.PageName;
+    public const string TopBar = CoinBarBuilder.PageName;
+    public const string BannerName = OffersPageBuilder.BannerName;
+    public const string ConeLayer = ConeLayerBuilder.LayerName;
     public const string SkipClip = "All_SkipOpening";
 
     /// <summary>Every page the screen states show or hide.</summary>
     public static IReadOnlyList<string> Pages { get; } = Array.AsReadOnly(new string[] { OpeningPage, MenuPage, GamePage, OptionPage, SkinPage, SharePage, GiftPage, TopBar });
 
-    /// <summary>What the scene builder wires into the round controller.</summary>
-    public sealed class Parts
-    {
-        public required UI_MainController Main { get; init; }
-        public required JuicyTextMeshPro ScoreText { get; init; }
-        public required JuicyTextMeshPro TopScoreText { get; init; }
-        public required LifeBarView LifeBar { get; init; }
-        /// <summary>The round's hold hint.</summary>
-        public required SceneObject HoldHint { get; init; }
-        /// <summary>The HUD's best score with its trophy, which the screenshot moves aside.</summary>
-        public required SceneObject BestMarker { get; init; }
-        public required Label BestLabel { get; init; }
-        public required ContinueCheck Continue { get; init; }
-        public required DoubleMoneyCheck DoubleReward { get; init; }
-        /// <summary>The picture's score banner and its slide-in.</summary>
-        public required SceneObject Banner { get; init; }
-        public required AnimationClip BannerClip { get; init; }
-        /// <summary>The coin balance, kept out of the round's picture.</summary>
-        public required SceneObject CoinBar { get; init; }
-        /// <summary>The answers to each released piece.</summary>
-        public required OutcomeFeedback Feedback { get; init; }
-    }
-
     /// <summary>The screens' canvas with its pages and the controller on it.</summary>
-    public static Parts Build(GameEngine engine, Camera mainCam, Camera blurCam)
+    public static RoundScreenParts Build(GameEngine engine, Camera mainCam, Camera blurCam)
     {
         var canvas = Ui.Canvas(CanvasName, sortOrder: 10);
         // Cream, not gold: the shop marks the chosen skin in gold already, and gold buttons are common.
@@ -70,19 +50,29 @@ public static partial class GameARScreens
         clips.AddClip(SkipOpeningClip());
         ui.All_Animation = clips;
 
-        var hud = BuildGame(root, ui);
-        var feedback = BuildFeedback(root.Find(GamePage)!, hud.hold);
-        BuildMenu(engine, root, ui);
-        BuildSkin(root, ui);
-        BuildOption(engine, root, ui);
-        BuildGift(root, ui);
-        BuildShare(root, ui);
-        BuildTopBar(root, ui);
-        BuildOpening(root, ui);
-        var offers = BuildOffers(root, ui, hud.top.textComponent);
-        DressGiftButton(root);
+        var hud = HudPageBuilder.Build(root, GameController.lifeCount, ui.OnHammerBtnClick);
+        ui.Wire(hud);
+        var feedback = FeedbackBuilder.Build(root.Find(GamePage)!, hud.HoldHint);
+        var menu = MenuPageBuilder.Build(root, ui);
+        HistoryScreens.MenuButton(menu.Page);
+        ui.Wire(menu);
+        var shop = ShopPageBuilder.Build(root, ui, ui.OnMenuBtnClick, ui.mainCam);
+        shop.FocusHint.SceneObject.AddComponent<BreatheMotion>();
+        ui.Wire(shop);
+        ui.Wire(OptionPageBuilder.Build(engine, root, ui, BlurPicture(ui), HistoryScreens.OptionButtons));
+        ui.Wire(GiftPageBuilder.Build(root, BlurPicture(ui), ui.OnGiftAdsButtonClick, ui.OnGiftRecieveButtonClick));
+        ui.Wire(SharePageBuilder.Build(root, ui.OnShareBtnClick, ui.OnShareCloseBtnClick));
+        ui.Wire(CoinBarBuilder.Build(root));
+        ui.Wire(OpeningPageBuilder.Build(root, ui));
+        var gamePage = root.Find(GamePage) ?? throw new InvalidOperationException("the screens have no round page");
+        var menuPage = root.Find(MenuPage) ?? throw new InvalidOperationException("the screens have no menu");
+        var offers = OffersPageBuilder.Build(gamePage, menuPage, MenuPageBuilder.LastBarTop, hud.TopScore.textComponent);
+        menuPage.SceneObject.GetComponent<WideLayout>()?.Add(offers.DoubleRewardHolder, left: true);
+        ui.Wire(offers);
+        var giftButton = GiftButtonBuilder.Dress(menu.Page);
+        giftButton?.glow?.AddComponent<BreatheMotion>();
         BindRowANewSkin(root, ui);
-        BuildConeLayer(root, ui);
+        ui.Wire(ConeLayerBuilder.Build(root, TopBar));
 
         // Over everything: the mask the skip fades through.
         var mask = Ui.Image(root, "Mask", null, Color.black.WithAlpha(0f));
@@ -96,11 +86,11 @@ public static partial class GameARScreens
         engine.Snapshot.Add(new ScreensSnapshotSection());
         engine.Snapshot.Add(new SkinsSnapshotSection());
         engine.Snapshot.Add(new GiftSnapshotSection());
-        return new Parts
+        return new RoundScreenParts
         {
-            Main = ui, ScoreText = hud.score, TopScoreText = hud.top, LifeBar = hud.lives, HoldHint = hud.hold,
-            BestMarker = hud.top.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.top.textComponent,
-            Continue = offers.offer, DoubleReward = offers.strip, Banner = offers.banner, BannerClip = offers.clip,
+            Main = ui, ScoreText = hud.Score, TopScoreText = hud.TopScore, LifeBar = hud.Lives, HoldHint = hud.HoldHint,
+            BestMarker = hud.TopScore.SceneObject.Transform.Parent!.SceneObject, BestLabel = hud.TopScore.textComponent,
+            Continue = offers.Continue, DoubleReward = offers.DoubleReward, Banner = offers.Banner, BannerClip = offers.BannerClip,
             CoinBar = root.Find(TopBar + "/Coins")!.SceneObject,
             Feedback = feedback,
         };
@@ -113,32 +103,6 @@ public static partial class GameARScreens
         new SceneObject(Native.VK_APICallback.ObjectName).AddComponent<Native.VK_APICallback>();
     }
 
-    /// <summary>The label says its term for the device the player used last.</summary>
-    private static void Prompts(Label label, string pointer, string keyboard, string gamepad)
-    {
-        var d = label.SceneObject.AddComponent<DeviceTerms>();
-        d.Pointer = pointer;
-        d.Keyboard = keyboard;
-        d.Gamepad = gamepad;
-    }
-
-    /// <summary>A page under the canvas: full size, with a group for the screen states to fade.</summary>
-    private static Transform Page(Transform root, string name) => Ui.Page(root, name).Transform;
-
-    /// <summary>A full-screen backdrop behind a page: where the blurred snapshot of the game view goes.
-    /// The renderer cannot draw a camera into a texture yet, so it is a translucent dim for now.</summary>
-    private static readonly Color BackdropTint = new(0.62f, 0.6f, 0.74f, 1f);
-    private static RawImage Backdrop(Transform page, string name)
-    {
-        // The blur camera's picture: the controller on the canvas above the page holds that camera.
-        Transform? t = page;
-        while (t != null && t.SceneObject.GetComponent<UI_MainController>() == null) t = t.Parent;
-        var blurBackdrop = t?.SceneObject.GetComponent<UI_MainController>()?.blurCamera?.GetComponent<Camera>()?.TargetTexture;
-        var img = Ui.RawImage(page, name);
-        img.Fill();
-        // The still of the game view, darkened so the page reads well over it.
-        img.Texture = blurBackdrop;
-        img.Color = blurBackdrop == null ? ScreenStyle.Dim : BackdropTint;
-        return img;
-    }
+    /// <summary>The blur camera's picture of the game view, which backdrops show behind their pages.</summary>
+    private static Texture? BlurPicture(UI_MainController ui) => ui.blurCamera?.GetComponent<Camera>()?.TargetTexture;
 }

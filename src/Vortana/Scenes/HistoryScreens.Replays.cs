@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortana.Common;
 using Vortana.History;
 
 namespace Vortana.Scenes;

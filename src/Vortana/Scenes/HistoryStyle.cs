@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortana.Common;
-using Vortana.Sounds;
 
 namespace Vortana.Scenes;
 
@@ -34,12 +33,7 @@ internal static class HistoryStyle
         Motion(close);
     }
 
-    public static void Motion(Button b)
-    {
-        var m = b.SceneObject.AddComponent<SimpleUIButtonMotion>();
-        m.pressDownSFX = GameSounds.PressDown;
-        m.pressUpSFX = GameSounds.PressUp;
-    }
+    public static void Motion(Button b) => PageKit.Motion(b);
 
     /// <summary>A plain label for numbers and dates, one line, shrinking to fit.</summary>
     public static Label Value(Transform parent, string name, float size, Color color, TextAlign align = TextAlign.Center, bool bold = true)

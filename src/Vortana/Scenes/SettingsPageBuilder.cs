@@ -2,7 +2,6 @@ using System.Numerics;
 using Vortana.Common;
 using Vortana.Options;
 using Vortana.Settings;
-using Vortana.Sounds;
 
 namespace Vortana.Scenes;
 
@@ -36,7 +35,7 @@ public static class SettingsPageBuilder
         title.Place(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(700, 100));
         var close = ScreenStyle.RoundButton(c, "SettingsCloseButton", Icons.Cross, page.Close, 100, ScreenStyle.PanelLight);
         close.Place(new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(100, 100));
-        Motion(close);
+        PageKit.Motion(close);
 
         int row = 0;
         var slider = Slider(RowLabel(c, SettingsTerms.Volume, row), settings);
@@ -56,7 +55,7 @@ public static class SettingsPageBuilder
         var reset = ScreenStyle.PillButton(c, "ResetSettingsButton", SettingsTerms.Reset, ScreenStyle.PanelLight, ScreenStyle.Cream,
             page.OnResetClick, new Vector2(560, 110), Icons.Refresh);
         reset.Place(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(560, 110));
-        Motion(reset);
+        PageKit.Motion(reset);
         Keyboard(c, page.NameField, engine);
 
         root.SceneObject.SetActive(false);
@@ -152,7 +151,7 @@ public static class SettingsPageBuilder
         Centred(knob, new Vector2(0.26f, 0.5f), Vector2.Zero, new Vector2(60, 60));
         toggle.Knob = knob.Rect();
         b.OnClick.AddListener(toggle.Flip);
-        Motion(b);
+        PageKit.Motion(b);
     }
 
     private static void Cycle(Transform card, string name, string term, int row, Action onClick, Func<string> value)
@@ -167,7 +166,7 @@ public static class SettingsPageBuilder
         l.FontSizeMin = 22;
         l.Fill(12);
         l.SceneObject.AddComponent<ValueLabel>().Read = value;
-        Motion(b);
+        PageKit.Motion(b);
     }
 
     private static PlayerNameField NameField(Transform card, int row, GameSettings settings, GameEngine engine)
@@ -284,11 +283,4 @@ public static class SettingsPageBuilder
         : Percent100(scale);
 
     private static string Percent100(int p) => p.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
-
-    private static void Motion(Button b)
-    {
-        var m = b.SceneObject.AddComponent<SimpleUIButtonMotion>();
-        m.pressDownSFX = GameSounds.PressDown;
-        m.pressUpSFX = GameSounds.PressUp;
-    }
 }

@@ -1,19 +1,25 @@
 using System.Numerics;
+using Vortana.Common;
 using Vortana.Guide;
 using Vortana.Languages;
-using Vortana.Menu;
 using Vortana.Options;
 
-namespace Vortana.Scenes;
+namespace Vortana.Menu;
 
-public static partial class GameARScreens
+/// <summary>Builds the option page.</summary>
+public static class OptionPageBuilder
 {
+    public const string PageName = "OptionPage";
+
     /// <summary>The option page: sound, language, quality, rate, leaderboard and the social page as tiles on
-    /// a card over the dimmed game, the version beneath them and a button back to the menu.</summary>
-    private static void BuildOption(GameEngine engine, Transform root, UI_MainController ui)
+    /// a card over the dimmed game, the version beneath them and a button back to the menu.
+    /// <paramref name="moreButtons"/> adds the buttons of the pages above the menu (a row from the top it is
+    /// given) and returns them, for the wide window to place.</summary>
+    public static OptionPageParts Build(GameEngine engine, Transform root, UI_MainController ui, Texture? blur,
+        Func<Transform, float, IReadOnlyList<RectTransform>> moreButtons)
     {
-        var page = Page(root, OptionPage);
-        var backdrop = Backdrop(page, "BlurBackdrop");
+        var page = PageKit.Page(root, PageName);
+        var backdrop = PageKit.Backdrop(page, "BlurBackdrop", blur);
 
         var card = ScreenStyle.Card(page, "Card", new Vector2(940, 1710));
         // Low enough to clear the coin bar at the top, with the history's row beneath the tiles.
@@ -27,15 +33,12 @@ public static partial class GameARScreens
 
         var close = ScreenStyle.RoundButton(c, "MenuButton", Icons.Cross, ui.OnMenuBtnClick, 110, ScreenStyle.PanelLight);
         close.Place(new Vector2(1f, 1f), new Vector2(-36, -36), new Vector2(110, 110));
-        Motion(close);
+        PageKit.Motion(close);
 
         // In a wide window the card widens and its eight tiles stand in two rows of four.
         var wide = page.SceneObject.AddComponent<WideArrangement>();
         wide.Add(card.Rect(), new Vector2(0, -20), new Vector2(1800, 1210));
         var sound = Tile(c, "SoundButton", Icons.SpeakerOn, "Sound", ui.OnSoundBtnClick, 0, 0);
-        ui.soundBtnImg = sound;
-        ui.soundOnIcon = Icons.SpeakerOn;
-        ui.soundMuteIcon = Icons.SpeakerOff;
 
         var languageIcon = Tile(c, "LanguageButton", Icons.Circle, "LanguageLocal", null, 1, 0);
         var languageButton = languageIcon.Transform.Parent!.SceneObject.GetComponent<Button>();
@@ -45,8 +48,6 @@ public static partial class GameARScreens
         languageButton?.OnClick.AddListener(selector.OnButtonDown);
 
         var quality = Tile(c, "QualityButton", QualityHigh, "Quality", ui.OnQualityBtnClick, 0, 1);
-        ui.qualityBtnImg = quality;
-        ui.QualityImg = new[] { QualityHigh, QualityLow };
 
         var rate = Tile(c, "RateButton", Icons.Star, "Rate", ui.OnRateBtnClick, 1, 1);
         var leader = Tile(c, "LeaderboardButton", Icons.Trophy, "Leaderboard", ui.OnLeaderBtnClick, 0, 2);
@@ -76,15 +77,17 @@ public static partial class GameARScreens
             wide.Add(tile, WideTile(tiles.Length + i), tile.SizeDelta);
         }
 
-        var history = HistoryScreens.OptionButtons(c, 1410);
+        var history = moreButtons(c, 1410);
         for (int i = 0; i < history.Count; i++) wide.Add(history[i], new Vector2((i - 1) * 300, -880), history[i].SizeDelta);
 
         var version = Ui.Label(c, "versionText", "", 34, ScreenStyle.Muted);
         version.WordWrap = false;
         version.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(800, 60));
-        ui.versionText = version;
-
-        ui.blurIMG = new[] { backdrop };
+        return new OptionPageParts
+        {
+            Backdrop = backdrop, SoundButton = sound, SoundOn = Icons.SpeakerOn, SoundMute = Icons.SpeakerOff,
+            QualityButton = quality, QualityIcons = new[] { QualityHigh, QualityLow }, Version = version,
+        };
     }
 
     private static readonly Lazy<Sprite> qualityHigh = new(() => Icons.Badge("quality-high", "HD", "English", ScreenStyle.Mint, Color.white));
@@ -101,7 +104,7 @@ public static partial class GameARScreens
         var size = new Vector2(400, 250);
         var b = Ui.Button(card, name, Icons.RoundedRect(40), ScreenStyle.PanelLight, onClick);
         b.Place(new Vector2(0.5f, 1f), new Vector2(column switch { 0 => -215, 1 => 215, _ => 0 }, -330 - row * 270), size);
-        Motion(b);
+        PageKit.Motion(b);
         var img = Ui.Image(b.Transform, "Icon", icon, Color.white);
         img.RaycastTarget = false;
         img.Place(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(110, 110));

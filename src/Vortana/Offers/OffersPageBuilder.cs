@@ -1,11 +1,12 @@
 using System.Numerics;
-using Vortana.Menu;
-using Vortana.Offers;
+using Vortana.Common;
 using Vortana.Sounds;
 
-namespace Vortana.Scenes;
+namespace Vortana.Offers;
 
-public static partial class GameARScreens
+/// <summary>Builds the round's offers: the continue offer over the HUD, the double reward on the menu and the
+/// picture's score banner.</summary>
+public static class OffersPageBuilder
 {
     public const string ContinuePageName = "ContinuePage";
     public const string DoubleRewardName = "DoubleRewardStrip";
@@ -20,7 +21,7 @@ public static partial class GameARScreens
 
     /// <summary>The continue offer over the round's HUD, below the score and the best: what it offers, the count
     /// inside a ring that drains with the clock (a tap on it skips a second), the accept and the decline.</summary>
-    private static ContinueCheck BuildContinue(Transform gamePage, UI_MainController ui)
+    private static (ContinueCheck offer, SceneObject page) BuildContinue(Transform gamePage)
     {
         var root = Ui.Node(gamePage, ContinuePageName);
         root.GetComponent<RectTransform>()!.Stretch();
@@ -57,7 +58,7 @@ public static partial class GameARScreens
 
         var offer = root.AddComponent<ContinueCheck>();
         offer.panel = group;
-        var count = Juicy(number, GameSounds.LabelTick);
+        var count = PageKit.Juicy(number, GameSounds.LabelTick);
         count.fadeIn = false;
         offer.countDownText = count;
         offer.countDownTweenGroup = new[] { glow.Transform };
@@ -71,15 +72,14 @@ public static partial class GameARScreens
 
         var accept = ScreenStyle.PillButton(c, "ContinueButton", "Revive", ScreenStyle.Gold, ScreenStyle.Ink, offer.OnWatchAds, new Vector2(680, 150));
         accept.Place(new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(680, 150));
-        Motion(accept);
+        PageKit.Motion(accept);
         // The ring comes to the offer's own answer first, not to the skip above it.
         accept.SceneObject.AddComponent<FocusDefault>();
         var decline = ScreenStyle.PillButton(c, "ContinueDeclineButton", "NoThanks", ScreenStyle.PanelLight, ScreenStyle.Cream, offer.OnDecline, new Vector2(480, 110));
         decline.Place(new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(480, 110));
-        Motion(decline);
+        PageKit.Motion(decline);
 
-        ui.countineCheckPage = root;
-        return offer;
+        return (offer, root);
     }
 
     /// <summary>Height of the continue card and its centre's height above the screen's centre, canvas units.</summary>
@@ -108,14 +108,14 @@ public static partial class GameARScreens
 
     /// <summary>The double-reward strip on the menu, between the scores and the start control: the coins just
     /// earned and the button that pays them again.</summary>
-    private static DoubleMoneyCheck BuildDoubleReward(Transform menuPage, UI_MainController ui)
+    private static (DoubleMoneyCheck check, RectTransform holder) BuildDoubleReward(Transform menuPage, float lastBarTop)
     {
         var holder = Ui.Node(menuPage, "DoubleReward");
         var hr = holder.GetComponent<RectTransform>()!;
         // Right under the LAST bar, with the scores it belongs to (in a wide window too: see the menu's layout).
         hr.Anchor(new Vector2(0.5f, 1f));
         hr.Pivot = new Vector2(0.5f, 0.5f);
-        hr.AnchoredPosition = new Vector2(0, -(LastBarTop + 96 + 40 + 80 * StripUnit / 2));
+        hr.AnchoredPosition = new Vector2(0, -(lastBarTop + 96 + 40 + 80 * StripUnit / 2));
         hr.SizeDelta = new Vector2(500, 80);
         holder.Transform.LocalScale = new Vector3(StripUnit, StripUnit, 1f);
 
@@ -142,11 +142,9 @@ public static partial class GameARScreens
 
         var button = ScreenStyle.PillButton(ct, "DoubleRewardButton", "DoubleReward", ScreenStyle.Mint, Color.white, check.OnWatchAds, new Vector2(290, 60));
         button.Place(new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(290, 60));
-        Motion(button);
+        PageKit.Motion(button);
 
-        ui.doubleMoneyCheck = check;
-        menuPage.SceneObject.GetComponent<WideLayout>()?.Add(hr, left: true);
-        return check;
+        return (check, hr);
     }
 
     /// <summary>The score banner of the round's picture, hidden until the picture's clip slides it in near the
@@ -188,16 +186,19 @@ public static partial class GameARScreens
     }
 
     /// <summary>The offers and the picture's banner, on the round's page and the menu (built after them, so
-    /// they draw over their pages' contents).</summary>
-    private static (ContinueCheck offer, DoubleMoneyCheck strip, SceneObject banner, AnimationClip clip) BuildOffers(Transform root, UI_MainController ui, Label bestLabel)
+    /// they draw over their pages' contents); the strip sits under the menu's last bar, whose top is
+    /// <paramref name="lastBarTop"/> below the menu's top.</summary>
+    public static OffersParts Build(Transform gamePage, Transform menuPage, float lastBarTop, Label bestLabel)
     {
-        var game = root.Find(GamePage) ?? throw new InvalidOperationException("the screens have no round page");
-        var menu = root.Find(MenuPage) ?? throw new InvalidOperationException("the screens have no menu");
-        var (banner, clip) = BuildBanner(game);
-        var offer = BuildContinue(game, ui);
-        var strip = BuildDoubleReward(menu, ui);
+        var (banner, clip) = BuildBanner(gamePage);
+        var (offer, page) = BuildContinue(gamePage);
+        var (strip, holder) = BuildDoubleReward(menuPage, lastBarTop);
         // The HUD's best score shows the trophy when the picture gives it the score's markup.
         bestLabel.Sprites = trophySprites.Value;
-        return (offer, strip, banner, clip);
+        return new OffersParts
+        {
+            Continue = offer, ContinuePage = page, DoubleReward = strip, DoubleRewardHolder = holder,
+            Banner = banner, BannerClip = clip,
+        };
     }
 }

@@ -1,23 +1,29 @@
 using System.Numerics;
 using Vortana.Common;
-using Vortana.Menu;
 
-namespace Vortana.Scenes;
+namespace Vortana.Menu;
 
-public static partial class GameARScreens
+/// <summary>Builds the opening page.</summary>
+public static class OpeningPageBuilder
 {
+    public const string PageName = "OpeningPage";
+
     private static readonly (float width, Color color)[] StackPieces =
     {
         (300, ScreenStyle.Rose), (250, ScreenStyle.Cream), (200, ScreenStyle.Gold),
     };
 
+    /// <summary>How many pieces the opening's little tower has.</summary>
+    public static int PieceCount => StackPieces.Length;
+
     // Height of the title's middle, a share of the page: high enough that the tagline under it stays clear
     // of the base piece, which stands just below the middle of the view in every window shape.
     private const float OpeningCentre = 0.7f;
 
-    private static void BuildOpening(Transform root, UI_MainController ui)
+    /// <summary>The opening: a little tower drops in over the title and the tagline; a touch anywhere skips it.</summary>
+    public static OpeningPageParts Build(Transform root, UI_MainController ui)
     {
-        var page = Page(root, OpeningPage);
+        var page = PageKit.Page(root, PageName);
 
         var sky = Ui.Image(page, "Sky", null, ScreenStyle.Night);
         sky.Fill();
@@ -55,7 +61,7 @@ public static partial class GameARScreens
         tagline.Alpha = 0f;
 
         var touch = ScreenStyle.Term(page, "TouchToSkip", "Touch to skip", 44, ScreenStyle.Cream);
-        Prompts(touch, "Touch to skip", "SkipKeyboard", "SkipPad");
+        PageKit.Prompts(touch, "Touch to skip", "SkipKeyboard", "SkipPad");
         touch.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(900, 70));
         var pulse = touch.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.8f;
@@ -73,7 +79,6 @@ public static partial class GameARScreens
         var givesWay = touch.SceneObject.AddComponent<GivesWayTo>();
         givesWay.other = tip;
         givesWay.whileTrue = () => ui.SkipOpeningSwitch;
-        ui.SkipOpeningBtn = skip.SceneObject;
-        ui.skipTipText = tip;
+        return new OpeningPageParts { SkipButton = skip.SceneObject, SkipTip = tip };
     }
 }

@@ -1,5 +1,5 @@
 
-namespace Vortana.Menu;
+namespace Vortana.Common;
 
 /// <summary>Shows an icon beside a label only while the label has text (the best score's trophy before any
 /// best exists).</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Scenes;
+namespace Vortana.Common;
 
 /// <summary>The look of the game's screens: colours, sizes and the small builders every page uses.</summary>
 public static class ScreenStyle
@@ -35,6 +35,17 @@ public static class ScreenStyle
         var outline = label.SceneObject.AddComponent<Outline>();
         outline.EffectColor = TextOutline;
         outline.Width = width;
+        return label;
+    }
+
+    private static readonly Color OutlineInk = new(0.16f, 0.08f, 0.3f, 0.85f);
+
+    /// <summary>A dark outline round a label, so it reads on the light top of a piece.</summary>
+    public static Label InkOutlined(Label label, float width)
+    {
+        var o = label.SceneObject.AddComponent<Outline>();
+        o.EffectColor = OutlineInk;
+        o.Width = width;
         return label;
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Scenes;
+namespace Vortana.Menu;
 
 /// <summary>The menu's own icons, white so a button's colour tints them: fanned colour cards for the skins (a palette
 /// read as a cookie at button size) and a phone showing a cube for AR mode (a bare cube said nothing).</summary>

@@ -1,19 +1,19 @@
 using System.Numerics;
 using Vortana.Common;
-using Vortana.Hud;
-using Vortana.Menu;
-using Vortana.Round;
 using Vortana.Sounds;
 
-namespace Vortana.Scenes;
+namespace Vortana.Hud;
 
-public static partial class GameARScreens
+/// <summary>Builds the round's page of the screens: the HUD.</summary>
+public static class HudPageBuilder
 {
+    public const string PageName = "GamePage";
+
     /// <summary>The round's HUD: score and best at the top, lives at the top left, the hold hint, and the
     /// hammer button with its count and the hint for when none is left.</summary>
-    private static (JuicyTextMeshPro score, JuicyTextMeshPro top, LifeBarView lives, SceneObject hold) BuildGame(Transform root, UI_MainController ui)
+    public static HudPageParts Build(Transform root, int lifeCount, Action onHammer)
     {
-        var page = Page(root, GamePage);
+        var page = PageKit.Page(root, PageName);
         var top = new Vector2(0.5f, 1f);
 
         var score = ScreenStyle.Shadowed(Ui.Label(page, "scoreText", "", 210, Color.white), 8);
@@ -22,7 +22,7 @@ public static partial class GameARScreens
         score.Place(top, new Vector2(0, -200), new Vector2(900, 250));
         // Dark edges keep the score readable over the bright camera picture of AR mode.
         ScreenStyle.Outlined(score, 7);
-        var scoreJuicy = Juicy(score, GameSounds.LabelTick);
+        var scoreJuicy = PageKit.Juicy(score, GameSounds.LabelTick);
         // A smaller pop than the default, so the score never grows over the best score under it; it pops by
         // its size alone and stays at full contrast, so it never looks greyed out between points.
         scoreJuicy.startScale = new Vector3(1.5f, 1.5f, 1.5f);
@@ -38,7 +38,7 @@ public static partial class GameARScreens
         topLabel.Alignment = TextAlign.Left;
         topLabel.WordWrap = false;
         topLabel.Place(new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(300, 80));
-        var topJuicy = Juicy(topLabel, null);
+        var topJuicy = PageKit.Juicy(topLabel, null);
         var companion = best.AddComponent<LabelIcon>();
         companion.label = topLabel;
         companion.icon = trophy.SceneObject;
@@ -51,7 +51,7 @@ public static partial class GameARScreens
         var lives = lifeBar.AddComponent<LifeBarView>();
         lives.activeColor = ScreenStyle.Rose;
         lives.disactiveColor = new Color(0.42f, 0.38f, 0.55f, 0.75f);
-        var icons = new Image[GameController.lifeCount];
+        var icons = new Image[lifeCount];
         for (int i = 0; i < icons.Length; i++)
         {
             icons[i] = Ui.Image(lifeBar.Transform, "Life" + (i + 1), Icons.Heart, ScreenStyle.Rose);
@@ -63,11 +63,10 @@ public static partial class GameARScreens
         tone.PlayOnAwake = false;
         tone.Clip = GameSounds.LifeTone;
         lives.plusLifeSound = tone;
-        ui.lifeBar = lifeBar;
 
         // Outlined, so it reads at any point of its pulse, over the tower and over a camera picture.
         var hold = ScreenStyle.Shadowed(ScreenStyle.Outlined(ScreenStyle.Term(page, "HoldHint", "HOLD", 80, ScreenStyle.Cream, bold: true), 6));
-        Prompts(hold, "HOLD", "HoldKeyboard", "HoldPad");
+        PageKit.Prompts(hold, "HOLD", "HoldKeyboard", "HoldPad");
         hold.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(900, 120));
         var pulse = hold.SceneObject.AddComponent<TextMeshProAlphaSineBehavior>();
         pulse.duration = 1.6f;
@@ -76,9 +75,9 @@ public static partial class GameARScreens
         // Shown when a round's view is prepared.
         hold.SceneObject.SetActive(false);
 
-        var hammer = ScreenStyle.RoundButton(page, "HammerButton", Icons.Hammer, ui.OnHammerBtnClick, 170, ScreenStyle.Cream, Color.white);
+        var hammer = ScreenStyle.RoundButton(page, "HammerButton", Icons.Hammer, onHammer, 170, ScreenStyle.Cream, Color.white);
         hammer.Place(new Vector2(1f, 0f), new Vector2(-140, 170), new Vector2(170, 170));
-        Motion(hammer);
+        PageKit.Motion(hammer);
         hammer.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(124, 124);
         // The count sits on the button's lower corner, clear of the hammer's head, and is away while the stock is empty.
         var badge = Ui.Image(hammer.Transform, "Badge", Icons.Circle, ScreenStyle.Rose);
@@ -91,8 +90,7 @@ public static partial class GameARScreens
         var empty = badge.SceneObject.AddComponent<EmptyCountHides>();
         empty.count = count;
         empty.group = badge.SceneObject.AddComponent<CanvasGroup>();
-        ui.HammerText = Juicy(count, null);
-        ui.hammerBtn = hammer;
+        var hammerCount = PageKit.Juicy(count, null);
 
         // The hint stands above the hammer button; it takes no touches, so play goes on under it.
         var tip = ScreenStyle.Card(page, "BuyTip", new Vector2(560, 170), ScreenStyle.Panel);
@@ -105,10 +103,12 @@ public static partial class GameARScreens
         tipText.Fill(22);
         // It shows why a hammer did nothing, in any of its terms, without growing its layout mid-round.
         tipText.LayoutRoom = 64;
-        ui.buyTip = tip.Rect();
-        ui.buyTipCanvasGroup = group;
-        ui.buyTipText = tipText.SceneObject.GetComponent<LocalizedLabel>();
 
-        return (scoreJuicy, topJuicy, lives, hold.SceneObject);
+        return new HudPageParts
+        {
+            Score = scoreJuicy, TopScore = topJuicy, Lives = lives, HoldHint = hold.SceneObject,
+            HammerCount = hammerCount, HammerButton = hammer, BuyTip = tip.Rect(), BuyTipGroup = group,
+            BuyTipText = tipText.SceneObject.GetComponent<LocalizedLabel>()!,
+        };
     }
 }

@@ -1,4 +1,4 @@
-namespace Vortana.Menu;
+namespace Vortana.Common;
 
 /// <summary>
 /// Keeps a control that stretches across its parent (anchors at both sides) within a margin of the parent's

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortana.Scenes;
+namespace Vortana.Common;
 
 /// <summary>Soft white pictures that an image's colour tints: a glow that fades from its centre (a backing
 /// behind texts over the 3D view) and a frame that fades inwards from the edges (the failure flash).</summary>

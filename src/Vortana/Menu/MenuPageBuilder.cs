@@ -1,16 +1,19 @@
 using System.Numerics;
 using Vortana.Common;
 using Vortana.Hud;
-using Vortana.Menu;
-using Vortana.Sounds;
 
-namespace Vortana.Scenes;
+namespace Vortana.Menu;
 
-public static partial class GameARScreens
+/// <summary>Builds the menu page.</summary>
+public static class MenuPageBuilder
 {
-    private static void BuildMenu(GameEngine engine, Transform root, UI_MainController ui)
+    public const string PageName = "MenuPage";
+
+    /// <summary>The menu: the title and the scores over the tower, the start control, the settings and the
+    /// bottom row of skins, scores, AR mode and the gift.</summary>
+    public static MenuPageParts Build(Transform root, UI_MainController ui)
     {
-        var page = Page(root, MenuPage);
+        var page = PageKit.Page(root, PageName);
         var top = new Vector2(0.5f, 1f);
 
         // A soft shade of the skin's night behind the title and the scores, so they read over any tower.
@@ -34,13 +37,13 @@ public static partial class GameARScreens
         var caption = Ui.Node(best.Transform, "Caption");
         caption.GetComponent<RectTransform>()!.Anchor(top);
         caption.GetComponent<RectTransform>()!.SizeDelta = new Vector2(700, 70);
-        var bestWord = Outlined(ScreenStyle.Term(caption.Transform, "Word", "Best", 50, ScreenStyle.Gold, bold: true), 4);
+        var bestWord = ScreenStyle.InkOutlined(ScreenStyle.Term(caption.Transform, "Word", "Best", 50, ScreenStyle.Gold, bold: true), 4);
         bestWord.Fill();
-        var big = Outlined(ScreenStyle.Shadowed(Ui.Label(best.Transform, "menuBigScore", "0", 230, Color.white), 8), 5);
+        var big = ScreenStyle.InkOutlined(ScreenStyle.Shadowed(Ui.Label(best.Transform, "menuBigScore", "0", 230, Color.white), 8), 5);
         big.Bold = true;
         big.WordWrap = false;
         big.Place(top, new Vector2(0, -60), new Vector2(900, 260));
-        ui.menuBigScore = Juicy(big, null);
+        var bigScore = PageKit.Juicy(big, null);
 
         // Caption and number sit in boxes either side of the bar's middle, so no count of digits and no
         // language's word can run into the other.
@@ -62,9 +65,8 @@ public static partial class GameARScreens
         small.Place(new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(228, 80));
         // Pivot at its left edge: the number's pop grows away from the caption.
         small.Rect().Pivot = new Vector2(0f, 0.5f);
-        ui.menuSmallScore = Juicy(small, null);
-        ui.menuSmallScore.startScale = new Vector3(1.4f, 1.4f, 1.4f);
-        ui.menuSmallScoreBar = bar.SceneObject;
+        var smallScore = PageKit.Juicy(small, null);
+        smallScore.startScale = new Vector3(1.4f, 1.4f, 1.4f);
         bar.SceneObject.SetActive(false);
 
         // The start control in the middle of the bottom row: off the tower's top, whatever the tower.
@@ -77,7 +79,7 @@ public static partial class GameARScreens
         start.Place(new Vector2(0.5f, 0f), new Vector2(0, StartY), new Vector2(StartSize, StartSize));
         start.Rect().Pivot = new Vector2(0.5f, 0.5f);
         start.Transform.Find("Icon")!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(10, 0);
-        Motion(start);
+        PageKit.Motion(start);
         start.SceneObject.AddComponent<StartButtonGate>();
         // Enter or A starts the round while no focus ring shows.
         start.SceneObject.AddComponent<FocusDefault>();
@@ -85,7 +87,7 @@ public static partial class GameARScreens
         // Corner and bottom buttons.
         var setting = ScreenStyle.RoundButton(page, "SettingButton", Icons.Gear, ui.OnSettingBtnClick, 130, ScreenStyle.PanelLight);
         setting.Place(new Vector2(0f, 1f), new Vector2(40, -45), new Vector2(130, 130));
-        Motion(setting);
+        PageKit.Motion(setting);
 
         // The bottom row: four places that keep their spots whatever has unlocked, each an opaque disc with a
         // short label under it; a faint slot holds the place of a button not shown yet.
@@ -93,10 +95,8 @@ public static partial class GameARScreens
         var leader = RowButton(page, "LeaderboardButton", Icons.Trophy, ui.OnLeaderBtnClick, -RowSpacing, "Label_Scores");
         var ar = RowButton(page, "ARButton", MenuIcons.ArPhone, ui.OnARBtnClick, RowSpacing, "Label_AR");
         var gift = RowButton(page, "GiftButton", Icons.Gift, ui.OnGiftBtnClick, RowSpacing * 2f, "Label_Gift", ScreenStyle.Rose, Color.white);
-        foreach (var b in new[] { skin, leader, ar, gift }) Motion(b);
+        foreach (var b in new[] { skin, leader, ar, gift }) PageKit.Motion(b);
         BuildArInstalling(page, ar);
-        ui.SkinBtnRect = skin.Rect();
-        ui.GiftBtnRect = gift.Rect();
 
         // Placing the tower again once AR mode is on; AR mode shows it.
         var reset = ScreenStyle.RoundButton(page, "ARResetButton", Icons.Refresh, ui.OnARResetBtnClick, 130);
@@ -114,12 +114,14 @@ public static partial class GameARScreens
             if (page.Find(name + "Slot") is { } slot) wide.Add(slot.SceneObject.GetComponent<RectTransform>()!, left: false);
         }
 
-        HistoryScreens.MenuButton(page);
-
         var tutorial = page.SceneObject.AddComponent<Tutorial>();
         tutorial.skinButton = skin.SceneObject;
         tutorial.giftButton = gift.SceneObject;
-        _ = engine;
+        return new MenuPageParts
+        {
+            Page = page, BigScore = bigScore, SmallScore = smallScore, SmallScoreBar = bar.SceneObject,
+            SkinButton = skin.Rect(), GiftButton = gift.Rect(),
+        };
     }
 
     /// <summary>Canvas units from the page's top to the LAST bar's top: clear of the big score's digits.</summary>
@@ -172,19 +174,5 @@ public static partial class GameARScreens
         view.installing = box;
         view.spinner = spin.Rect();
         view.button = ar.SceneObject;
-    }
-
-    private static JuicyTextMeshPro Juicy(Label label, AudioClip? sfx)
-    {
-        var j = label.SceneObject.AddComponent<JuicyTextMeshPro>();
-        j._sfxToPlay = sfx;
-        return j;
-    }
-
-    private static void Motion(Button b)
-    {
-        var m = b.SceneObject.AddComponent<SimpleUIButtonMotion>();
-        m.pressDownSFX = GameSounds.PressDown;
-        m.pressUpSFX = GameSounds.PressUp;
     }
 }

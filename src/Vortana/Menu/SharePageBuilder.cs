@@ -1,32 +1,18 @@
 using System.Numerics;
-using Vortana.Menu;
-using Vortana.Sounds;
+using Vortana.Common;
 
-namespace Vortana.Scenes;
+namespace Vortana.Menu;
 
-public static partial class GameARScreens
+/// <summary>Builds the share screen.</summary>
+public static class SharePageBuilder
 {
-    /// <summary>The coin balance at the top right, over every page but the opening and the share screen.</summary>
-    private static void BuildTopBar(Transform root, UI_MainController ui)
-    {
-        var page = Page(root, TopBar);
-        var pill = ScreenStyle.Card(page, "Coins", new Vector2(300, 100), ScreenStyle.Panel.WithAlpha(0.72f));
-        pill.Place(new Vector2(1f, 1f), new Vector2(-40, -60), new Vector2(300, 100));
-        pill.RaycastTarget = false;
-        Ui.Image(pill.Transform, "CoinIcon", Icons.Coin).Place(new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(74, 74));
-        var coins = Ui.Label(pill.Transform, "currencyText", "0", 56, Color.white);
-        coins.Bold = true;
-        coins.WordWrap = false;
-        coins.Alignment = TextAlign.Left;
-        coins.Place(new Vector2(0f, 0.5f), new Vector2(106, 0), new Vector2(180, 80));
-        ui.currencyText = Juicy(coins, GameSounds.LabelTick);
-    }
+    public const string PageName = "SharePage";
 
     /// <summary>The share screen: a result card in the night's colours with the round's picture, its score,
     /// the coins it earned and the best score, the share button and the close button.</summary>
-    private static void BuildShare(Transform root, UI_MainController ui)
+    public static SharePageParts Build(Transform root, Action onShare, Action onClose)
     {
-        var page = Page(root, SharePage);
+        var page = PageKit.Page(root, PageName);
         // An opaque night over the game: the card reads on its own, and nothing of the round shows through.
         var dim = Ui.Image(page, "Dim", null, ScreenStyle.Night.WithAlpha(0.96f));
         dim.Fill();
@@ -52,7 +38,6 @@ public static partial class GameARScreens
         var picture = Ui.RawImage(frame.Transform, "ScreenShot");
         picture.Fill(14);
         picture.Color = Color.clear;
-        ui.screenShopPanel = picture;
 
         // The round in three figures.
         var result = page.SceneObject.AddComponent<ShareCard>();
@@ -60,12 +45,12 @@ public static partial class GameARScreens
         result.coinsValue = ShareFigure(c, "Coins", "CoinsEarned", 0, ScreenStyle.Gold);
         result.bestValue = ShareFigure(c, "BestScore", "Best", 280, ScreenStyle.Cream);
 
-        var share = ScreenStyle.PillButton(c, "ShareButton", "Share", ScreenStyle.Gold, ScreenStyle.Ink, ui.OnShareBtnClick, new Vector2(560, 140), Icons.Share);
+        var share = ScreenStyle.PillButton(c, "ShareButton", "Share", ScreenStyle.Gold, ScreenStyle.Ink, onShare, new Vector2(560, 140), Icons.Share);
         share.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(560, 140));
-        Motion(share);
-        var close = ScreenStyle.RoundButton(c, "ShareCloseButton", Icons.Cross, ui.OnShareCloseBtnClick, 110, ScreenStyle.PanelLight);
+        PageKit.Motion(share);
+        var close = ScreenStyle.RoundButton(c, "ShareCloseButton", Icons.Cross, onClose, 110, ScreenStyle.PanelLight);
         close.Place(new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(110, 110));
-        Motion(close);
+        PageKit.Motion(close);
 
         // In a wide window the card lies on its side: the picture at the left, the title, the figures and the
         // share button at the right.
@@ -78,6 +63,7 @@ public static partial class GameARScreens
         wide.Add(result.coinsValue.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, new Vector2(right, 560), new Vector2(260, 170));
         wide.Add(result.bestValue.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, new Vector2(right + 260, 560), new Vector2(260, 170));
         wide.Add(share.Rect(), new Vector2(right, 260), share.Rect().SizeDelta);
+        return new SharePageParts { Picture = picture };
     }
 
     private const float ShareCardWidth = 960, ShareCardHeight = 1500;
