@@ -1,6 +1,6 @@
-
 using Vortana.Scenes;
 using Vortana.StandIns;
+
 namespace Vortana;
 
 /// <summary>

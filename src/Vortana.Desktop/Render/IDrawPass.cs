@@ -1,4 +1,3 @@
-
 namespace Vortana.Desktop.Render;
 
 /// <summary>A layer the window host draws after the 3D view, in registration order (the UI canvas, overlays).</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Desktop.Render;
 
 /// <summary>How far each primitive mesh reaches from its origin, before scaling.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.AR;
 
 /// <summary>The AR mode's values shared by its classes (the statics of <see cref="ARManager"/> and

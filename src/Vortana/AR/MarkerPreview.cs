@@ -1,4 +1,3 @@
-
 namespace Vortana.AR;
 
 /// <summary>A ghost of the tower's base at the size the pinch has chosen, shown with the placement marker.</summary>

@@ -1,5 +1,5 @@
-
 using Vortana.Common;
+
 namespace Vortana.AR;
 
 /// <summary>Keeps the round's pools inside the game world, so what they lend moves and scales with the

@@ -1,4 +1,3 @@
-
 namespace Vortana.AR;
 
 /// <summary>Shows a screen canvas only while its camera's object is on, as a canvas drawn by that camera

@@ -1,5 +1,5 @@
-
 using Vortana.Native;
+
 namespace Vortana.Ads;
 
 /// <summary>The game scene's ad set-up: the AdMob provider with the configured ids goes into the facade, and

@@ -1,4 +1,3 @@
-
 namespace Vortana.Ads;
 
 /// <summary>The extension point for native ads: forwards the unit id to its provider. Nothing attaches a

@@ -1,4 +1,3 @@
-
 namespace Vortana.Common;
 
 /// <summary>Hides its label while another label shows at all, so two hints in one place never show together.

@@ -1,4 +1,3 @@
-
 namespace Vortana.Common;
 
 /// <summary>Shows an icon beside a label only while the label has text (the best score's trophy before any

@@ -1,5 +1,5 @@
-
 using Vortana.Sounds;
+
 namespace Vortana.Common;
 
 /// <summary>The small builders every page of the screens shares: the page itself, the backdrop behind it, a

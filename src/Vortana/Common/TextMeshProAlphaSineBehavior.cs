@@ -1,4 +1,3 @@
-
 namespace Vortana.Common;
 
 /// <summary>Pulses a label's alpha on a sine wave while it is active and playing.</summary>

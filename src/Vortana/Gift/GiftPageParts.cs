@@ -1,5 +1,5 @@
-
 using Vortana.Common;
+
 namespace Vortana.Gift;
 
 /// <summary>What the gift page is made of, for the screen controller to drive.</summary>

@@ -1,5 +1,5 @@
-
 using Vortana.Records;
+
 namespace Vortana.Guide;
 
 /// <summary>The guide's one record: how many pieces the player has placed while it showed. It retires once

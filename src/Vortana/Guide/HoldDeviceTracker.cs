@@ -1,5 +1,5 @@
-
 using Vortana.Round;
+
 namespace Vortana.Guide;
 
 /// <summary>Follows the devices the engine's input reads: the hold key makes it the keyboard, a press of the

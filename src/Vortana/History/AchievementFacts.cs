@@ -1,6 +1,6 @@
-
 using Vortana.Records;
 using Vortana.Skins;
+
 namespace Vortana.History;
 
 /// <summary>What the achievements' conditions look at: the statistics and a few records.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.History;
 
 /// <summary>A tile of the achievements page: the badge (lit when earned), the name and the progress.</summary>

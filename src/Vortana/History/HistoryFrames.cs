@@ -1,4 +1,3 @@
-
 namespace Vortana.History;
 
 /// <summary>Gives the history its turn in every frame of the game scene: before the round's routines (to

@@ -1,4 +1,3 @@
-
 namespace Vortana.History;
 
 public sealed partial class HistoryPages

@@ -1,6 +1,6 @@
-
 using Vortana.Menu;
 using Vortana.Round;
+
 namespace Vortana.History;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.History;
 
 /// <summary>Adds the history to the game scene: its frame hook and its snapshot section (the scene builder adds

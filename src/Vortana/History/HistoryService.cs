@@ -1,8 +1,8 @@
-
 using Vortana.Menu;
 using Vortana.Offers;
 using Vortana.Records;
 using Vortana.Round;
+
 namespace Vortana.History;
 
 /// <summary>

@@ -1,5 +1,5 @@
-
 using Vortana.Round;
+
 namespace Vortana.History;
 
 /// <summary>Tells the player of an achievement just earned: a strip at the top of the screen for a few seconds.

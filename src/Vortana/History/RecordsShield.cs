@@ -1,4 +1,3 @@
-
 namespace Vortana.History;
 
 /// <summary>

@@ -1,5 +1,5 @@
-
 using Vortana.StandIns;
+
 namespace Vortana.History;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.History;
 
 /// <summary>What a replay file says about its round before its inputs.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.History;
 
 /// <summary>The hold a replay plays into the round in place of the player's, one per engine.</summary>

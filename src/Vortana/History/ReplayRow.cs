@@ -1,4 +1,3 @@
-
 namespace Vortana.History;
 
 /// <summary>A row of the replays list: the date, the length, the score and a pin when pinned.</summary>

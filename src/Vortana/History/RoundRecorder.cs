@@ -1,5 +1,5 @@
-
 using Vortana.Round;
+
 namespace Vortana.History;
 
 /// <summary>

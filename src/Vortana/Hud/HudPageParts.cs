@@ -1,5 +1,5 @@
-
 using Vortana.Common;
+
 namespace Vortana.Hud;
 
 /// <summary>What the round's HUD is made of.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Languages;
 
 /// <summary>The language button's icons: each language's own short name on a badge of its own colour, in the

@@ -1,4 +1,3 @@
-
 namespace Vortana.Languages;
 
 /// <summary>The game's terms: one read-only accessor per term key (characters that cannot stand in a name

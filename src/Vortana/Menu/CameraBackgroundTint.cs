@@ -1,5 +1,5 @@
-
 using Vortana.AR;
+
 namespace Vortana.Menu;
 
 /// <summary>Tints its image with the game camera's background colour (a skin's), darkened, so a backing

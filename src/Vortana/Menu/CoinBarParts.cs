@@ -1,5 +1,5 @@
-
 using Vortana.Common;
+
 namespace Vortana.Menu;
 
 /// <summary>What the coin bar is made of.</summary>

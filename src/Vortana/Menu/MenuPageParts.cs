@@ -1,5 +1,5 @@
-
 using Vortana.Common;
+
 namespace Vortana.Menu;
 
 /// <summary>What the menu page is made of.</summary>

@@ -1,7 +1,7 @@
-
 using Vortana.Common;
 using Vortana.Records;
 using Vortana.Round;
+
 namespace Vortana.Menu;
 
 /// <summary>The share screen's result card: the round's score, the coins it earned and the best score,

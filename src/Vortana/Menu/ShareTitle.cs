@@ -1,5 +1,5 @@
-
 using Vortana.Round;
+
 namespace Vortana.Menu;
 
 /// <summary>The share screen's title says what the round did: a new best, the best matched, the best of the

@@ -1,5 +1,5 @@
-
 using Vortana.Round;
+
 namespace Vortana.Menu;
 
 /// <summary>Keeps the start control from being pressed while the last round's end is shown and the next one

@@ -1,4 +1,3 @@
-
 namespace Vortana.Menu;
 
 /// <summary>On the screen animator's menu state: leaving the menu closes the double-reward strip, which

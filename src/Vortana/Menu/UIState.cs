@@ -1,4 +1,3 @@
-
 namespace Vortana.Menu;
 
 /// <summary>The main screen's states; the values are what the screen animator's "UIState" holds.</summary>

@@ -1,7 +1,7 @@
-
 using Vortana.Common;
 using Vortana.Records;
 using Vortana.Round;
+
 namespace Vortana.Menu;
 
 public sealed partial class UI_MainController

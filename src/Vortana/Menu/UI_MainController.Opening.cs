@@ -1,4 +1,3 @@
-
 namespace Vortana.Menu;
 
 public sealed partial class UI_MainController

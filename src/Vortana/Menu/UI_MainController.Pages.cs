@@ -1,6 +1,6 @@
-
 using Vortana.Offers;
 using Vortana.Skins;
+
 namespace Vortana.Menu;
 
 public sealed partial class UI_MainController

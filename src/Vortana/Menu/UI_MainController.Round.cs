@@ -1,6 +1,6 @@
-
 using Vortana.Records;
 using Vortana.Round;
+
 namespace Vortana.Menu;
 
 public sealed partial class UI_MainController

@@ -1,8 +1,8 @@
-
 using Vortana.Gift;
 using Vortana.Hud;
 using Vortana.Offers;
 using Vortana.Skins;
+
 namespace Vortana.Menu;
 
 // The one place the pages' builders hand their parts to the controller.

@@ -1,4 +1,3 @@
-
 namespace Vortana.Native;
 
 /// <summary>The scene's analytics holder. The game sends no analytics event.</summary>

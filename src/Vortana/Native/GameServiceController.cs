@@ -1,6 +1,6 @@
-
 using Vortana.Records;
 using Vortana.StandIns;
+
 namespace Vortana.Native;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Native;
 
 /// <summary>The game scene's objects of the phone's services: the plugin's callback object (named

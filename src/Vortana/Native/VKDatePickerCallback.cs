@@ -1,4 +1,3 @@
-
 namespace Vortana.Native;
 
 /// <summary>Stands in for the plugin's date picker callback interface: the plugin calls it with the

@@ -1,4 +1,3 @@
-
 namespace Vortana.Native;
 
 /// <summary>Stands in for the plugin's dialog callback interface: the plugin calls it when the player

@@ -1,4 +1,3 @@
-
 namespace Vortana.Offers;
 
 /// <summary>The offer of one continue when the last life is lost.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Offers;
 
 /// <summary>The offer to pay a round's coins once more.</summary>

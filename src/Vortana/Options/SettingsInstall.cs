@@ -1,6 +1,6 @@
-
 using Vortana.Records;
 using Vortana.Settings;
+
 namespace Vortana.Options;
 
 /// <summary>Sets up the settings of an engine: read from their file, saved and applied on every change, in the

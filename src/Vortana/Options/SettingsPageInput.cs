@@ -1,4 +1,3 @@
-
 namespace Vortana.Options;
 
 /// <summary>Gives the keyboard to the open settings page before the pause controller and the pages beneath

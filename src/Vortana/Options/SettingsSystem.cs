@@ -1,6 +1,6 @@
-
 using Vortana.Settings;
 using Vortana.StandIns;
+
 namespace Vortana.Options;
 
 /// <summary>

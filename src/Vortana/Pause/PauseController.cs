@@ -1,7 +1,7 @@
-
 using Vortana.Menu;
 using Vortana.Options;
 using Vortana.Round;
+
 namespace Vortana.Pause;
 
 /// <summary>

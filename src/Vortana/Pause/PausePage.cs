@@ -1,5 +1,5 @@
-
 using Vortana.Options;
+
 namespace Vortana.Pause;
 
 /// <summary>The pause page: a dimmed card with Resume, Options (the settings page over it), Quit to menu

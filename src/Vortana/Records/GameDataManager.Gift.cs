@@ -1,5 +1,5 @@
-
 using Vortana.Gift;
+
 namespace Vortana.Records;
 
 public static partial class GameDataManager

@@ -1,5 +1,5 @@
-
 using Vortana.Skins;
+
 namespace Vortana.Records;
 
 public static partial class GameDataManager

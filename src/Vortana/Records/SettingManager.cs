@@ -1,4 +1,3 @@
-
 namespace Vortana.Records;
 
 /// <summary>The persisted mute switch and its effect on the global audio volume.</summary>

@@ -1,5 +1,5 @@
-
 using Vortana.Sounds;
+
 namespace Vortana.Round;
 
 // The one place the scene builder hands the round its parts.

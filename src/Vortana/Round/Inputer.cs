@@ -1,5 +1,5 @@
-
 using Vortana.Settings;
+
 namespace Vortana.Round;
 
 /// <summary>

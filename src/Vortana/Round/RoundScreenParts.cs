@@ -1,7 +1,7 @@
-
 using Vortana.Common;
 using Vortana.Hud;
 using Vortana.Offers;
+
 namespace Vortana.Round;
 
 /// <summary>What the round drives on the game scene's screens.</summary>

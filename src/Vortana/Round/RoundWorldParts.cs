@@ -1,5 +1,5 @@
-
 using Vortana.Common;
+
 namespace Vortana.Round;
 
 /// <summary>What the round drives in the game scene's world: the tower's base, the pools, the effects of each

@@ -1,4 +1,3 @@
-
 namespace Vortana.Round;
 
 /// <summary>

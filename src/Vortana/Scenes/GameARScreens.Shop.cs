@@ -1,5 +1,5 @@
-
 using Vortana.Menu;
+
 namespace Vortana.Scenes;
 
 public static partial class GameARScreens

@@ -1,4 +1,3 @@
-
 using Vortana.Common;
 using Vortana.Gift;
 using Vortana.Hud;
@@ -6,6 +5,7 @@ using Vortana.Menu;
 using Vortana.Offers;
 using Vortana.Round;
 using Vortana.Skins;
+
 namespace Vortana.Scenes;
 
 /// <summary>

@@ -1,5 +1,5 @@
-
 using Vortana.Splash;
+
 namespace Vortana.Scenes;
 
 /// <summary>The application's scenes: registers their builders (the composition root boots them), the game

@@ -1,4 +1,3 @@
-
 namespace Vortana.Scenes;
 
 /// <summary>Switches the post-processing of its object's camera with a key, to compare both pictures.</summary>

@@ -1,7 +1,7 @@
-
 using Vortana.Gift;
 using Vortana.Native;
 using Vortana.Skins;
+
 namespace Vortana.Scenes;
 
 /// <summary>The data assets the game cannot run without, checked before the first scene is built, so a missing or

@@ -1,4 +1,3 @@
-
 namespace Vortana.Settings;
 
 /// <summary>

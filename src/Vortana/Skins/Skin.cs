@@ -1,5 +1,5 @@
-
 using Vortana.Records;
+
 namespace Vortana.Skins;
 
 /// <summary>One entry of the skin catalogue: a colour theme for the scene (the camera's background and the

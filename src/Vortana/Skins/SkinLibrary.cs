@@ -1,4 +1,3 @@
-
 namespace Vortana.Skins;
 
 /// <summary>The skin catalogue, a data asset loaded by name on first use and kept by the engine.</summary>

@@ -1,5 +1,5 @@
-
 using Vortana.Records;
+
 namespace Vortana.Skins;
 
 /// <summary>Applies skins to the scene (the main camera's background and the gradient ambient light) and

@@ -1,4 +1,3 @@
-
 namespace Vortana.Sounds;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Sounds;
 
 /// <summary>The sounds of the skin shop and the gift, synthesized once per process and shared.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Splash;
 
 /// <summary>On the logo animator's states: tells its handlers when a state is entered or left.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>Tells the player, over the game, of each data file whose contents will not be kept (one toast per

@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>Calls waiting for a number of real seconds, run from a frame system's tick.</summary>

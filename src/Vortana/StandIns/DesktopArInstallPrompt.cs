@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>The system's prompt to install the AR services, as a desktop dialog: install or cancel (the back

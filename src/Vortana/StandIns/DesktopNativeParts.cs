@@ -1,5 +1,5 @@
-
 using Vortana.Native;
+
 namespace Vortana.StandIns;
 
 /// <summary>What the desktop plugin works with.</summary>

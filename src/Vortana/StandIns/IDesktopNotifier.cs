@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>The desktop's own notification service (outside the game window).</summary>

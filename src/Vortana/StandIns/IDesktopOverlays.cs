@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>What the desktop's stand-ins for the phone show over the game: toasts, modal dialogs, the snack

@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>One leaderboard as the view shows it: its title and best scores, best first.</summary>

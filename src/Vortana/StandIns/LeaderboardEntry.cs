@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>One of the local user's best scores on a leaderboard, with the date it was reported, the name the

@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>What the in-game leaderboard view shows: the local user (empty when the system knows no name:

@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>Reads a plugin call's arguments by position and kind, failing with a message that names the

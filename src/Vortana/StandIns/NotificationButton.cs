@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>A button of a scheduled notification: a click sends <see cref="HandlerMethod"/> with the

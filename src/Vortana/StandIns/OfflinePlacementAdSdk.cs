@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>The desktop's placement ads SDK: initialises, never has an ad ready, and reports a show as failed.</summary>

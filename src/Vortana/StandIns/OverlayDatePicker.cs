@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>A dialog for picking a date: the view steps <see cref="Date"/> by days, months or years; the

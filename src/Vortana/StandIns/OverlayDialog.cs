@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>A modal dialog with a title, a message and buttons. The player's choice is the index of the

@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>A delivered notification shown as a banner over the game, with its buttons.</summary>

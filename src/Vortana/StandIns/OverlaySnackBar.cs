@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>A bar at the bottom with a text and one button.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>A toast on screen and how long it stays.</summary>

@@ -1,6 +1,6 @@
-
 using Vortana.Native;
 using Vortana.Settings;
+
 namespace Vortana.StandIns;
 
 /// <summary>

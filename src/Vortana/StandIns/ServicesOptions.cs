@@ -1,4 +1,3 @@
-
 namespace Vortana.StandIns;
 
 /// <summary>How <see cref="Services.Install"/> sets up the desktop's stand-ins.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.AR;
 
 /// <summary>The install prompt answering as a test says, counting how often it was shown.</summary>

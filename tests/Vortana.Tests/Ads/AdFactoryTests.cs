@@ -1,5 +1,5 @@
-
 using Vortana.Ads;
+
 namespace Vortana.Tests.Ads;
 
 public class AdFactoryTests

@@ -1,6 +1,6 @@
-
 using Vortana.Ads;
 using Vortana.Native;
+
 namespace Vortana.Tests.Ads;
 
 public class ArAdManagerTests

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Ads;
 
 /// <summary>An ads SDK whose ad objects the test drives: it marks them loaded and raises their events.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Ads;
 
 /// <summary>A placement SDK whose readiness the test sets; it keeps the callback of each show.</summary>

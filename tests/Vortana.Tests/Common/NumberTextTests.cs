@@ -1,6 +1,6 @@
-
 using Vortana.Tests.Support;
 using Vortana.Common;
+
 namespace Vortana.Tests.Common;
 
 public class NumberTextTests

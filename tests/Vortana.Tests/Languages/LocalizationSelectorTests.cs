@@ -1,6 +1,6 @@
-
 using Vortana.Tests.Support;
 using Vortana.Languages;
+
 namespace Vortana.Tests.Languages;
 
 public class LocalizationSelectorTests

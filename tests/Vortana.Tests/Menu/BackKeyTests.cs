@@ -1,7 +1,7 @@
-
 using Vortana.AR;
 using Vortana.Menu;
 using Vortana.Records;
+
 namespace Vortana.Tests.Menu;
 
 public class BackKeyTests

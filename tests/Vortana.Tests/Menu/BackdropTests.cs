@@ -1,6 +1,6 @@
-
 using Vortana.Menu;
 using Vortana.Scenes;
+
 namespace Vortana.Tests.Menu;
 
 public class BackdropTests

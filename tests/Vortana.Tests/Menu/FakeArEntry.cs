@@ -1,5 +1,5 @@
-
 using Vortana.AR;
+
 namespace Vortana.Tests.Menu;
 
 /// <summary>AR mode as a test sets it; counts the switches pulled.</summary>

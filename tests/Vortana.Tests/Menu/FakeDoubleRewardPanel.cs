@@ -1,5 +1,5 @@
-
 using Vortana.Offers;
+
 namespace Vortana.Tests.Menu;
 
 internal sealed class FakeDoubleRewardPanel : IDoubleRewardPanel

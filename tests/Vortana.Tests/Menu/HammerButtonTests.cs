@@ -1,6 +1,6 @@
-
 using Vortana.Records;
 using Vortana.Round;
+
 namespace Vortana.Tests.Menu;
 
 public class HammerButtonTests

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Menu;
 
 public class OpeningHintTests

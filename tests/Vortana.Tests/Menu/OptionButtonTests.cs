@@ -1,6 +1,6 @@
-
 using Vortana.Tests.Native;
 using Vortana.Tests.Support;
+
 namespace Vortana.Tests.Menu;
 
 public class OptionButtonTests

@@ -1,6 +1,6 @@
-
 using Vortana.Menu;
 using Vortana.Records;
+
 namespace Vortana.Tests.Menu;
 
 public class QualityTests

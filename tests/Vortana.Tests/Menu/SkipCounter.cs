@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Menu;
 
 /// <summary>Stands in for the continue page's countdown: counts the seconds it was told to skip.</summary>

@@ -1,7 +1,7 @@
-
 using Vortana.Tests.Support;
 using Vortana.Native;
 using Vortana.StandIns;
+
 namespace Vortana.Tests.Native;
 
 public sealed class GameServiceTests : IDisposable

@@ -1,5 +1,5 @@
-
 using Vortana.Native;
+
 namespace Vortana.Tests.Native;
 
 public class NativeSnapshotTests

@@ -1,6 +1,6 @@
-
 using Vortana.Tests.Support;
 using Vortana.StandIns;
+
 namespace Vortana.Tests.Native;
 
 /// <summary>An engine with the scripted plugin installed before the services.</summary>

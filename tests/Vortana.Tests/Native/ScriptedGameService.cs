@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Native;
 
 /// <summary>A game service whose sign-in answer the test sets; it counts the attempts.</summary>

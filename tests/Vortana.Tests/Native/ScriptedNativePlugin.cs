@@ -1,5 +1,5 @@
-
 using Vortana.Native;
+
 namespace Vortana.Tests.Native;
 
 /// <summary>A native plugin whose answers the test scripts; it keeps every call, construction and release.</summary>

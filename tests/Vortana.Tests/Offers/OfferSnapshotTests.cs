@@ -1,5 +1,5 @@
-
 using Vortana.Tests.Support;
+
 namespace Vortana.Tests.Offers;
 
 public class OfferSnapshotTests

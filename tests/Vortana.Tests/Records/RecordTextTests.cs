@@ -1,6 +1,6 @@
-
 using Vortana.Tests.Support;
 using Vortana.Records;
+
 namespace Vortana.Tests.Records;
 
 public class RecordTextTests

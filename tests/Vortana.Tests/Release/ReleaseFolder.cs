@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Release;
 
 /// <summary>Where release.sh put the packages, and what the tests expect of their names.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Release;
 
 public class WindowsPackageTests

@@ -1,6 +1,6 @@
-
 using Vortana.Languages;
 using Vortana.Round;
+
 namespace Vortana.Tests.Round;
 
 public class OutcomeFeedbackTests

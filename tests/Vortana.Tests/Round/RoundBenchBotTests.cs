@@ -1,5 +1,5 @@
-
 using Vortana.Round;
+
 namespace Vortana.Tests.Round;
 
 public class RoundBenchBotTests

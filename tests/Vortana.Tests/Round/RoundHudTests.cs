@@ -1,6 +1,6 @@
-
 using Vortana.Menu;
 using Vortana.Records;
+
 namespace Vortana.Tests.Round;
 
 public class RoundHudTests

@@ -1,8 +1,8 @@
-
 using Vortana.Tests.Support;
 using Vortana.Menu;
 using Vortana.Round;
 using Vortana.Scenes;
+
 namespace Vortana.Tests.Round;
 
 /// <summary>The real game scene on an engine stepped at 1/60 s, with the hold driven straight on the play area

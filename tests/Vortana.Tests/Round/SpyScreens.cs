@@ -1,5 +1,5 @@
-
 using Vortana.Round;
+
 namespace Vortana.Tests.Round;
 
 /// <summary>Records what the round asks of the main screen (with the frame) and passes it on to the scene's

@@ -1,6 +1,6 @@
-
 using Vortana.Round;
 using Vortana.Scenes;
+
 namespace Vortana.Tests.Round;
 
 public class TowerShadingTests

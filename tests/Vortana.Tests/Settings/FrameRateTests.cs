@@ -1,5 +1,5 @@
-
 using Vortana.Tests.Support;
+
 namespace Vortana.Tests.Settings;
 
 /// <summary>The round's rules run on game time, not on frames: the same holds at 30 and at 144 frames per

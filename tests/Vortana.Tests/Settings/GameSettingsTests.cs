@@ -1,5 +1,5 @@
-
 using Vortana.Settings;
+
 namespace Vortana.Tests.Settings;
 
 public class GameSettingsTests

@@ -1,7 +1,7 @@
-
 using Vortana.Tests.Support;
 using Vortana.Records;
 using Vortana.Skins;
+
 namespace Vortana.Tests.Skins;
 
 /// <summary>Ownership, purchases and the choice of skin, on the shipped catalogue (ids 0 and 1 free, 2 to 6 at

@@ -1,5 +1,5 @@
-
 using Vortana.Tests.Support;
+
 namespace Vortana.Tests.Skins;
 
 /// <summary>Records that name a skin the catalogue or the player no longer has.</summary>

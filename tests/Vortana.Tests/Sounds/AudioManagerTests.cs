@@ -1,7 +1,7 @@
-
 using Vortana.Tests.Support;
 using Vortana.Records;
 using Vortana.Sounds;
+
 namespace Vortana.Tests.Sounds;
 
 public class AudioManagerTests

@@ -1,5 +1,5 @@
-
 using Vortana.Sounds;
+
 namespace Vortana.Tests.Sounds;
 
 public class GameSoundsTests

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Sounds;
 
 /// <summary>An audio device that plays every voice for the clip's length in game frames and keeps what it was

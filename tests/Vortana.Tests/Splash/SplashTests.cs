@@ -1,7 +1,7 @@
-
 using Vortana.Hud;
 using Vortana.Scenes;
 using Vortana.Splash;
+
 namespace Vortana.Tests.Splash;
 
 public class SplashTests

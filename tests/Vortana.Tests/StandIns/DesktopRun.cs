@@ -1,9 +1,9 @@
-
 using Vortana.Tests.Support;
 using Vortana.Native;
 using Vortana.Options;
 using Vortana.Settings;
 using Vortana.StandIns;
+
 namespace Vortana.Tests.StandIns;
 
 /// <summary>An engine with the desktop's stand-ins over a data folder of its own, a fake operating system,

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Support;
 
 /// <summary>Does something in the Update of one given frame (the game quitting, a signal arriving).</summary>

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Support;
 
 /// <summary>Game code that leaves traces of what it saw: a stored frame counter, random rolls and the local

@@ -1,5 +1,5 @@
-
 using Vortana.StandIns;
+
 namespace Vortana.Tests.Support;
 
 /// <summary>The operating system's services as a test sees them: it keeps what was opened.</summary>

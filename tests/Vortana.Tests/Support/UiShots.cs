@@ -1,6 +1,7 @@
 using Raylib_cs;
 
 using Vortana.Desktop.Ui;
+
 namespace Vortana.Tests.Support;
 
 /// <summary>Opens a window, builds a scene and saves what the canvas pass draws of it in each of the given

@@ -4,6 +4,7 @@ using PColor = Vortana.Engine.Maths.Color;
 
 using Vortana.Tests.Support;
 using Vortana.Scenes;
+
 namespace Vortana.Tests.Desktop.Window;
 
 [Collection(Vortana.Tests.Support.WindowCollection.Name)]

@@ -1,5 +1,5 @@
-
 using Vortana.Tests.Support;
+
 namespace Vortana.Tests.Desktop.Window;
 
 [Collection(Vortana.Tests.Support.WindowCollection.Name)]

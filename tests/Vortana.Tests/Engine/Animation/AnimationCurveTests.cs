@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Engine.Animation;
 
 public class AnimationCurveTests

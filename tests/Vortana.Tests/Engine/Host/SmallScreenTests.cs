@@ -1,4 +1,5 @@
 using Vortana.Tests.Support;
+
 namespace Vortana.Tests.Engine.Host;
 
 public class SmallScreenTests

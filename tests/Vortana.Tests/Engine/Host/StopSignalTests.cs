@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Engine.Host;
 
 public class StopSignalTests

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Engine.Languages;
 
 public class TermTableTests

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Engine.Paths;
 
 public class DataPathsTests

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Engine.Scripting;
 
 public class ScriptParserTests

@@ -1,4 +1,3 @@
-
 namespace Vortana.Tests.Engine.Tweening;
 
 public class EasingTests
