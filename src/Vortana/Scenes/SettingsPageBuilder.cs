@@ -28,7 +28,8 @@ public static class SettingsPageBuilder
         var dim = Ui.Image(root.Transform, "Dim", null, ScreenStyle.Dim);
         dim.Fill();
 
-        var card = ScreenStyle.Card(root.Transform, "Card", new Vector2(CardWidth, 1660));
+        // Opaque: the option page beneath must not show through the rows.
+        var card = ScreenStyle.Card(root.Transform, "Card", new Vector2(CardWidth, 1660), ScreenStyle.Panel.WithAlpha(1f));
         card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, 1660));
         var c = card.Transform;
         var title = ScreenStyle.Term(c, "Title", SettingsTerms.More, 68, ScreenStyle.Cream, bold: true);
