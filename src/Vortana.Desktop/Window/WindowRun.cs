@@ -34,7 +34,6 @@ internal sealed class WindowRun : HostRun, IDisposable
     private bool drawing;
     private int appliedFps = int.MinValue;
     private bool everFocused;
-    private DataPaths paths = null!;
     private bool hadSettings;
     private bool inBackground;
     private WindowDisplay? display;
@@ -65,7 +64,6 @@ internal sealed class WindowRun : HostRun, IDisposable
 
     protected override EngineOptions MakeEngineOptions(DataPaths paths)
     {
-        this.paths = paths;
         bool bench = Options.Bench;
         return new EngineOptions
         {
@@ -101,7 +99,7 @@ internal sealed class WindowRun : HostRun, IDisposable
         engine = RunEngine!;
         bool bench = Options.Bench;
         // A bench's window leaves no trace, as its records do.
-        frame = new WindowFrame(bench ? null : Path.Combine(paths.DataDir, WindowPlacement.FileName), engine.Log, engine.Options.FolderLock);
+        frame = new WindowFrame(bench ? null : Path.Combine(Paths!.DataDir, WindowPlacement.FileName), engine.Log, engine.Options.FolderLock);
         if (Script != null) Script.ScreenshotRequested += SaveScreenshotNow;
 
         // The icons are painted on another core while the window opens and the scene is built.
@@ -168,7 +166,7 @@ internal sealed class WindowRun : HostRun, IDisposable
                     if (pass is Vortana.Desktop.Ui.CanvasDrawPass canvasPass) canvasPass.SetPixelScale(scale);
             });
             engine.SetService<IDisplayBackend>(display);
-            hadSettings = File.Exists(Path.Combine(paths.DataDir, SettingsFile.FileName));
+            hadSettings = File.Exists(Path.Combine(Paths!.DataDir, SettingsFile.FileName));
         }
     }
 

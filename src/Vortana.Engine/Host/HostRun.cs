@@ -20,6 +20,9 @@ public abstract class HostRun
     /// <summary>The run's engine, from the moment it is made to the end of <see cref="Run"/>.</summary>
     protected GameEngine? RunEngine { get; private set; }
 
+    /// <summary>The run's data folders, once resolved.</summary>
+    protected DataPaths? Paths { get; private set; }
+
     /// <summary>The script being played, if the run has one.</summary>
     protected ScriptRunner? Script { get; private set; }
 
@@ -114,7 +117,7 @@ public abstract class HostRun
 
     private int Play()
     {
-        var paths = DataPaths.Resolve(Options.DataDir, Environment);
+        var paths = Paths = DataPaths.Resolve(Options.DataDir, Environment);
         // A snapshot onto the records would replace them; one onto a device would replace the node.
         if (Options.DumpFile != null && OutputPaths.Problem(Options.DumpFile, paths) is string refused)
         {
