@@ -5,7 +5,7 @@ namespace Vortana.Desktop.Render;
 
 /// <summary>
 /// A camera's post-processing: the camera draws into a multisampled picture; its bright parts are shrunk to a
-/// quarter (read sample by sample), blurred once each way, and added back as the last pass averages each
+/// quarter (read sample by sample), blurred both ways in one pass, and added back as the last pass averages each
 /// pixel's samples and applies a gentle colour grade into the camera's viewport. So the picture is smoothed
 /// without a resolve pass of its own, and the last pass reads the scene once a sample. Where no multisampled
 /// picture can be made the camera draws into a plain texture and the last pass smooths its edges instead.
@@ -129,8 +129,7 @@ public sealed class BloomPass : IDisposable
         Raylib.EndTextureMode();
 
         // As wide as the two rounds of steps 1 and 2 at half size this replaced (about 7 pixels of the picture).
-        BlurInto(pingB, pingA, new Vector2(BlurStep / smallWidth, 0), white);
-        BlurInto(pingA, pingB, new Vector2(0, BlurStep / smallHeight), white);
+        BlurInto(pingB, pingA, new Vector2(BlurStep / smallWidth, BlurStep / smallHeight), white);
 
         var dest = new Rectangle(viewport.X, targetHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         if (into.Id != 0) Raylib.BeginTextureMode(into);
@@ -141,13 +140,13 @@ public sealed class BloomPass : IDisposable
             Raylib.SetShaderValue(last, locBloom, Strength, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(last, locSize, new Vector2(width, height), ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(last, locScene, SampleUnit, ShaderUniformDataType.Int);
-            Raylib.SetShaderValueTexture(last, locGlow, pingA.Texture);
+            Raylib.SetShaderValueTexture(last, locGlow, pingB.Texture);
         }
         else
         {
             Raylib.SetShaderValue(last, locSmoothBloom, Strength, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(last, locSmoothTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValueTexture(last, locSmoothGlow, pingA.Texture);
+            Raylib.SetShaderValueTexture(last, locSmoothGlow, pingB.Texture);
         }
         Draw(source, width, height, dest, white);
         Raylib.EndShaderMode();

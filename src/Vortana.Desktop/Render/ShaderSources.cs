@@ -168,20 +168,27 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>One direction of a nine-tap gaussian.</summary>
+    /// <summary>A nine-by-nine gaussian in one pass: each of the 5 × 5 filtered reads lands between two texels
+    /// both ways, so it weighs four of them as the two one-way passes it replaces would, at a pass's fixed cost
+    /// instead of two.</summary>
     public const string BlurFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 uStep;
         out vec4 finalColor;
+        const float offsets[5] = float[](-3.230769, -1.384615, 0.0, 1.384615, 3.230769);
+        const float weights[5] = float[](0.070270, 0.316216, 0.227027, 0.316216, 0.070270);
         void main()
         {
-            vec3 c = texture(texture0, fragTexCoord).rgb * 0.227027;
-            c += texture(texture0, fragTexCoord + uStep * 1.384615).rgb * 0.316216;
-            c += texture(texture0, fragTexCoord - uStep * 1.384615).rgb * 0.316216;
-            c += texture(texture0, fragTexCoord + uStep * 3.230769).rgb * 0.070270;
-            c += texture(texture0, fragTexCoord - uStep * 3.230769).rgb * 0.070270;
+            vec3 c = vec3(0.0);
+            for (int y = 0; y < 5; y++)
+            {
+                vec3 row = vec3(0.0);
+                for (int x = 0; x < 5; x++)
+                    row += texture(texture0, fragTexCoord + uStep * vec2(offsets[x], offsets[y])).rgb * weights[x];
+                c += row * weights[y];
+            }
             finalColor = vec4(c, 1.0);
         }
         """;

@@ -145,6 +145,7 @@ internal sealed class WindowRun : HostRun, IDisposable
         // a camera, for a scene opened without a load).
         for (int i = 0; i < passes.Length; i++) passes[i].Load();
         engine.Scenes.AddPreloader((scene, steps) => steps.Add(new LoadStep("3D renderer", renderer.Load)));
+        engine.Scenes.CompactAfterLoad = true;
         return null;
     }
 

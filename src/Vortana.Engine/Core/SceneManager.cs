@@ -18,6 +18,11 @@ public sealed class SceneManager
     public Scene ActiveScene { get; private set; }
     public Scene PersistentScene { get; }
 
+    /// <summary>When set, every scene build ends with a full, compacting collection that hands the freed memory back
+    /// to the system: a build leaves much garbage and holes behind, and its frame is a pause anyway, so play
+    /// starts with a small, dense heap and no collection to come for a long while.</summary>
+    public bool CompactAfterLoad { get; set; }
+
     /// <summary>Raised after a scene has been built and made active.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -36,6 +41,7 @@ public sealed class SceneManager
         old.DestroyAll();
         using (engine.BeginBuild()) build(engine);
         SceneLoaded?.Invoke(ActiveScene);
+        if (CompactAfterLoad) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Adds what a background load of a scene does before the scene is built: called with the
