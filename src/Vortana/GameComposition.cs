@@ -20,6 +20,9 @@ public sealed class GameComposition : IGameBoot
         if (engine.GetService<IArFramework>() == null) SimulatedArDevice.Install(engine, options.Ar);
     }
 
+    /// <summary>Runs the shipped assets' readers once with nothing kept (see <see cref="ShippedAssets.Prepare"/>).</summary>
+    public void Prepare(string assetsRoot) => ShippedAssets.Prepare(assetsRoot);
+
     public void Boot(GameEngine engine, string scene)
     {
         GameScenes.Register(engine);

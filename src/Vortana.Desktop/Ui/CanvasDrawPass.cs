@@ -137,6 +137,13 @@ public sealed class CanvasDrawPass : IDrawPass
             foreach (var icon in Icons.All())
                 if (icon.Picture != null) _ = textures.Of(icon.Picture);
         }));
+        // The shop's pictures are painted when first read, here rather than when the shop first opens.
+        into.Add(new LoadStep("skin pictures", () =>
+        {
+            if (Vortana.Skins.SkinLibrary.TryInstance() is not { } skins) return;
+            foreach (var skin in skins.allSkin)
+                if (skin.buttonTexture != null) _ = textures.Of(skin.buttonTexture);
+        }));
     }
 
     // Eight copies around the graphic; the diagonals a little closer, so the outline is round. A label's glyphs

@@ -102,7 +102,13 @@ internal sealed class WindowRun : HostRun, IDisposable
         frame = new WindowFrame(bench ? null : Path.Combine(Paths!.DataDir, WindowPlacement.FileName), engine.Log, engine.Options.FolderLock);
         if (Script != null) Script.ScreenshotRequested += SaveScreenshotNow;
 
-        // The icons are painted on another core while the window opens and the scene is built.
+        // While the window opens, the shipped assets' readers run once on another core (the boot's check then
+        // finds them compiled and the files read), and the icons are painted on a third.
+        if (Options.Game is { } game)
+        {
+            string assets = engine.Assets.Root;
+            _ = Task.Run(() => game.Prepare(assets));
+        }
         _ = Task.Run(static () =>
         {
             foreach (var icon in Icons.All()) icon.Picture?.Prepaint();
