@@ -8,7 +8,7 @@ namespace Vortana.Desktop.Ui;
 /// one). The GL would make the same levels, but a software GL takes tens of milliseconds the first time it
 /// makes them for a format, and the first icons and atlases are on the way to the first picture.
 /// </summary>
-internal static class Mipmaps
+public static class Mipmaps
 {
     /// <summary>The levels of a <paramref name="w"/> × <paramref name="h"/> picture, and the pixels of all of them.</summary>
     public static int Levels(int w, int h, out long pixels)

@@ -93,6 +93,8 @@ public class ShippedAssetTests
         using var dir = new TempFolder();
         string assets = CopyAssets(dir);
         damage(assets);
+        // A window runs the readers once on a worker before it boots: that finds the fault too, and leaves it to the boot.
+        new Vortana.GameComposition().Prepare(assets);
         var errors = new StringWriter();
         var options = new HostOptions
         {
