@@ -163,8 +163,10 @@ public sealed class RoundBenchBot : IBenchBot
         }
         clickable.Clear();
         targets.GetActiveClickableNames(clickable);
-        foreach (var name in WayOn)
+        // By index: a read-only list's enumerator would be a new object every page frame.
+        for (int i = 0; i < WayOn.Count; i++)
         {
+            string name = WayOn[i];
             if (!clickable.Contains(name) || !targets.CanClick(name, out var at)) continue;
             clickName = name;
             clickAt = at;
