@@ -166,7 +166,7 @@ internal sealed class UiFonts
     // The atlas followed by its smaller levels (made on the CPU: see Mipmaps). Frees the atlas given.
     private static unsafe byte* WithMipmaps(byte* atlas, int w, int h, out int levels)
     {
-        var all = Mipmaps.Chain(new ReadOnlySpan<byte>(atlas, w * h), w, h, 1, out levels);
+        var all = Mipmaps.Chain(new ReadOnlySpan<byte>(atlas, w * h), w, h, 1, out levels, box: true);
         Raylib.MemFree(atlas);
         return all;
     }

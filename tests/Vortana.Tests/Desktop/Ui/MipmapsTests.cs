@@ -17,23 +17,27 @@ public class MipmapsTests
         Assert.Equal(pixels, total);
     }
 
-    // Each smaller level is the rounded average of 2 x 2 pixels above it, per channel; an odd edge repeats.
+    // Each smaller pixel filters the level above linearly at its centre, as the GL does: halving an even size
+    // averages the 2 x 2 pixels it covers; an odd size reads where the centre falls.
     [Fact]
-    public unsafe void Each_level_averages_two_by_two_pixels_of_the_one_above_per_channel()
+    public unsafe void Each_level_filters_the_one_above_at_its_pixels_centres_per_channel()
     {
         byte[] top =
         {
-            0, 100, 10, 200, 20, 255,
-            40, 100, 50, 200, 61, 255,
+            0, 100, 10, 200, 20, 255, 30, 0,
+            40, 100, 51, 200, 61, 255, 70, 0,
+            0, 0, 0, 0, 0, 0, 255, 255,
         };
-        byte* chain = Mipmaps.Chain(top, 3, 2, 2, out int levels);
+        byte* chain = Mipmaps.Chain(top, 4, 3, 2, out int levels);
         try
         {
-            Assert.Equal(2, levels);
-            var all = new ReadOnlySpan<byte>(chain, (6 + 1) * 2).ToArray();
-            Assert.Equal(top, all[..12]);
-            // One pixel: the first two columns of both rows (3 halves to 1, so the third is left out).
-            Assert.Equal(new byte[] { (0 + 10 + 40 + 50 + 2) / 4, (100 + 200 + 100 + 200 + 2) / 4 }, all[12..]);
+            Assert.Equal(3, levels);
+            var all = new ReadOnlySpan<byte>(chain, (12 + 2 + 1) * 2).ToArray();
+            Assert.Equal(top, all[..24]);
+            // 4 x 3 to 2 x 1: the centre of each pixel falls on the middle row, between its two columns.
+            Assert.Equal(new byte[] { (40 + 51 + 1) / 2, (100 + 200 + 1) / 2, (61 + 70 + 1) / 2, (255 + 0 + 1) / 2 }, all[24..28]);
+            // 2 x 1 to 1 x 1: the two pixels, half each.
+            Assert.Equal(new byte[] { (byte)((all[24] + all[26] + 1) / 2), (byte)((all[25] + all[27] + 1) / 2) }, all[28..]);
         }
         finally { Raylib.MemFree(chain); }
     }
