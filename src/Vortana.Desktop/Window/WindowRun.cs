@@ -19,6 +19,10 @@ internal sealed class WindowRun : HostRun, IDisposable
     /// <summary>Frames a bench in a window measures unless told otherwise (drawing makes them slow).</summary>
     public const int DefaultBenchFrames = 1200;
 
+    /// <summary>Round ends the renderer draws in the bench's warm-up (what a round end shows differs from one
+    /// to the next).</summary>
+    public const int BenchRendererRoundEnds = 2;
+
     private readonly SceneRenderer renderer = new();
     // Drawn after the 3D view, in this order.
     private readonly IDrawPass[] passes = { new Vortana.Desktop.Ui.CanvasDrawPass() };
@@ -271,10 +275,6 @@ internal sealed class WindowRun : HostRun, IDisposable
                 $"window: {frames} frames, {r.FramesPerSecond:0.0} frames per second after warm-up, {r.BytesPerFrame:0} bytes allocated per frame"));
         return code;
     }
-
-    /// <summary>Round ends the renderer draws in the bench's warm-up (what a round end shows differs from one
-    /// to the next).</summary>
-    public const int BenchRendererRoundEnds = 2;
 
     protected override int BenchFrames => DefaultBenchFrames;
     protected override int RendererRoundEnds => BenchRendererRoundEnds;
