@@ -109,12 +109,13 @@ internal sealed class WindowRun : HostRun, IDisposable
         frame = new WindowFrame(bench ? null : Path.Combine(Paths!.DataDir, WindowPlacement.FileName), engine.Log, engine.Options.FolderLock);
         if (Script != null) Script.ScreenshotRequested += SaveScreenshotNow;
 
-        // While the window opens, the shipped assets' readers run once on another core (the boot's check then
-        // finds them compiled and the files read), and the icons are painted on a third.
+        // While the window opens, the start is rehearsed on another core (the boot then finds its code compiled
+        // and the files read), and the icons are painted on a third. A thread of its own, so the rehearsal's
+        // engine, current on it, is gone with it.
         if (Options.Game is { } game)
         {
             string assets = engine.Assets.Root;
-            _ = Task.Run(() => game.Prepare(assets));
+            new Thread(() => game.Prepare(assets)) { IsBackground = true, Name = "start rehearsal" }.Start();
         }
         _ = Task.Run(static () =>
         {

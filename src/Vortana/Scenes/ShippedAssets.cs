@@ -19,8 +19,8 @@ public static class ShippedAssets
         _ = GiftSetting.instance;
     }
 
-    /// <summary>Reads and checks the same files with nothing kept, on a worker while a window opens: the readers'
-    /// code is compiled and the files are in the system's cache by the time <see cref="Check"/> runs on the main
+    /// <summary>Reads and checks the same files with nothing kept, on a worker while a window opens: the files are
+    /// in the system's cache (and the readers' code compiled) by the time <see cref="Check"/> runs on the main
     /// thread, which alone decides and reports: a fault found here is left for it to name. Touches no engine.</summary>
     public static void Prepare(string assetsRoot)
     {
