@@ -20,6 +20,34 @@ public sealed class GameComposition : IGameBoot
         if (engine.GetService<IArFramework>() == null) SimulatedArDevice.Install(engine, options.Ar);
     }
 
+    /// <summary>A dry run of the start on the calling thread (a worker), so the code the boot and the first frame
+    /// run is compiled by the time the main thread gets there: a game of its own, in memory (no data folder, no
+    /// files written), booted on the splash for one frame, then dropped. Compiled ahead of time there is nothing to
+    /// compile: only the shipped assets' readers run (see <see cref="ShippedAssets.Prepare"/>).</summary>
+    public void Prepare(string assetsRoot)
+    {
+        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            ShippedAssets.Prepare(assetsRoot);
+            return;
+        }
+        using var engine = new GameEngine(new EngineOptions { Seed = 0, Now = new DateTime(2000, 1, 1), AssetsDir = assetsRoot, LogToStderr = false });
+        engine.Input.ScreenWidth = HostOptions.DefaultScreenWidth;
+        engine.Input.ScreenHeight = HostOptions.DefaultScreenHeight;
+        var dry = new GameComposition();
+        try
+        {
+            dry.InstallDevices(engine, new HostOptions());
+            dry.Boot(engine, FirstScene);
+            engine.Step(1f / 60);
+        }
+#pragma warning disable CA1031 // a rehearsal only compiles code: whatever it meets, the real start meets again and tells
+        catch (Exception)
+        {
+        }
+#pragma warning restore CA1031
+    }
+
     public void Boot(GameEngine engine, string scene)
     {
         GameScenes.Register(engine);

@@ -118,7 +118,7 @@ public sealed class CanvasDrawPass : IDrawPass
     }
 
     /// <summary>Adds the window's share of a scene's background load: the current language's glyph atlases
-    /// and the icons' textures, made before the scene shows instead of in its first frames. (Other languages'
+    /// and the icons' and skins' textures, made before the scene shows instead of in its first frames. (Other languages'
     /// atlases are made when chosen, so they take no memory unless used.)</summary>
     public void AddLoadSteps(GameEngine engine, string scene, List<LoadStep> into)
     {
@@ -136,6 +136,10 @@ public sealed class CanvasDrawPass : IDrawPass
         {
             foreach (var icon in Icons.All())
                 if (icon.Picture != null) _ = textures.Of(icon.Picture);
+            // The shop's pictures are painted when first read: here, rather than when the shop first opens.
+            if (Vortana.Skins.SkinLibrary.TryInstance() is not { } skins) return;
+            foreach (var skin in skins.allSkin)
+                if (skin.buttonTexture != null) _ = textures.Of(skin.buttonTexture);
         }));
     }
 

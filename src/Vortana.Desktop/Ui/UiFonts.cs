@@ -163,43 +163,11 @@ internal sealed class UiFonts
         return font;
     }
 
-    // The atlas followed by its smaller levels down to one pixel, each the average of 2 × 2 pixels of the one
-    // above (as the GL would make them, but a software GL takes several times longer the first time, and the
-    // first atlas is on the way to the first picture). Frees the atlas given.
+    // The atlas followed by its smaller levels (made on the CPU: see Mipmaps). Frees the atlas given.
     private static unsafe byte* WithMipmaps(byte* atlas, int w, int h, out int levels)
     {
-        long total = (long)w * h;
-        levels = 1;
-        for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
-        {
-            lw = Math.Max(1, lw / 2);
-            lh = Math.Max(1, lh / 2);
-            total += (long)lw * lh;
-        }
-        var all = (byte*)Raylib.MemAlloc((uint)total);
-        Buffer.MemoryCopy(atlas, all, total, (long)w * h);
+        var all = Mipmaps.Chain(new ReadOnlySpan<byte>(atlas, w * h), w, h, 1, out levels, box: true);
         Raylib.MemFree(atlas);
-        byte* src = all;
-        int sw = w, sh = h;
-        for (int level = 1; level < levels; level++)
-        {
-            byte* dst = src + (long)sw * sh;
-            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
-            for (int y = 0; y < dh; y++)
-            {
-                byte* row0 = src + (long)Math.Min(2 * y, sh - 1) * sw;
-                byte* row1 = src + (long)Math.Min(2 * y + 1, sh - 1) * sw;
-                byte* outRow = dst + (long)y * dw;
-                for (int x = 0; x < dw; x++)
-                {
-                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
-                    outRow[x] = (byte)((row0[x0] + row0[x1] + row1[x0] + row1[x1] + 2) >> 2);
-                }
-            }
-            src = dst;
-            sw = dw;
-            sh = dh;
-        }
         return all;
     }
 

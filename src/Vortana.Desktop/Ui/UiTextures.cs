@@ -2,9 +2,10 @@ using Raylib_cs;
 
 namespace Vortana.Desktop.Ui;
 
-/// <summary>GPU copies of the game's pictures and textures, premultiplied, with mipmaps so that icons stay
-/// smooth when drawn small. Pictures never change; textures are uploaded again when their version grows. A
-/// picture that is white throughout (a shape the UI tints) keeps only its alpha, one byte a pixel.</summary>
+/// <summary>GPU copies of the game's pictures and textures, premultiplied, with mipmaps (made on the CPU, see
+/// <see cref="Mipmaps"/>) so that icons stay smooth when drawn small. Pictures never change; textures are
+/// uploaded again when their version grows. A picture that is white throughout (a shape the UI tints) keeps
+/// only its alpha, one byte a pixel.</summary>
 internal sealed class UiTextures
 {
     private readonly Dictionary<Picture, Texture2D> pictures = new(ReferenceEqualityComparer.Instance);
@@ -57,17 +58,23 @@ internal sealed class UiTextures
         // An opaque picture (the screenshots) is its own premultiplied copy: it goes up as it is.
         var pre = Opaque(rgba, w * h * 4) ? rgba : Premultiplied(rgba, w * h * 4);
         Texture2D t;
-        fixed (byte* p = pre)
-        {
-            var img = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            t = Raylib.LoadTextureFromImage(img);
-        }
         if (mipmaps)
         {
-            Raylib.GenTextureMipmaps(ref t);
+            byte* chain = Mipmaps.Chain(pre, w, h, 4, out int levels);
+            var img = new Raylib_cs.Image { Data = chain, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            t = Raylib.LoadTextureFromImage(img);
+            Raylib.MemFree(chain);
             Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         }
-        else Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        else
+        {
+            fixed (byte* p = pre)
+            {
+                var img = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                t = Raylib.LoadTextureFromImage(img);
+            }
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        }
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         return t;
     }
@@ -80,15 +87,12 @@ internal sealed class UiTextures
         int n = w * h;
         if (staging.Length < n) staging = new byte[n];
         for (int i = 0; i < n; i++) staging[i] = rgba[4 * i + 3];
-        Texture2D t;
-        fixed (byte* p = staging)
-        {
-            var img = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            t = Raylib.LoadTextureFromImage(img);
-        }
+        byte* chain = Mipmaps.Chain(staging, w, h, 1, out int levels);
+        var img = new Raylib_cs.Image { Data = chain, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale };
+        var t = Raylib.LoadTextureFromImage(img);
+        Raylib.MemFree(chain);
         if (t.Id == 0) return t;
         gl.ReadRedEverywhere(t.Id);
-        Raylib.GenTextureMipmaps(ref t);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         return t;

@@ -17,7 +17,11 @@ namespace Vortana.Desktop.Window;
 internal sealed class WindowRun : HostRun, IDisposable
 {
     /// <summary>Frames a bench in a window measures unless told otherwise (drawing makes them slow).</summary>
-    public const int BenchFrames = 1200;
+    public const int DefaultBenchFrames = 1200;
+
+    /// <summary>Round ends the renderer draws in the bench's warm-up (what a round end shows differs from one
+    /// to the next).</summary>
+    public const int BenchRendererRoundEnds = 2;
 
     private readonly SceneRenderer renderer = new();
     // Drawn after the 3D view, in this order.
@@ -37,6 +41,9 @@ internal sealed class WindowRun : HostRun, IDisposable
     private bool hadSettings;
     private bool inBackground;
     private WindowDisplay? display;
+    private BackgroundScreenCapture? standInCapture;
+    private int undrawnFrames;
+    private TimeSpan cpuAtMeasure;
 
     public WindowRun(HostOptions options) : base(options) { }
 
@@ -102,7 +109,14 @@ internal sealed class WindowRun : HostRun, IDisposable
         frame = new WindowFrame(bench ? null : Path.Combine(Paths!.DataDir, WindowPlacement.FileName), engine.Log, engine.Options.FolderLock);
         if (Script != null) Script.ScreenshotRequested += SaveScreenshotNow;
 
-        // The icons are painted on another core while the window opens and the scene is built.
+        // While the window opens, the start is rehearsed on another core (the boot then finds its code compiled
+        // and the files read), and the icons are painted on a third. A thread of its own, so the rehearsal's
+        // engine, current on it, is gone with it.
+        if (Options.Game is { } game)
+        {
+            string assets = engine.Assets.Root;
+            new Thread(() => game.Prepare(assets)) { IsBackground = true, Name = "start rehearsal" }.Start();
+        }
         _ = Task.Run(static () =>
         {
             foreach (var icon in Icons.All()) icon.Picture?.Prepaint();
@@ -178,7 +192,10 @@ internal sealed class WindowRun : HostRun, IDisposable
             settings.WindowMode = WindowMode.Borderless;
         if (engine.GetService<AmbientLight>() == null) engine.SetService(new AmbientLight());
         engine.RenderHook = DrawFrame;
-        return Options.Bench ? Bench() : Play();
+        if (!Options.Bench) return Play();
+        // Drawn as fast as the machine allows.
+        Raylib.SetTargetFPS(0);
+        return Bench(engine);
     }
 
     private void LogSince(string what) => engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -261,44 +278,50 @@ internal sealed class WindowRun : HostRun, IDisposable
         return code;
     }
 
-    /// <summary>Whole frames, drawn as fast as the machine allows, in fixed steps, with the game's bot playing.</summary>
-    private int Bench()
+    protected override int BenchFrames => DefaultBenchFrames;
+    protected override int RendererRoundEnds => BenchRendererRoundEnds;
+    protected override bool BenchClosing => Raylib.WindowShouldClose();
+
+    protected override void BeforeBenchFrame(GameEngine engine) => input.Read(engine.Input);
+
+    /// <summary>A drawn frame is drawn and shown. An undrawn one (the rules' warm-up) is stepped as a drawn one
+    /// is, with nothing drawn or shown: screenshots come from the stand-in capture meanwhile, and the window's
+    /// events are taken now and then.</summary>
+    protected override void BenchFrame(GameEngine engine, float step, bool drawn)
     {
-        Raylib.SetTargetFPS(0);
-        float step = 1f / (Options.Fps > 0 ? Options.Fps : 60);
-        int measured = Options.Frames ?? BenchFrames;
-        var meter = Options.BenchMeter();
-        // The default warm-up skips drawing most of it; --bench-warmup N draws all N frames.
-        var quick = Options.BenchWarmup == null ? new WindowBenchWarmup() : null;
-        var standIn = new BackgroundScreenCapture(engine);
-        var cpuAtWarm = TimeSpan.Zero;
-        for (int frame = 0; meter.Measured < measured && !Closing(); frame++)
+        if (drawn)
         {
-            bool warm = meter.IsWarm;
-            if (quick == null || warm || quick.Draws) BenchFrame(frame, step, warm);
-            else UndrawnFrame(frame, step, standIn);
-            var bot = engine.GetService<IBenchBot>();
-            quick?.FrameDone(bot);
-            meter.FrameDone(quick?.Ready ?? bot?.HasPlayedRound ?? true);
-            if (!warm && meter.IsWarm)
-            {
-                renderer.CollectTicks = 0;
-                renderer.PostProcessing.PassTicks = 0;
-                renderer.PostProcessing.TimePasses = true;
-                cpuAtWarm = System.Environment.CpuUsage.TotalTime;
-            }
+            engine.Step(step);
+            FinishFrame();
+            return;
         }
+        standInCapture ??= new BackgroundScreenCapture(engine);
+        engine.SetService<IScreenCapture>(standInCapture);
+        engine.RenderHook = null;
+        engine.Step(step);
+        engine.RenderHook = DrawFrame;
+        engine.SetService<IScreenCapture>(frameCapture);
+        if (++undrawnFrames % 32 == 0) Raylib.PollInputEvents();
+    }
+
+    protected override void BenchMeasuring()
+    {
+        renderer.CollectTicks = 0;
+        renderer.PostProcessing.PassTicks = 0;
+        renderer.PostProcessing.TimePasses = true;
+        cpuAtMeasure = System.Environment.CpuUsage.TotalTime;
+    }
+
+    protected override void WriteBenchFigures(BenchResult result, IBenchBot? bot)
+    {
         renderer.PostProcessing.TimePasses = false;
-        var player = engine.GetService<IBenchBot>();
-        player?.Finish();
-        var result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
-        Console.Out.WriteLine(result.Describe(player != null) + " (window)");
+        var cpu = System.Environment.CpuUsage.TotalTime - cpuAtMeasure;
+        BenchOutput.WriteLine(result.Describe(bot != null) + " (window)");
         if (result.Frames > 0)
-            Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            BenchOutput.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
-        if (player != null) Console.Out.WriteLine(player.Describe());
-        if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, System.Environment.CpuUsage.TotalTime - cpuAtWarm));
-        return HostExitCodes.Ok;
+        if (bot != null) BenchOutput.WriteLine(bot.Describe());
+        if (result.Frames > 0) BenchOutput.WriteLine(PostProcessingLine(result, cpu));
     }
 
     /// <summary>The share of the measured frames' wall time the post-processing passes took, each pass timed from
@@ -311,31 +334,6 @@ internal sealed class WindowRun : HostRun, IDisposable
         double frameMs = result.Seconds * 1e3 / result.Frames;
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"post-processing: {(frameMs > 0 ? 100 * passMs / frameMs : 0):0} % of a frame ({passMs:0.00} ms of {frameMs:0.00} ms; the process's CPU: {cpuMs:0.00} ms a frame)");
-    }
-
-    private bool Closing() => Raylib.WindowShouldClose() || engine.QuitRequested || StopRequested;
-
-    /// <summary>A warm-up frame of the game's rules only: stepped as a drawn one is, with nothing drawn or shown;
-    /// screenshots come from the stand-in capture meanwhile, and the window's events are taken now and then.</summary>
-    private void UndrawnFrame(int frame, float step, IScreenCapture standIn)
-    {
-        input.Read(engine.Input);
-        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame, false);
-        engine.SetService(standIn);
-        engine.RenderHook = null;
-        engine.Step(step);
-        engine.RenderHook = DrawFrame;
-        engine.SetService<IScreenCapture>(frameCapture);
-        if (frame % 32 == 0) Raylib.PollInputEvents();
-    }
-
-    private void BenchFrame(int frame, float step, bool measured)
-    {
-        input.Read(engine.Input);
-        // The bot may be installed late (after the splash), so it is looked up every frame.
-        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame, measured);
-        engine.Step(step);
-        FinishFrame();
     }
 
     /// <summary>The engine's render step: the 3D view of every camera, then the passes drawn over it.</summary>

@@ -9,6 +9,9 @@ namespace Vortana.Engine.Gui;
 public sealed class Texture
 {
     private int width, height;
+    private byte[]? pixels;
+    // A picture not painted yet: its pixels are painted when first read.
+    private Picture? unpainted;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -28,7 +31,19 @@ public sealed class Texture
     public bool FollowsScreen { get; set; }
     public int Width => FollowsScreen ? (int)Camera.ScreenSize.X : width;
     public int Height => FollowsScreen ? (int)Camera.ScreenSize.Y : height;
-    public byte[]? Pixels { get; private set; }
+    public byte[]? Pixels
+    {
+        get
+        {
+            if (unpainted != null)
+            {
+                pixels = unpainted.Pixels;
+                unpainted = null;
+            }
+            return pixels;
+        }
+    }
+
     public int Version { get; private set; }
     /// <summary>An image the host draws in place of the pixels (set by the host only).</summary>
     public object? HostImage { get; set; }
@@ -37,7 +52,8 @@ public sealed class Texture
     {
         if (rgba.Length != Width * Height * 4)
             throw new ArgumentException($"texture '{Name}' of {Width} × {Height} needs {Width * Height * 4} bytes, got {rgba.Length}");
-        Pixels = rgba;
+        pixels = rgba;
+        unpainted = null;
         Version++;
     }
 
@@ -53,6 +69,7 @@ public sealed class Texture
         SetPixels(rgba);
     }
 
-    /// <summary>A texture made from a picture of the game's own.</summary>
-    public static Texture FromPicture(Picture p) => new(p.Name, p.Width, p.Height, p.Pixels);
+    /// <summary>A texture made from a picture of the game's own, painted when its pixels are first read (the
+    /// shop's pictures are not on the way to the first picture).</summary>
+    public static Texture FromPicture(Picture p) => new(p.Name, p.Width, p.Height) { unpainted = p, Version = 1 };
 }

@@ -3,26 +3,16 @@
 namespace Vortana.Engine.Host;
 
 /// <summary>
-/// Measures whole frames headless: after the <see cref="FrameMeter"/>'s warm-up, steps a number of frames as
-/// fast as it can (with the game's <see cref="IBenchBot"/> playing, when one is installed) and prints frames
-/// per second, the bytes allocated per frame and the garbage collections. Records stay in memory, so a bench never touches the
-/// player's own.
+/// Measures whole frames headless: the run lifecycle's <see cref="HostRun.Bench"/> with nothing drawn (the
+/// <see cref="Warmup"/> of the game's rules, then a number of frames stepped as fast as it can, with the game's
+/// <see cref="IBenchBot"/> playing when one is installed), printing frames per second, the bytes allocated per
+/// frame and the garbage collections. Records stay in memory, so a bench never touches the player's own.
 /// </summary>
 public sealed class BenchRunner : HostRun
 {
     public const int DefaultFrames = 20000;
-    public const int DefaultWarmupFrames = FrameMeter.DefaultWarmupFrames;
 
-    private TextWriter output = TextWriter.Null;
-
-    public BenchRunner(HostOptions options) : base(options) { }
-
-    public int WarmupFrames { get; init; } = DefaultWarmupFrames;
-    /// <summary>The least wall-clock time the warm-up lasts.</summary>
-    public double WarmupSeconds { get; init; } = FrameMeter.DefaultWarmupSeconds;
-
-    /// <summary>The figures of the last run.</summary>
-    public BenchResult? Result { get; private set; }
+    public BenchRunner(HostOptions options) : base(options) { BenchOutput = TextWriter.Null; }
 
     protected override string RunName => "bench";
     protected override bool KeepsRecords => false;
@@ -31,7 +21,7 @@ public sealed class BenchRunner : HostRun
     /// <summary>Runs the bench and prints its figures to <paramref name="figures"/>.</summary>
     public int Run(TextWriter figures)
     {
-        output = figures;
+        BenchOutput = figures;
         return Run();
     }
 
@@ -51,29 +41,5 @@ public sealed class BenchRunner : HostRun
         engine.SetService(new BenchSettings { Tower = Options.BenchTower });
     }
 
-    protected override int Loop(GameEngine engine)
-    {
-        int fps = Options.Fps > 0 ? Options.Fps : 60;
-        int measured = Options.Frames ?? DefaultFrames;
-        float step = 1f / fps;
-        var meter = Options.BenchWarmup != null ? Options.BenchMeter() : new FrameMeter(WarmupFrames, WarmupSeconds) { WaitsForRound = true };
-        for (int frame = 0; meter.Measured < measured && !engine.QuitRequested && !StopRequested; frame++)
-        {
-            Frame(engine, frame, step, meter.IsWarm);
-            meter.FrameDone(engine.GetService<IBenchBot>()?.HasPlayedRound ?? true);
-        }
-        var bot = engine.GetService<IBenchBot>();
-        bot?.Finish();
-        Result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
-        output.WriteLine(Result.Describe(bot != null));
-        if (bot != null) output.WriteLine(bot.Describe());
-        return HostExitCodes.Ok;
-    }
-
-    private static void Frame(GameEngine engine, int frame, float step, bool measured)
-    {
-        // The bot may be installed late (after the splash), so it is looked up every frame.
-        engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame, measured);
-        engine.Step(step);
-    }
+    protected override int Loop(GameEngine engine) => Bench(engine);
 }

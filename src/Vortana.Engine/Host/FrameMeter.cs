@@ -3,48 +3,44 @@ using System.Diagnostics;
 namespace Vortana.Engine.Host;
 
 /// <summary>
-/// Measures whole frames the same way in every host: the first frames are a warm-up (at least
-/// <see cref="WarmupFrames"/> frames and <see cref="WarmupSeconds"/> of wall-clock time, so the runtime has
-/// finished recompiling the hot code, and with <see cref="WaitsForRound"/> until the bench bot has played
-/// its whole rounds, so every kind of frame has been seen and the game's pools have grown to what play needs),
-/// then it counts the frames, their wall-clock time, the bytes this thread allocated and the garbage
-/// collections. Call <see cref="FrameDone"/> after every frame.
+/// Measures whole frames the same way in every host: after its <see cref="Warmup"/>, it counts the frames,
+/// their wall-clock time, the bytes this thread allocated and the garbage collections. Call
+/// <see cref="FrameDone"/> after every frame.
 /// </summary>
 public sealed class FrameMeter
 {
-    public const int DefaultWarmupFrames = 1200;
-    public const double DefaultWarmupSeconds = 2.0;
-
     private readonly Stopwatch watch = Stopwatch.StartNew();
-    private int warmupDone;
     private double measureStart;
     private long bytesAtStart;
     private int gen0, gen1, gen2;
 
-    public FrameMeter(int warmupFrames = DefaultWarmupFrames, double warmupSeconds = DefaultWarmupSeconds)
+    /// <param name="warmup">The frames before the measured ones; by default the rules' warm-up without a bot.</param>
+    public FrameMeter(Warmup? warmup = null)
     {
-        WarmupFrames = warmupFrames;
-        WarmupSeconds = warmupSeconds;
+        Warmup = warmup ?? new Warmup();
+        if (Warmup.Ready) Start();
     }
 
-    /// <summary>The least number of frames the warm-up lasts.</summary>
-    public int WarmupFrames { get; }
-    /// <summary>The least wall-clock time the warm-up lasts.</summary>
-    public double WarmupSeconds { get; }
-    /// <summary>The warm-up also lasts until the frame that reports the bot's whole rounds played.</summary>
-    public bool WaitsForRound { get; init; }
+    public Warmup Warmup { get; }
     /// <summary>The warm-up is over and frames are being measured.</summary>
     public bool IsWarm { get; private set; }
     /// <summary>Frames measured since the warm-up ended.</summary>
     public int Measured { get; private set; }
 
-    /// <summary>Counts one finished frame; <paramref name="roundPlayed"/> once the bot reports its whole rounds played.</summary>
-    public void FrameDone(bool roundPlayed = true)
+    /// <summary>Counts one finished frame, with the bench bot as it stands after it (null when none plays).</summary>
+    public void FrameDone(IBenchBot? bot = null)
     {
-        if (IsWarm) { Measured++; return; }
-        warmupDone++;
-        if (warmupDone < WarmupFrames || watch.Elapsed.TotalSeconds < WarmupSeconds) return;
-        if (WaitsForRound && !roundPlayed) return;
+        if (IsWarm)
+        {
+            Measured++;
+            return;
+        }
+        Warmup.FrameDone(bot);
+        if (Warmup.Ready) Start();
+    }
+
+    private void Start()
+    {
         IsWarm = true;
         gen0 = GC.CollectionCount(0);
         gen1 = GC.CollectionCount(1);

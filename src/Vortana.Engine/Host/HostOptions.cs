@@ -21,12 +21,9 @@ public sealed class HostOptions
     public int? Frames { get; set; }
     /// <summary>Benchmark mode: play rounds with a bot and print the figures.</summary>
     public bool Bench { get; set; }
-    /// <summary>With <see cref="Bench"/>: frames of warm-up instead of the <see cref="FrameMeter"/>'s default
-    /// (then with no least time), for short benches such as the tests'.</summary>
+    /// <summary>With <see cref="Bench"/>: frames of warm-up instead of the <see cref="Host.Warmup"/>'s default
+    /// (then with no least time, all of them drawn), for short benches such as the tests'.</summary>
     public int? BenchWarmup { get; set; }
-    /// <summary>The frame meter of a bench, with its warm-up.</summary>
-    public FrameMeter BenchMeter() =>
-        BenchWarmup is int frames ? new FrameMeter(frames, 0) : new FrameMeter { WaitsForRound = true };
     /// <summary>With <see cref="Bench"/>: pieces the bot stacks at once at the start of every round.</summary>
     public int BenchTower { get; set; }
     /// <summary>With <see cref="Bench"/>: measure in a window instead of headless.</summary>

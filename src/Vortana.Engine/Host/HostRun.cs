@@ -4,8 +4,9 @@ namespace Vortana.Engine.Host;
 
 /// <summary>
 /// One run of the game from its start to its end, the same for every host: take the data folder's lock, make
-/// the engine, read the script, open the host's devices, boot the game, play frames until an end, then write the
-/// snapshot and let go of everything. The headless run, the benches and the window override the hooks.
+/// the engine, read the script, open the host's devices, boot the game, play frames until an end (a bench: warm
+/// up, then measure, see <see cref="Bench"/>), then write the snapshot and let go of everything. The headless
+/// run, the benches and the window override the hooks.
 /// </summary>
 public abstract class HostRun
 {
@@ -74,8 +75,63 @@ public abstract class HostRun
     /// <summary>Installs the host's own services just before the game boots.</summary>
     protected virtual void BeforeBoot(GameEngine engine) { }
 
-    /// <summary>Plays frames until the run ends; returns its exit code.</summary>
+    /// <summary>Plays frames until the run ends; returns its exit code. A bench's host calls <see cref="Bench"/>.</summary>
     protected abstract int Loop(GameEngine engine);
+
+    /// <summary>Frames a bench measures unless <c>--frames</c> says otherwise.</summary>
+    protected virtual int BenchFrames => BenchRunner.DefaultFrames;
+
+    /// <summary>Round ends the host's renderer draws in a bench's warm-up (see <see cref="Warmup"/>); 0 for a
+    /// host that draws nothing.</summary>
+    protected virtual int RendererRoundEnds => 0;
+
+    /// <summary>Where a bench prints its figures.</summary>
+    protected TextWriter BenchOutput { get; set; } = Console.Out;
+
+    /// <summary>A bench frame's start, before the bot sets its input: the host reads its devices.</summary>
+    protected virtual void BeforeBenchFrame(GameEngine engine) { }
+
+    /// <summary>Steps one bench frame; <paramref name="drawn"/> when the warm-up or the measure draws it (a host
+    /// that draws then shows it), else only the game's rules step.</summary>
+    protected virtual void BenchFrame(GameEngine engine, float step, bool drawn) => engine.Step(step);
+
+    /// <summary>The bench's warm-up is over: the measured frames start.</summary>
+    protected virtual void BenchMeasuring() { }
+
+    /// <summary>The host must end the bench now (its window is closing).</summary>
+    protected virtual bool BenchClosing => false;
+
+    /// <summary>Prints the bench's figures: frames, time, bytes and collections, then what the bot did.</summary>
+    protected virtual void WriteBenchFigures(BenchResult result, IBenchBot? bot)
+    {
+        BenchOutput.WriteLine(result.Describe(bot != null));
+        if (bot != null) BenchOutput.WriteLine(bot.Describe());
+    }
+
+    /// <summary>A bench, the same in every host: the <see cref="Warmup"/> (the rules, then the host's renderer),
+    /// then <c>--frames</c> measured frames (default <see cref="BenchFrames"/>), in fixed steps as fast as the
+    /// host can, with the game's bot playing; then the figures.</summary>
+    protected int Bench(GameEngine engine)
+    {
+        float step = 1f / (Options.Fps > 0 ? Options.Fps : 60);
+        int measured = Options.Frames ?? BenchFrames;
+        var meter = new FrameMeter(Options.BenchWarmup is int frames ? Warmup.Exactly(frames) : new Warmup(RendererRoundEnds));
+        if (meter.IsWarm) BenchMeasuring();
+        for (int frame = 0; meter.Measured < measured && !engine.QuitRequested && !StopRequested && !BenchClosing; frame++)
+        {
+            bool warm = meter.IsWarm;
+            BeforeBenchFrame(engine);
+            // The bot may be installed late (after the splash), so it is looked up every frame.
+            engine.GetService<IBenchBot>()?.BeforeFrame(engine, frame, warm);
+            BenchFrame(engine, step, warm || meter.Warmup.Draws);
+            meter.FrameDone(engine.GetService<IBenchBot>());
+            if (!warm && meter.IsWarm) BenchMeasuring();
+        }
+        var bot = engine.GetService<IBenchBot>();
+        bot?.Finish();
+        WriteBenchFigures(meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0), bot);
+        return HostExitCodes.Ok;
+    }
 
     /// <summary>Closes what <see cref="Open"/> opened; called however the run ends.</summary>
     protected virtual void Close() { }

@@ -11,6 +11,10 @@ public interface IGameBoot
     /// same for every kind of run: headless, bench and window.</summary>
     void InstallDevices(GameEngine engine, HostOptions options);
 
+    /// <summary>Work a host may start on a worker before it boots (the window does, while it opens), to make the
+    /// boot quicker: it touches no engine and decides nothing, so a run is the same with it or without it.</summary>
+    void Prepare(string assetsRoot) { }
+
     /// <summary>Registers the scenes, installs the services the host did not and loads <paramref name="scene"/>.</summary>
     void Boot(GameEngine engine, string scene);
 }

@@ -163,10 +163,10 @@ public sealed class RoundBenchBot : IBenchBot
         }
         clickable.Clear();
         targets.GetActiveClickableNames(clickable);
-        // By index: an enumerator over the list's interface would be an allocation a page frame.
+        // By index: a read-only list's enumerator would be a new object every page frame.
         for (int i = 0; i < WayOn.Count; i++)
         {
-            var name = WayOn[i];
+            string name = WayOn[i];
             if (!clickable.Contains(name) || !targets.CanClick(name, out var at)) continue;
             clickName = name;
             clickAt = at;

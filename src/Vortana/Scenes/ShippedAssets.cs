@@ -18,4 +18,25 @@ public static class ShippedAssets
         _ = SkinLibrary.instance;
         _ = GiftSetting.instance;
     }
+
+    /// <summary>Reads and checks the same files with nothing kept, on a worker while a window opens: the files are
+    /// in the system's cache (and the readers' code compiled) by the time <see cref="Check"/> runs on the main
+    /// thread, which alone decides and reports: a fault found here is left for it to name. Touches no engine.</summary>
+    public static void Prepare(string assetsRoot)
+    {
+        var store = new AssetStore(assetsRoot, new GameLog(toStderr: false));
+        try
+        {
+            store.LoadJson(ServiceConfig.AssetName, GameJsonContext.Default.ServiceConfig).Validate();
+            _ = TermTable.Parse(store.ReadText(LocalizationManager.TableAsset), LocalizationManager.TableAsset);
+            string skins = SkinCatalogueReader.FileOf(SkinLibrary.assetName);
+            _ = SkinCatalogueReader.Read(store.ReadText(skins), skins);
+            string gift = "resources/" + GiftSetting.resourceName + ".json";
+            _ = GiftSetting.Read(store.ReadText(gift), gift);
+        }
+        catch (AssetException)
+        {
+            // Check names the fault when the start reaches it.
+        }
+    }
 }

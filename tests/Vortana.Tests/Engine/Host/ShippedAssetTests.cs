@@ -93,6 +93,9 @@ public class ShippedAssetTests
         using var dir = new TempFolder();
         string assets = CopyAssets(dir);
         damage(assets);
+        // A window rehearses the start on a worker before it boots: that meets the fault too, and leaves it to the boot.
+        new Vortana.GameComposition().Prepare(assets);
+        Vortana.Scenes.ShippedAssets.Prepare(assets);
         var errors = new StringWriter();
         var options = new HostOptions
         {
