@@ -4,7 +4,7 @@ using Vortana.Tests.Support;
 namespace Vortana.Tests.Engine.Host;
 
 /// <summary>The built game on a data folder whose file system is full.</summary>
-[Collection(WindowCollection.Name)]
+[LongTests]
 public class FullDiskTests
 {
     private static List<string> LogOf(string dump) =>
@@ -36,7 +36,8 @@ public class FullDiskTests
         using var display = window ? VirtualDisplay.Open() : null;
         string dump = outside.File("dump.json");
         var args = new List<string> { "--script", outside.Write("run.script", script), "--data-dir", data, "--dump", dump };
-        if (!window) args.Add("--headless");
+        // The window steps by a fixed step, so its opening takes as many frames as headless, not nine seconds.
+        args.AddRange(window ? ["--fps", "60"] : ["--headless"]);
         using var game = new GameChild(args, environment: env => { if (display != null) env["DISPLAY"] = display.Name; });
         int? code = game.WaitForExit(TimeSpan.FromSeconds(180));
 

@@ -3,6 +3,7 @@ using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Engine.Host;
 
+[LongTests]
 public class KillSoakTests
 {
     // A few runs killed outright at moments of a fixed random draw, each opening gifts, buying skins and playing
