@@ -12,7 +12,7 @@ public class KillSoakTests
     [UnixFact]
     public void Games_killed_at_random_moments_keep_every_finished_round_purchase_and_gift()
     {
-        using var dir = new TempFolder();
+        using var dir = new TempFolder(onDisk: true);
         string data = dir.File("data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"version":1,"text":{"currency":"500000"}}""");
