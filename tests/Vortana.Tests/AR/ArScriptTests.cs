@@ -3,6 +3,7 @@ using Vortana.Tests.Support;
 
 namespace Vortana.Tests.AR;
 
+[LongTests]
 public class ArScriptTests
 {
     /// <summary>A player's way through AR: the splash, AR from the menu with the camera allowed, a look

@@ -10,8 +10,10 @@ namespace Vortana.Tests.EndToEnd;
 /// the options, the leaderboard, and AR mode with a placed tower and the way back. The way to each control is
 /// found as a player finds it, by looking: a trial run of the journey so far presses Tab (or walks the d-pad
 /// row by row) and reads where the ring is after each press, so pages that gain controls keep the journey
-/// working.</summary>
-public class InputJourneyTests
+/// working. Each device's journey is a class of its own (<see cref="KeyboardJourneyTests"/>,
+/// <see cref="GamepadJourneyTests"/>), so the two play at the same time.</summary>
+[LongTests]
+public abstract class InputJourneyTests(bool pad)
 {
     private static readonly double[] BeforeContinue = [3.662, 2.972, 2.411, 1.99, 1.628, 1.365, 1.147, 0.975, 0.785, 0.616, 0.525];
     private static readonly double[] AfterContinue = [1.749, 1.452, 1.208, 0.978, 0.793, 0.65, 0.528, 0.53, 0.527, 0.525, 0.522, 0.519, 0.508, 0.503, 0.459];
@@ -185,10 +187,8 @@ public class InputJourneyTests
         return string.Join('\n', d.Lines) + "\n";
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_page_is_reached_and_left_by_keys_alone_and_by_a_gamepad_alone(bool pad)
+    [Fact]
+    public void Every_page_is_reached_and_left_by_this_device_alone()
     {
         using var dir = new TempFolder();
         string data = dir.File("data");

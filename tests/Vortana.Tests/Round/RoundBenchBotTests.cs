@@ -1,4 +1,5 @@
 using Vortana.Round;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Round;
 
@@ -34,6 +35,7 @@ public class RoundBenchBotTests
     }
 }
 
+[LongTests]
 public class RoundBenchBotBenchTests
 {
     // The round ends on pages (the share screen after a best, the menu): the bot must pass them to play on.

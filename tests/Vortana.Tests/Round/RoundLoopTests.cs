@@ -5,9 +5,11 @@ using Vortana.Native;
 using Vortana.Records;
 using Vortana.Round;
 using Vortana.StandIns;
+using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Round;
 
+[LongTests]
 public class RoundLoopTests
 {
     [Fact]

@@ -16,7 +16,8 @@ public class OverlayPictureTests
 {
     private const int W = 540, H = 960;
 
-    private sealed record Picture(string Name, byte[] Png, int GlyphsDrawn, int GlyphsMissing);
+    /// <param name="Png">The file's bytes, once it is written.</param>
+    private sealed record Picture(string Name, Task<byte[]> Png, int GlyphsDrawn, int GlyphsMissing);
 
     [WindowFact]
     public void Every_overlay_is_drawn_over_the_game_with_all_its_glyphs()
@@ -26,6 +27,8 @@ public class OverlayPictureTests
         Directory.CreateDirectory(folder);
         string dir = Directory.CreateTempSubdirectory("vortana-shots-").FullName;
         var pictures = new List<Picture>();
+        // The files are written one after another on another core while the next picture is drawn (two share a name).
+        Task saving = Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(W, H, "Vortana overlays");
         Assert.True(Raylib.IsWindowReady());
@@ -61,10 +64,17 @@ public class OverlayPictureTests
                 var img = Raylib.LoadImageFromScreen();
                 Raylib.EndDrawing();
                 string file = Path.Combine(folder, name + ".png");
-                Raylib.ExportImage(img, file);
-                Raylib.UnloadImage(img);
-                var bytes = File.ReadAllBytes(file);
-                var p = new Picture(name, bytes, pass.GlyphsDrawn, pass.GlyphsMissing);
+                var png = saving.ContinueWith(_ =>
+                {
+                    try
+                    {
+                        Raylib.ExportImage(img, file);
+                        return File.ReadAllBytes(file);
+                    }
+                    finally { Raylib.UnloadImage(img); }
+                }, TaskScheduler.Default);
+                saving = png;
+                var p = new Picture(name, png, pass.GlyphsDrawn, pass.GlyphsMissing);
                 pictures.Add(p);
                 return p;
             }
@@ -126,20 +136,24 @@ public class OverlayPictureTests
             VibrationAsNope();
             var shaken = Shoot("11-vibration", 2);
 
+            Task.WaitAll(pictures.Select(p => p.Png).ToArray());
             foreach (var p in pictures) Assert.True(p.GlyphsMissing == 0, $"{p.Name}: {p.GlyphsMissing} glyphs missing");
             foreach (var p in pictures.Where(p => p.Name is not ("0-game" or "10-game-again" or "11-vibration")))
             {
                 Assert.True(p.GlyphsDrawn > plain.GlyphsDrawn, $"{p.Name}: no overlay text drawn");
-                Assert.False(plain.Png.AsSpan().SequenceEqual(p.Png), $"{p.Name}: the picture shows no overlay");
+                Assert.False(plain.Png.Result.AsSpan().SequenceEqual(p.Png.Result), $"{p.Name}: the picture shows no overlay");
             }
-            Assert.True(quiet.Png.AsSpan().SequenceEqual(still.Png), "the picture moves with game time stopped");
-            Assert.False(quiet.Png.AsSpan().SequenceEqual(shaken.Png), "the vibration did not move the view");
+            Assert.True(quiet.Png.Result.AsSpan().SequenceEqual(still.Png.Result), "the picture moves with game time stopped");
+            Assert.False(quiet.Png.Result.AsSpan().SequenceEqual(shaken.Png.Result), "the vibration did not move the view");
         }
         finally
         {
             pass.Unload();
             renderer.Dispose();
             Raylib.CloseWindow();
+            // The files still being written are finished before the test ends (a failed one failed the test).
+            try { saving.Wait(); }
+            catch (AggregateException) { }
             Directory.Delete(dir, true);
         }
     }

@@ -73,22 +73,29 @@ internal sealed class GameChild : IDisposable
 
     public string Output { get { lock (output) return output.ToString(); } }
 
-    /// <summary>Waits until the game has written a line on standard error (its log is running).</summary>
-    public bool WaitForErrorLine(TimeSpan timeout)
+    /// <summary>Waits until the game has written a line on standard error (its log is running), or, given
+    /// <paramref name="containing"/>, a line with that text.</summary>
+    public bool WaitForErrorLine(TimeSpan timeout, string? containing = null)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < timeout)
         {
-            lock (errors) if (errorLines > 0) return true;
+            if (HasErrorLine(containing)) return true;
             if (process.HasExited)
             {
                 // A child that ended at once may still have lines on their way: the wait reads them to the end.
                 process.WaitForExit();
-                lock (errors) return errorLines > 0;
+                return HasErrorLine(containing);
             }
             Thread.Sleep(5);
         }
         return false;
+    }
+
+    private bool HasErrorLine(string? containing)
+    {
+        lock (errors)
+            return containing == null ? errorLines > 0 : errors.ToString().Contains(containing, StringComparison.Ordinal);
     }
 
     /// <summary>Sends a signal by name ("HUP", "KILL").</summary>

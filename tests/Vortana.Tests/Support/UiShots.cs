@@ -18,6 +18,8 @@ public static class UiShots
     {
         Directory.CreateDirectory(folder);
         var shots = new List<Shot>();
+        // The PNG files are written on other cores while the next language is drawn.
+        var saves = new List<Task>();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Vortana UI");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window did not open (no display?)");
@@ -43,18 +45,24 @@ public static class UiShots
                 var img = Raylib.LoadImageFromScreen();
                 Raylib.EndDrawing();
                 string file = Path.Combine(folder, $"{prefix}-{lang.Replace(' ', '_').Replace("(", "").Replace(")", "")}.png");
-                Raylib.ExportImage(img, file);
+                // The screen is read as 8-bit RGBA already, so the file is written from the same pixels.
                 Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
                 var bytes = new byte[img.Width * img.Height * 4];
                 new ReadOnlySpan<byte>(img.Data, bytes.Length).CopyTo(bytes);
                 shots.Add(new Shot(lang, file, pass.GlyphsDrawn, pass.GlyphsMissing, bytes, img.Width, img.Height));
-                Raylib.UnloadImage(img);
+                var image = img;
+                saves.Add(Task.Run(() =>
+                {
+                    try { Raylib.ExportImage(image, file); }
+                    finally { Raylib.UnloadImage(image); }
+                }));
             }
             pass.Unload();
         }
         finally
         {
             Raylib.CloseWindow();
+            Task.WaitAll(saves);
         }
         return shots;
     }

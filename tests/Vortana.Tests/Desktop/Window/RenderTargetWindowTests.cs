@@ -7,7 +7,6 @@ using Vortana.Scenes;
 
 namespace Vortana.Tests.Desktop.Window;
 
-[Collection(Vortana.Tests.Support.WindowCollection.Name)]
 public class RenderTargetWindowTests
 {
     private static readonly PColor Top = RenderTargetScene.Top, Later = RenderTargetScene.TopLater;

@@ -2,7 +2,7 @@ using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Desktop.Window;
 
-[Collection(Vortana.Tests.Support.WindowCollection.Name)]
+[LongTests]
 public class WindowEndingTests
 {
     // The window used to die at once on these signals, without its snapshot; Ctrl+C (INT) did so after the
@@ -18,8 +18,8 @@ public class WindowEndingTests
             string placement = dir.File("data/window.json");
             if (File.Exists(placement)) File.Delete(placement);
             using var game = new GameChild(["--data-dir", dir.File("data"), "--dump", dump], environment: env => env["DISPLAY"] = display.Name);
-            Assert.True(game.WaitForErrorLine(TimeSpan.FromSeconds(60)), game.Errors);
-            Thread.Sleep(1500);
+            // The first picture is logged once the frames run: the signal comes between two of them.
+            Assert.True(game.WaitForErrorLine(TimeSpan.FromSeconds(60), "window: first picture"), game.Errors);
             game.Signal(signal);
             Assert.Equal(130, game.WaitForExit(TimeSpan.FromSeconds(60)));
             Assert.True(File.Exists(dump), signal);

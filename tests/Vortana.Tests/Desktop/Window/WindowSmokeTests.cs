@@ -4,7 +4,7 @@ using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Desktop.Window;
 
-[Collection(Vortana.Tests.Support.WindowCollection.Name)]
+[LongTests]
 public class WindowSmokeTests
 {
     // A few hundred real frames (counted, so a slow machine takes longer rather than fewer) in a window under a script, a screenshot of what was drawn, and the snapshot.

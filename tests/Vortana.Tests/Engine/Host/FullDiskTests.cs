@@ -4,7 +4,7 @@ using Vortana.Tests.Support;
 namespace Vortana.Tests.Engine.Host;
 
 /// <summary>The built game on a data folder whose file system is full.</summary>
-[Collection(WindowCollection.Name)]
+[LongTests]
 public class FullDiskTests
 {
     private static List<string> LogOf(string dump) =>
@@ -36,7 +36,9 @@ public class FullDiskTests
         using var display = window ? VirtualDisplay.Open() : null;
         string dump = outside.File("dump.json");
         var args = new List<string> { "--script", outside.Write("run.script", script), "--data-dir", data, "--dump", dump };
-        if (!window) args.Add("--headless");
+        // The window steps by a fixed step: its opening passes in as many frames as headless, drawn as fast as they
+        // come, rather than in nine seconds of real time.
+        args.AddRange(window ? ["--fps", "60"] : ["--headless"]);
         using var game = new GameChild(args, environment: env => { if (display != null) env["DISPLAY"] = display.Name; });
         int? code = game.WaitForExit(TimeSpan.FromSeconds(180));
 

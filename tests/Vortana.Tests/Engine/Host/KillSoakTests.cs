@@ -3,6 +3,7 @@ using Vortana.Tests.Support;
 
 namespace Vortana.Tests.Engine.Host;
 
+[LongTests]
 public class KillSoakTests
 {
     // A few runs killed outright at moments of a fixed random draw, each opening gifts, buying skins and playing
@@ -11,7 +12,7 @@ public class KillSoakTests
     [UnixFact]
     public void Games_killed_at_random_moments_keep_every_finished_round_purchase_and_gift()
     {
-        using var dir = new TempFolder();
+        using var dir = new TempFolder(onDisk: true);
         string data = dir.File("data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"version":1,"text":{"currency":"500000"}}""");
