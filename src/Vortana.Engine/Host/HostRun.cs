@@ -193,6 +193,12 @@ public abstract class HostRun
                 return Refused(RunEngine, e.Message);
             }
         }
+        if (folderLock != null)
+        {
+            // What a killed run was writing goes before anything reads: the files read late included.
+            AtomicFile.RemoveStaleTemporariesIn(paths.DataDir);
+            AtomicFile.RemoveStaleTemporariesIn(Path.Combine(paths.DataDir, DataPaths.ReplaysFolder));
+        }
         var options = MakeEngineOptions(paths);
         options.FolderLock = folderLock;
         var engine = RunEngine = new GameEngine(options);

@@ -280,6 +280,26 @@ public sealed class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
+    /// <summary>Removes, in <paramref name="folder"/> alone, the temporary files a run killed before its rename
+    /// left behind (<c>NAME.PID-RANDOM.tmp</c>, as <see cref="CreateTemporaryHandle"/> names them), whichever data
+    /// file they were for: a file that is only read late in a run (or never in a short one) is cleared too. Call
+    /// it with the folder's lock held.</summary>
+    public static void RemoveStaleTemporariesIn(string folder)
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var f in Directory.EnumerateFiles(folder, "*.tmp"))
+            {
+                string name = System.IO.Path.GetFileName(f);
+                // NAME, then ".PID-RANDOM.tmp": only names this class makes, never another program's file.
+                int end = name.Length - 4, dot = name.LastIndexOf('.', end - 1);
+                if (dot > 0 && name.AsSpan(dot, end - dot).Contains('-') && IsProcessTemporary(name[dot..])) TryDelete(f);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     // ".<digits>.tmp", or ".<digits>-<hex>.tmp" as written now.
     private static bool IsProcessTemporary(string rest)
     {
