@@ -297,6 +297,7 @@ internal sealed class WindowRun : HostRun, IDisposable
                 $"scene collection: {renderer.CollectTicks * 1e6 / Stopwatch.Frequency / result.Frames:0.0} µs per frame"));
         if (player != null) Console.Out.WriteLine(player.Describe());
         if (result.Frames > 0) Console.Out.WriteLine(PostProcessingLine(result, System.Environment.CpuUsage.TotalTime - cpuAtWarm));
+        Console.Out.WriteLine(BenchResult.SinceStart());
         return HostExitCodes.Ok;
     }
 

@@ -67,6 +67,7 @@ public sealed class BenchRunner : HostRun
         Result = meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0);
         output.WriteLine(Result.Describe(bot != null));
         if (bot != null) output.WriteLine(bot.Describe());
+        output.WriteLine(BenchResult.SinceStart());
         return HostExitCodes.Ok;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class GameController
             c.SetWidth(width);
             // As the judging of a placed piece tunes the next turn.
             mEveryInputWaitTime *= Math.Clamp(width / lastCylinder!.width, 0.008f, everyInputWaitTime);
-            cylinders.Add(c);
+            AddPiece(c);
             lastCylinder = currentCylinder = c;
             totalHeight += 0.2f;
             stackedHeight += 0.2f;
