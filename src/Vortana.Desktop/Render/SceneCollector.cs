@@ -30,6 +30,8 @@ public sealed class SceneCollector
     internal ref ParticleItem Effect(int index) => ref effects[index];
     public Camera Camera(int index) => cameras[index];
     public MeshRenderer Renderer(int index) => items[index].Renderer;
+    /// <summary>The colour the item at <paramref name="index"/> is drawn in (a stack's copy has its own).</summary>
+    public Color ColorOf(int index) => items[index].Color;
 
     /// <summary>The world bounding sphere of the mesh renderer at <paramref name="index"/>.</summary>
     public (Vector3 Centre, float Radius) Bounds(int index) => (items[index].Centre, items[index].Radius);
