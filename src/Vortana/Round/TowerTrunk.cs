@@ -27,6 +27,15 @@ public sealed class TowerTrunk
         return widths[index];
     }
 
+    /// <summary>Makes room for <paramref name="pieces"/> pieces at once (a tower stacked in one go grows it once).</summary>
+    public void Reserve(int pieces)
+    {
+        if (pieces <= widths.Length) return;
+        Array.Resize(ref widths, pieces);
+        Array.Resize(ref widenFrom, pieces);
+        Stack.Reserve(pieces);
+    }
+
     /// <summary>Takes in <paramref name="piece"/> on top, as it stands now.</summary>
     public void Add(CylinderController piece)
     {
