@@ -28,10 +28,13 @@ internal sealed class RunBounds
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        var positions = stack.Positions;
+        var rotations = stack.Rotations;
+        var scales = stack.Scales;
         for (int i = first; i < end; i++)
         {
-            float r = reach * SceneCollector.MaxScale(SceneCollector.Compose(stack.Scale(i), stack.Rotation(i), stack.Position(i)));
-            var p = stack.Position(i);
+            float r = reach * SceneCollector.MaxScale(SceneCollector.Compose(scales[i], rotations[i], positions[i]));
+            var p = positions[i];
             min = Vector3.Min(min, p - new Vector3(r));
             max = Vector3.Max(max, p + new Vector3(r));
         }

@@ -84,11 +84,15 @@ public sealed class SceneCollector
     private void ExpandStack(MeshStack stack, in RunItem run)
     {
         var surface = stack.Surface!;
-        int end = Math.Min(run.First + run.Count, stack.Count);
+        var positions = stack.Positions;
+        var rotations = stack.Rotations;
+        var scales = stack.Scales;
+        var colors = stack.Colors;
+        int end = Math.Min(run.First + run.Count, positions.Length);
         for (int i = run.First; i < end; i++)
         {
-            AddItem(surface, Compose(stack.Scale(i), stack.Rotation(i), stack.Position(i)) * run.ParentWorld);
-            items[ItemCount - 1].Color = stack.ColorOf(i);
+            AddItem(surface, Compose(scales[i], rotations[i], positions[i]) * run.ParentWorld);
+            items[ItemCount - 1].Color = colors[i];
         }
     }
 

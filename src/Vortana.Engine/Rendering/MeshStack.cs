@@ -31,6 +31,12 @@ public sealed class MeshStack : Component
     public ChildChanges Changes => changes;
     private ChildChanges changes = new(InitialCapacity / ChildChanges.RunLength);
 
+    /// <summary>Every copy's placement and colour, bottom first (a renderer's loop over them checks nothing per copy).</summary>
+    public ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, Count);
+    public ReadOnlySpan<Quaternion> Rotations => rotations.AsSpan(0, Count);
+    public ReadOnlySpan<Vector3> Scales => scales.AsSpan(0, Count);
+    public ReadOnlySpan<Color> Colors => colors.AsSpan(0, Count);
+
     public Vector3 Position(int index) => positions[Check(index)];
     public Quaternion Rotation(int index) => rotations[Check(index)];
     public Vector3 Scale(int index) => scales[Check(index)];
