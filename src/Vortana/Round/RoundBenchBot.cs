@@ -163,8 +163,11 @@ public sealed class RoundBenchBot : IBenchBot
         }
         clickable.Clear();
         targets.GetActiveClickableNames(clickable);
-        foreach (var name in WayOn)
+        // By index: a foreach over the read-only list would make an enumerator every frame on a page.
+        var wayOn = WayOn;
+        for (int i = 0; i < wayOn.Count; i++)
         {
+            string name = wayOn[i];
             if (!clickable.Contains(name) || !targets.CanClick(name, out var at)) continue;
             clickName = name;
             clickAt = at;
