@@ -22,6 +22,32 @@ internal sealed class RunBounds
         Array.Resize(ref Plain, n);
     }
 
+    /// <summary>Measures the run of copies <paramref name="first"/> to <paramref name="end"/> of a stack whose
+    /// mesh reaches <paramref name="reach"/> from its centre at scale 1.</summary>
+    public void Measure(int run, MeshStack stack, float reach, int first, int end)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var positions = stack.Positions;
+        var rotations = stack.Rotations;
+        var scales = stack.Scales;
+        for (int i = first; i < end; i++)
+        {
+            float r = reach * SceneCollector.MaxScale(SceneCollector.Compose(scales[i], rotations[i], positions[i]));
+            var p = positions[i];
+            min = Vector3.Min(min, p - new Vector3(r));
+            max = Vector3.Max(max, p + new Vector3(r));
+        }
+        Plain[run] = true;
+        if (min.X > max.X)
+        {
+            Local[run] = new Vector4(0, 0, 0, -1);
+            return;
+        }
+        var centre = (min + max) / 2;
+        Local[run] = new Vector4(centre, (max - centre).Length());
+    }
+
     public void Measure(int run, IReadOnlyList<Vortana.Engine.Core.Transform> children, int first, int end)
     {
         bool plain = true;
@@ -36,7 +62,7 @@ internal sealed class RunBounds
             for (int k = 0; k < comps.Count; k++)
             {
                 var comp = comps[k];
-                if (comp is Camera || comp is ParticleEffect) { plain = false; break; }
+                if (comp is Camera || comp is ParticleEffect || comp is MeshStack) { plain = false; break; }
                 if (comp is MeshRenderer mr)
                 {
                     // Disabled ones too: a renderer switched on later needs no new bounds.

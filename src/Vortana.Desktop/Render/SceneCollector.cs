@@ -30,6 +30,8 @@ public sealed class SceneCollector
     internal ref ParticleItem Effect(int index) => ref effects[index];
     public Camera Camera(int index) => cameras[index];
     public MeshRenderer Renderer(int index) => items[index].Renderer;
+    /// <summary>The colour the item at <paramref name="index"/> is drawn in (a stack's copy has its own).</summary>
+    public Color ColorOf(int index) => items[index].Color;
 
     /// <summary>The world bounding sphere of the mesh renderer at <paramref name="index"/>.</summary>
     public (Vector3 Centre, float Radius) Bounds(int index) => (items[index].Centre, items[index].Radius);
@@ -60,6 +62,11 @@ public sealed class SceneCollector
         {
             ref var run = ref runs[r];
             if (!frustum.Intersects(run.Centre, run.Radius)) continue;
+            if (run.Stack is { } stack)
+            {
+                ExpandStack(stack, run);
+                continue;
+            }
             var children = run.Parent.Children;
             int end = Math.Min(run.First + run.Count, children.Count);
             for (int i = run.First; i < end; i++)
@@ -72,6 +79,21 @@ public sealed class SceneCollector
             }
         }
         return ItemCount;
+    }
+
+    private void ExpandStack(MeshStack stack, in RunItem run)
+    {
+        var surface = stack.Surface!;
+        var positions = stack.Positions;
+        var rotations = stack.Rotations;
+        var scales = stack.Scales;
+        var colors = stack.Colors;
+        int end = Math.Min(run.First + run.Count, positions.Length);
+        for (int i = run.First; i < end; i++)
+        {
+            AddItem(surface, Compose(scales[i], rotations[i], positions[i]) * run.ParentWorld);
+            items[ItemCount - 1].Color = colors[i];
+        }
     }
 
     private static MeshRenderer? RendererOf(SceneObject o)
@@ -112,6 +134,7 @@ public sealed class SceneCollector
             var c = comps[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is MeshRenderer mr) AddItem(mr, world);
+            else if (c is MeshStack stack) VisitStack(t, stack, world);
             else if (c is ParticleEffect pe) AddEffect(pe, world);
             else if (c is Camera cam) AddCamera(cam);
         }
@@ -162,11 +185,42 @@ public sealed class SceneCollector
         }
     }
 
+    // A stack's copies in runs, as the children of a big node: bounds kept while a run stays the same.
+    private void VisitStack(Vortana.Engine.Core.Transform t, MeshStack stack, in Matrix4x4 world)
+    {
+        if (stack.Surface == null || stack.Count == 0) return;
+        var changes = stack.Changes;
+        var bounds = changes.Kept as RunBounds ?? new RunBounds();
+        changes.Kept = bounds;
+        int n = stack.Count, count = (n + ChildChanges.RunLength - 1) / ChildChanges.RunLength;
+        bounds.Ensure(count);
+        float scale = MaxScale(world);
+        float reach = PrimitiveBounds.Radius(stack.Surface.Mesh);
+        for (int r = 0; r < count; r++)
+        {
+            int first = r * ChildChanges.RunLength, end = Math.Min(n, first + ChildChanges.RunLength);
+            if (changes.TakeChanged(r)) bounds.Measure(r, stack, reach, first, end);
+            var local = bounds.Local[r];
+            if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+            runs[runCount++] = new RunItem
+            {
+                Parent = t,
+                Stack = stack,
+                ParentWorld = world,
+                First = first,
+                Count = end - first,
+                Centre = Vector3.Transform(new Vector3(local.X, local.Y, local.Z), world),
+                Radius = local.W * scale,
+            };
+        }
+    }
+
     private void AddItem(MeshRenderer r, in Matrix4x4 world)
     {
         if (ItemCount == items.Length) Array.Resize(ref items, items.Length * 2);
         ref var it = ref items[ItemCount++];
         it.Renderer = r;
+        it.Color = r.Color;
         it.World = world;
         it.Centre = new Vector3(world.M41, world.M42, world.M43);
         it.Radius = PrimitiveBounds.Radius(r.Mesh) * MaxScale(world);

@@ -258,7 +258,7 @@ public sealed class SceneRenderer : IDisposable
             if (!scene.IsVisible(i, frustum, mask)) continue;
             ref var it = ref scene.Item(i);
             var r = it.Renderer;
-            var color = r.Color;
+            var color = it.Color;
             if (color.a <= 0f) continue;
             if (color.a < 0.999f)
             {
@@ -282,7 +282,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 ref var it = ref scene.Item(transparentIndex[k]);
                 var r = it.Renderer;
-                lit.SetSurface(r.Color, r.Emission, r.Unlit, r.Mesh == PrimitiveMesh.Cylinder);
+                lit.SetSurface(it.Color, r.Emission, r.Unlit, r.Mesh == PrimitiveMesh.Cylinder);
                 Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Transpose(it.World));
                 DrawnMeshes++;
             }

@@ -11,7 +11,14 @@ public sealed class ChildChanges
     public const int RunLength = 64;
 
     // Runs not seen before count as changed.
-    private bool[] changed = { true, true, true, true };
+    private bool[] changed;
+
+    /// <summary>Tracks the changes, with room for <paramref name="runs"/> runs made up front.</summary>
+    public ChildChanges(int runs = 4)
+    {
+        changed = new bool[Math.Max(1, runs)];
+        Array.Fill(changed, true);
+    }
 
     /// <summary>Whatever a reader keeps about the runs (the renderer's bounds).</summary>
     public object? Kept { get; set; }

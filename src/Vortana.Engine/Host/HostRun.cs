@@ -130,6 +130,7 @@ public abstract class HostRun
         var bot = engine.GetService<IBenchBot>();
         bot?.Finish();
         WriteBenchFigures(meter.Result() ?? new BenchResult(0, 0, 0, 0, 0, 0), bot);
+        BenchOutput.WriteLine(BenchResult.SinceStart());
         return HostExitCodes.Ok;
     }
 

@@ -78,7 +78,7 @@ public sealed class GuideController : Component
     // Placed pieces count toward the guide's end while it shows; a life lost is a disc too wide.
     private void Watch(GameController g)
     {
-        int pieces = g.cylinders.Count;
+        int pieces = g.PieceCount;
         if (pieces > seenPieces && GuideRecord.IsOn) GuideRecord.Placed = Math.Min(GuideRecord.RetireAfter, GuideRecord.Placed + pieces - seenPieces);
         seenPieces = pieces;
         if (g.life < seenLife) tooWide = true;

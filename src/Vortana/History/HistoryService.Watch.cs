@@ -159,8 +159,8 @@ public sealed partial class HistoryService
         w.State = WatchState.Ended;
         w.ReachedScore = game.score;
         w.ReachedFrames = w.Frame + 1;
-        var widths = new float[game.cylinders.Count];
-        for (int i = 0; i < widths.Length; i++) widths[i] = game.cylinders[i].width;
+        var widths = new float[game.PieceCount];
+        for (int i = 0; i < widths.Length; i++) widths[i] = game.PieceWidth(i);
         w.ReachedWidths = widths;
         hold.Held = false;
         engine.Log.Info($"replay '{w.File}' played: score {game.score} (recorded {w.Replay.Header.Score}), {w.Frame + 1} frames (recorded {w.Replay.Header.Frames})");

@@ -146,7 +146,7 @@ public sealed partial class HistoryService : IRoundHistory, ICoinWatcher, IConti
             LastRecorded = entry;
             if (newBest) NewBest = entry;
         }
-        Stats.AddRound(Round, game.score, seconds, game.cylinders.Count, RoundSeams.Ar.isARMode, game.isContinue);
+        Stats.AddRound(Round, game.score, seconds, game.PieceCount, RoundSeams.Ar.isARMode, game.isContinue);
         Evaluate();
         WriteStats();
         Changed?.Invoke();

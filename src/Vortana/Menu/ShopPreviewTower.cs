@@ -32,7 +32,7 @@ public sealed class ShopPreviewTower : Component
     {
         var ui = UI_MainController.Instance;
         var game = GameController.Instance;
-        bool show = ui != null && ui.CurrentUIState == UIState.Skin && game != null && game.cylinders.Count == 0 && basePiece != null;
+        bool show = ui != null && ui.CurrentUIState == UIState.Skin && game != null && game.PieceCount == 0 && basePiece != null;
         if (show != shown)
         {
             shown = show;

@@ -54,10 +54,11 @@ public sealed class CylinderController : Component
     // A piece taken back by its pool while still moving must not carry the motion into its next use.
     protected override void OnDisable() => GameEngine.GetSystem<TweenManager>()?.Kill(Transform, false);
 
+    // The pool's copies are made at the start: each makes its own way back then, not at its first failure.
     protected override void OnCloned()
     {
         width = 0;
         juice = default;
-        returnToPool = null;
+        returnToPool = ReturnToPool;
     }
 }

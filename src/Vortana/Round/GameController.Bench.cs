@@ -12,6 +12,8 @@ public sealed partial class GameController
     public void StackPieces(int count, float width)
     {
         var first = firstTransform!.Position;
+        // Room for play on top as well: the trunk grows by doubling, so the power of two that holds them.
+        trunk?.Reserve((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(PieceCount + count)));
         for (int i = 0; i < count; i++)
         {
             float y = spawnInitHeight + totalHeight + 0.2f;
@@ -22,7 +24,7 @@ public sealed partial class GameController
             c.SetWidth(width);
             // As the judging of a placed piece tunes the next turn.
             mEveryInputWaitTime *= Math.Clamp(width / lastCylinder!.width, 0.008f, everyInputWaitTime);
-            cylinders.Add(c);
+            AddPiece(c);
             lastCylinder = currentCylinder = c;
             totalHeight += 0.2f;
             stackedHeight += 0.2f;

@@ -38,6 +38,7 @@ public sealed partial class GameController
         SetTopScoreText(GameDataManager.TopScore);
         lifeBarView!.SetLifes(life, false);
         inputText?.SetActive(true);
+        trunk?.Clear();
         var children = baseObject!.Children;
         // From the top down: giving a piece back takes it off the end of the base's children.
         for (int i = children.Count - 1; i >= 0; i--)

@@ -24,7 +24,7 @@ public sealed partial class GameController
     /// <summary>Why a hammer would do nothing now: the term that says so (a piece grows, or none is placed yet),
     /// "" when no round is in play or no life is left, null when a strike may start.</summary>
     public string? HammerRefusal =>
-        !isGaming || life <= 0 ? "" : IsGrowing ? HammerWhileGrowingTerm : cylinders.Count == 0 ? HammerNoPieceTerm : null;
+        !isGaming || life <= 0 ? "" : IsGrowing ? HammerWhileGrowingTerm : PieceCount == 0 ? HammerNoPieceTerm : null;
 
     public const string HammerWhileGrowingTerm = "HammerWhileGrowing";
     public const string HammerNoPieceTerm = "HammerNoPiece";
@@ -48,6 +48,7 @@ public sealed partial class GameController
         hammerEffect.Transform.Position = new Vector3(at.X + (cy.width * 0.5f + hammerWidthFix) * s, at.Y, at.Z);
         FrameStrike(hammerEffect.Transform);
         cylinders.RemoveAt(cylinders.Count - 1);
+        StandFromTrunk();
         lastCylinder = cylinders.Count > 0 ? cylinders[^1] : firstCylinder;
         ResetGrowDuration();
         totalHeight -= 0.2f;

@@ -154,7 +154,7 @@ public sealed partial class GameController
                 outcomeFeedback?.Placed();
             }
             mEveryInputWaitTime *= Math.Clamp(w / L, 0.008f, everyInputWaitTime);
-            cylinders.Add(piece);
+            AddPiece(piece);
             lastCylinder = piece;
             ResetGrowDuration();
             return false;

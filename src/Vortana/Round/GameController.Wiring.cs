@@ -29,6 +29,7 @@ public sealed partial class GameController
         arCam = world.ArCam;
         sceneZoomer = world.Zoomer;
         meteorParticles = world.Meteors;
+        trunk = world.Trunk == null ? null : new TowerTrunk(world.Trunk);
     }
 
     /// <summary>Takes the screens' parts.</summary>

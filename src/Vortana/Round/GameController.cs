@@ -89,7 +89,9 @@ public sealed partial class GameController : Component, IShotStage, IRoundPlaySt
     public bool inputFinish;
     /// <summary>A hammer strike is under way.</summary>
     public bool isUsingHammer;
-    /// <summary>Pieces placed in this round, bottom first (the base piece is not among them).</summary>
+    /// <summary>Pieces placed in this round that stand as objects, bottom first (the base piece is not among
+    /// them): all of them, up to <see cref="StandingPieces"/>; the lower ones of a taller tower are in
+    /// <see cref="trunk"/> (<see cref="PieceCount"/> and <see cref="PieceWidth"/> see the whole tower).</summary>
     public readonly List<CylinderController> cylinders = new();
     /// <summary>Seconds of the widening after a continue.</summary>
     public float growAllPreviousCylinderDuration = 1f;
@@ -246,6 +248,7 @@ public sealed partial class GameController : Component, IShotStage, IRoundPlaySt
         m_growDuration = growDuration;
         Screens.UpdateGameHammerText();
         cylinders.Clear();
+        trunk?.Forget();
         RandomMeteorRotation();
         Screens.SwitchHammerBtn(true);
         for (int i = 0; i < HighScoreInGame.Length; i++)

@@ -27,7 +27,7 @@ public sealed class RoundSnapshotSection : ISnapshotSection
         w.WriteBoolean("isUsingHammer", g.isUsingHammer);
         w.WriteNumber("totalHeight", Math.Round(g.totalHeight, 4));
         w.WriteStartArray("widths");
-        for (int i = 0; i < g.cylinders.Count; i++) w.WriteNumberValue(Math.Round(g.cylinders[i].width, 5));
+        for (int i = 0; i < g.PieceCount; i++) w.WriteNumberValue(Math.Round(g.PieceWidth(i), 5));
         w.WriteEndArray();
         w.WriteStartArray("lastGamesScores");
         for (int i = 0; i < g.lastGamesScores.Count; i++) w.WriteNumberValue(g.lastGamesScores[i]);

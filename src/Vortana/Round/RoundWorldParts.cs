@@ -34,4 +34,6 @@ public sealed record RoundWorldParts
     public required SceneZoomer Zoomer { get; init; }
     /// <summary>The backdrop's meteor stream.</summary>
     public required ParticleEffect Meteors { get; init; }
+    /// <summary>Draws the tower's pieces far below its top; without it every piece stands as an object.</summary>
+    public MeshStack? Trunk { get; init; }
 }

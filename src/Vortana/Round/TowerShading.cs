@@ -19,6 +19,8 @@ public sealed class TowerShading : Component
     public Color pieceColor = Color.white;
     /// <summary>The base piece; levels count from it.</summary>
     public Transform? firstPiece;
+    /// <summary>The tower's pieces kept as data, shaded as the standing ones.</summary>
+    public MeshStack? trunk;
 
     /// <summary>The colour of a piece <paramref name="level"/> levels above the base (0 is the base) in the
     /// light <paramref name="ambient"/>.</summary>
@@ -81,7 +83,7 @@ public sealed class TowerShading : Component
     // the pieces above those already shaded, and the top few (a piece growing, flying off or landing); the
     // whole tower again when the light or the colour changes.
     private const int TopAlwaysShaded = 8;
-    private int shaded;
+    private int shaded, trunkShaded, trunkClears;
     private Color shadedSky, shadedEquator, shadedColor;
     private string? shadedPattern;
 
@@ -98,6 +100,7 @@ public sealed class TowerShading : Component
         if (ambient.Sky != shadedSky || ambient.Equator != shadedEquator || pieceColor != shadedColor)
         {
             shaded = 0;
+            trunkShaded = 0;
             shadedPattern = Pattern;
             shadedSky = ambient.Sky;
             shadedEquator = ambient.Equator;
@@ -113,8 +116,25 @@ public sealed class TowerShading : Component
             if (piece == null) continue;
             var r = child.SceneObject.GetComponent<MeshRenderer>();
             if (r == null) continue;
-            int level = (int)MathF.Round((child.LocalPosition.Y - baseY) / (2f * CylinderController.height));
-            r.Color = Shade(pieceColor, level, ambient, shadedPattern);
+            r.Color = Shade(pieceColor, Level(child.LocalPosition.Y, baseY), ambient, shadedPattern);
         }
+        ShadeTrunk(ambient, baseY);
     }
+
+    // Its pieces only come and go at its top; a piece that goes in is shaded once.
+    private void ShadeTrunk(AmbientLight ambient, float baseY)
+    {
+        if (trunk == null) return;
+        if (trunk.Clears != trunkClears)
+        {
+            trunkClears = trunk.Clears;
+            trunkShaded = 0;
+        }
+        int from = Math.Min(trunkShaded, trunk.Count);
+        trunkShaded = trunk.Count;
+        for (int i = from; i < trunk.Count; i++)
+            trunk.SetColor(i, Shade(pieceColor, Level(trunk.Position(i).Y, baseY), ambient, shadedPattern));
+    }
+
+    private static int Level(float y, float baseY) => (int)MathF.Round((y - baseY) / (2f * CylinderController.height));
 }

@@ -60,9 +60,11 @@ public static class GameARScene
         var first = Disc("1st", baseObject.Transform);
         var firstCylinder = first.GetComponent<CylinderController>()!;
         firstCylinder.SetWidth(GameController.firstWidth);
+        var trunk = Trunk(baseObject.Transform);
         var shading = baseObject.AddComponent<TowerShading>();
         shading.pieceColor = PieceColor;
         shading.firstPiece = first.Transform;
+        shading.trunk = trunk;
         var pedestal = Pedestal(world.Transform);
         ShopPreview(world.Transform, first.Transform);
 
@@ -145,7 +147,7 @@ public static class GameARScene
             HighScoreFX = highScoreFX, Perfect = perfect, Ok = ok, Failed = failed, InputFaild = inputFaild,
             GrowTone = tone, Grow = grow,
             MainCam = mainCam, UiCam = uiCam, BlurCam = blurCam, ArUiCam = arUICam, ArCam = arCam,
-            Zoomer = zoomer, Meteors = meteors,
+            Zoomer = zoomer, Meteors = meteors, Trunk = trunk,
         };
         game.Wire(round);
         game.Wire(screens);
@@ -183,6 +185,20 @@ public static class GameARScene
         r.Emission = 0.08f;
         o.AddComponent<CylinderController>();
         return o;
+    }
+
+    /// <summary>Where a tall tower's pieces far below its top are drawn from, with the pieces' own surface.</summary>
+    private static MeshStack Trunk(Transform baseObject)
+    {
+        var o = new SceneObject("Trunk", baseObject);
+        var surface = o.AddComponent<MeshRenderer>();
+        surface.Mesh = PrimitiveMesh.Cylinder;
+        surface.Color = PieceColor;
+        surface.Emission = 0.08f;
+        surface.Enabled = false;
+        var stack = o.AddComponent<MeshStack>();
+        stack.Surface = surface;
+        return stack;
     }
 
     /// <summary>The shop's short tower on the base piece; off until the shop shows it.</summary>

@@ -84,9 +84,9 @@ internal sealed class ScreensScene : TestEngine
         StepUntil(() => g.currentCylinder != g.lastCylinder && !g.inputFinish && g.currentCylinder!.SceneObject.ActiveSelf);
         Seconds(g.mEveryInputWaitTime + 0.05f);
         g.currentCylinder!.SetWidth(width);
-        int placed = g.cylinders.Count, life = g.life;
+        int placed = g.PieceCount, life = g.life;
         GameEngine.Input.KeyUp(Inputer.HoldKey);
-        StepUntil(() => g.cylinders.Count != placed || g.life != life);
+        StepUntil(() => g.PieceCount != placed || g.life != life);
         Step();
     }
 

@@ -90,8 +90,8 @@ internal sealed class RoundScene : TestEngine
     /// <summary>Steps until the round loop has judged the released piece.</summary>
     public void AwaitJudged()
     {
-        int placed = Game.cylinders.Count, life = Game.life;
-        StepUntil(() => Game.cylinders.Count != placed || Game.life != life);
+        int placed = Game.PieceCount, life = Game.life;
+        StepUntil(() => Game.PieceCount != placed || Game.life != life);
     }
 
     /// <summary>Loses the remaining lives with pieces wider than the one below.</summary>

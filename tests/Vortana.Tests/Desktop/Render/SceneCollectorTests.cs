@@ -101,6 +101,51 @@ public class SceneCollectorTests
         Assert.True(after > before || change == "removed below" && after >= before, $"{change}: {before} then {after} in view");
     }
 
+    // The copies of a mesh stack (a tall tower's low pieces) are drawn as children would be: in runs opened only
+    // near the view, each with its own colour and placement, and a copy that changes is measured again.
+    [Theory]
+    [InlineData(100)]
+    [InlineData(10000)]
+    public void A_mesh_stack_draws_only_its_copies_in_view_each_in_its_colour(int copies)
+    {
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
+        const float h = 0.2f;
+        var tower = new SceneObject("Base");
+        tower.Transform.Position = new Vector3(0, 1, 0);
+        var trunk = new SceneObject("Trunk", tower.Transform);
+        var surface = trunk.AddComponent<MeshRenderer>();
+        surface.Mesh = PrimitiveMesh.Cylinder;
+        surface.Enabled = false;
+        var stack = trunk.AddComponent<MeshStack>();
+        stack.Surface = surface;
+        for (int i = 0; i < copies; i++)
+            stack.Add(new Vector3(0, i * h, 0), Quaternion.Identity, new Vector3(1, h / 2, 1), new Color(i % 7 / 7f, 0.5f, 1f, 1f));
+        var cam = AddCamera("cam", 0, y: 1 + copies * h);
+        var s = new SceneCollector();
+        s.Collect(engine.Scenes);
+        int visible = CountVisible(s, cam, 540, 960);
+        Assert.InRange(visible, 12, 45);
+        Assert.InRange(s.ItemCount, visible, 4 * ChildChanges.RunLength);
+        for (int i = 0; i < s.ItemCount; i++)
+        {
+            Assert.Same(surface, s.Renderer(i));
+            var (centre, radius) = s.Bounds(i);
+            int level = (int)MathF.Round((centre.Y - 1) / h);
+            Assert.Equal(new Vector3(0, 1, 0) + stack.Position(level), centre);
+            Assert.Equal(stack.ColorOf(level), s.ColorOf(i));
+            Assert.Equal(PrimitiveBounds.Radius(PrimitiveMesh.Cylinder) * 1f, radius, 4);
+        }
+
+        // A copy far below that grows wide reaches into the view.
+        stack.SetScale(2, new Vector3(copies * h * 10, h / 2, copies * h * 10));
+        s.Collect(engine.Scenes);
+        Assert.True(CountVisible(s, cam, 540, 960) > visible);
+
+        stack.Clear();
+        s.Collect(engine.Scenes);
+        Assert.Equal(0, s.ExpandVisible(default));
+    }
+
     [Fact]
     public void Only_enabled_renderers_on_active_objects_and_seen_layers_count()
     {

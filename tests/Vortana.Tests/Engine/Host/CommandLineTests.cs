@@ -185,7 +185,8 @@ public class CommandLineTests
         using var c = new Shell();
         Assert.Equal(0, c.Run("--bench", "--frames", "50", "--bench-warmup", "300", "--bench-tower", "30", "--scene", "GameAR"));
         Assert.Matches(@"^bench: 50 frames in [0-9.]+ s \(bot playing\): [0-9]+ frames per second, [0-9.]+ bytes allocated per frame \([0-9]+ in all\), GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+\r?\n"
-            + @"bench bot: [0-9]+ rounds started, tallest tower [0-9]+; 50 frames in a round \([0-9.]+ µs per frame, [0-9.]+ bytes allocated per frame\); 0 frames on a page\r?\n$",
+            + @"bench bot: [0-9]+ rounds started, tallest tower [0-9]+; 50 frames in a round \([0-9.]+ µs per frame, [0-9.]+ bytes allocated per frame\); 0 frames on a page\r?\n"
+            + @"since the start: GC collections gen0 [0-9]+, gen1 [0-9]+, gen2 [0-9]+; [0-9.]+ MB allocated\r?\n$",
             c.Out.ToString());
     }
 
