@@ -84,7 +84,7 @@ public sealed class RoundBenchBot : IBenchBot
         wasStarted = g.isUIStart;
         bool inRound = g.isUIStart && g.isGaming && g.life > 0;
         Close(!measured ? FrameKind.None : inRound ? FrameKind.Round : FrameKind.Page);
-        int height = g.cylinders.Count;
+        int height = g.PieceCount;
         EndsRoundSoon = inRound && height >= TowerTarget + (e.GetService<BenchSettings>()?.Tower ?? 0) - SoonPieces;
         if (height > Tallest) Tallest = height;
         if (measured && height > MeasuredTallest) MeasuredTallest = height;
@@ -124,8 +124,8 @@ public sealed class RoundBenchBot : IBenchBot
         // A piece that ended by itself (grown to full width) is let go of, so the round goes on.
         if (!growing) { Let(e, go: false); return; }
         int stack = e.GetService<BenchSettings>()?.Tower ?? 0;
-        if (g.cylinders.Count >= TowerTarget + stack) return;
-        float aim = below!.width * (g.cylinders.Count == 0 ? FirstRatio : 1f);
+        if (g.PieceCount >= TowerTarget + stack) return;
+        float aim = below!.width * (g.PieceCount == 0 ? FirstRatio : 1f);
         // Let go in the frame that comes nearest the aim: the next frame's width follows the growth curve.
         float w = piece!.width;
         float progress = MathF.Acos(Math.Clamp(1f - w / (0.5f * GameController.maxWidth), -1f, 1f));

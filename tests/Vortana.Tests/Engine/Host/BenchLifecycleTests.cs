@@ -70,6 +70,6 @@ public class BenchLifecycleTests
         for (int f = warmup; f < warmup + 2; f++) expected.AddRange(["devices", $"bot {f} measured", "drawn"]);
         expected.AddRange(["finish", "figures 2"]);
         Assert.Equal(expected, calls);
-        Assert.Matches(@"^bench: 2 frames in [0-9.]+ s \(bot playing\): .*\r?\nthe bot's line\r?\n$", figures.ToString());
+        Assert.Matches(@"^bench: 2 frames in [0-9.]+ s \(bot playing\): .*\r?\nthe bot's line\r?\nsince the start: GC collections gen0 \d+, gen1 \d+, gen2 \d+; [0-9.]+ MB allocated\r?\n$", figures.ToString());
     }
 }
