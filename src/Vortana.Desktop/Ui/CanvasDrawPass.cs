@@ -136,6 +136,7 @@ public sealed class CanvasDrawPass : IDrawPass
         {
             foreach (var icon in Icons.All())
                 if (icon.Picture != null) _ = textures.Of(icon.Picture);
+            UiTextures.BindRelease();
         }));
     }
 
