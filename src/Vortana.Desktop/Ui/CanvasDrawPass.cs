@@ -136,6 +136,7 @@ public sealed class CanvasDrawPass : IDrawPass
         {
             foreach (var icon in Icons.All())
                 if (icon.Picture != null) _ = textures.Of(icon.Picture);
+            UiTextures.BindRelease();
             // The shop's pictures are painted when first read: here, rather than when the shop first opens.
             if (Vortana.Skins.SkinLibrary.TryInstance() is not { } skins) return;
             foreach (var skin in skins.allSkin)

@@ -40,6 +40,10 @@ internal sealed class UiTextures
         return t;
     }
 
+    /// <summary>Binds the native call that lets a replaced texture go (its first call ever allocates), so the
+    /// first new picture of a round, the share's, allocates nothing when shown.</summary>
+    public static void BindRelease() => Raylib.UnloadTexture(default);
+
     public Texture2D Of(Vortana.Engine.Gui.Texture tex)
     {
         if (tex.Pixels == null) return default;

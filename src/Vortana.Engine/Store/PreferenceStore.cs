@@ -14,6 +14,9 @@ public sealed class PreferenceStore
 {
     private readonly SortedDictionary<string, string> texts = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, int> ints = new(StringComparer.Ordinal);
+    // Text entries that hold a number's decimal text, kept as the number until the text is read or written
+    // out, so a record that counts up (a coin balance) makes no string for each new value.
+    private readonly Dictionary<string, int> numberTexts = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly AtomicFile? file;
     // After a failed write the next try waits a pause that doubles up to about a minute.
@@ -38,16 +41,63 @@ public sealed class PreferenceStore
     /// <summary>Raised when an entry changes; the round and the screens may listen.</summary>
     public event Action<string>? Changed;
 
-    public IReadOnlyDictionary<string, string> TextEntries => texts;
+    public IReadOnlyDictionary<string, string> TextEntries
+    {
+        get
+        {
+            MakeNumberTexts();
+            return texts;
+        }
+    }
     public IReadOnlyDictionary<string, int> IntEntries => ints;
 
     public bool HasKey(string key) => texts.ContainsKey(key) || ints.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") => texts.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => TryGetText(key, out var v) ? v : defaultValue;
+
+    /// <summary>The text entry <paramref name="key"/>, made now if it was set as a number.</summary>
+    public bool TryGetText(string key, out string text)
+    {
+        if (!texts.TryGetValue(key, out text!)) return false;
+        if (numberTexts.Remove(key, out int n)) texts[key] = text = NumberText(n);
+        return true;
+    }
+
+    /// <summary>Sets the text entry <paramref name="key"/> to the invariant decimal text of
+    /// <paramref name="value"/>, as <see cref="SetString"/> would, without making that text until it is read or
+    /// written out.</summary>
+    public void SetNumberText(string key, int value)
+    {
+        if (TryGetNumberText(key, out int held) && held == value) return;
+        if (!numberTexts.ContainsKey(key) && texts.TryGetValue(key, out var old) && !ints.ContainsKey(key))
+        {
+            Span<char> digits = stackalloc char[11];
+            value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+            if (old.AsSpan().SequenceEqual(digits[..n])) return;
+        }
+        ints.Remove(key);
+        // A new key's place is made now; its text waits.
+        if (!texts.ContainsKey(key)) texts[key] = "";
+        numberTexts[key] = value;
+        Touch(key);
+    }
+
+    /// <summary>The number a text entry was set to with <see cref="SetNumberText"/>, while its text is not made.</summary>
+    public bool TryGetNumberText(string key, out int value) => numberTexts.TryGetValue(key, out value);
+
+    private void MakeNumberTexts()
+    {
+        if (numberTexts.Count == 0) return;
+        foreach (var (key, n) in numberTexts) texts[key] = NumberText(n);
+        numberTexts.Clear();
+    }
+
+    private static string NumberText(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        _ = TryGetText(key, out _);
         if (texts.TryGetValue(key, out var old) && old == value && !ints.ContainsKey(key)) return;
         ints.Remove(key);
         texts[key] = value;
@@ -59,6 +109,7 @@ public sealed class PreferenceStore
     public void SetInt(string key, int value)
     {
         if (ints.TryGetValue(key, out var old) && old == value && !texts.ContainsKey(key)) return;
+        numberTexts.Remove(key);
         texts.Remove(key);
         ints[key] = value;
         Touch(key);
@@ -66,6 +117,7 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
+        numberTexts.Remove(key);
         bool removed = texts.Remove(key) | ints.Remove(key);
         if (removed) Touch(key);
     }
@@ -73,6 +125,7 @@ public sealed class PreferenceStore
     public void DeleteAll()
     {
         if (texts.Count == 0 && ints.Count == 0) return;
+        numberTexts.Clear();
         texts.Clear();
         ints.Clear();
         Touch("");
@@ -119,6 +172,7 @@ public sealed class PreferenceStore
     /// <summary>The bytes that would be written (the file format).</summary>
     public byte[] Serialize()
     {
+        MakeNumberTexts();
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {

@@ -18,7 +18,7 @@ public sealed class ShareCard : Component
         if (game == null) return;
         if (scoreValue != null) scoreValue.Text = NumberText.Of(game.score);
         // A round pays its score in coins.
-        if (coinsValue != null) coinsValue.Text = "+" + NumberText.Of(game.score);
+        coinsValue?.SetNumber(game.score, prefix: "+");
         if (bestValue != null) bestValue.Text = NumberText.Of(RoundSeams.Ar.isARMode ? Math.Max(GameDataManager.TopScoreAR, game.score) : GameDataManager.TopScore);
     }
 }

@@ -14,8 +14,13 @@ public static class GameDataBridge
     /// <summary>Writes the text form of an integer, float, boolean, string, date-time or time span.</summary>
     public static void SetValue(string key, object value) => Write(key, ToText(value));
 
-    // Typed, so a record written at every round's end is not boxed first.
-    public static void SetInt(string key, int value) => Write(key, value.ToString(Culture));
+    // Typed, so a record written at every round's end is not boxed first; the store makes its text only when
+    // the text is read or saved, so a coin balance that grows makes no string at each round's end.
+    public static void SetInt(string key, int value)
+    {
+        if (Shield is { } shield) shield.Set(key, value.ToString(Culture));
+        else (GameEngine.Current?.Prefs ?? throw new InvalidOperationException("no engine is running")).SetNumberText(key, value);
+    }
     public static void SetFloat(string key, float value) => Write(key, value.ToString(Culture));
     public static void SetBool(string key, bool value) => Write(key, value ? "True" : "False");
 
@@ -33,6 +38,8 @@ public static class GameDataBridge
     /// <summary>The integer record, or <paramref name="defaultValue"/> when absent, unreadable or out of range.</summary>
     public static int GetInt(string key, int defaultValue)
     {
+        var store = GameEngine.Current?.Prefs ?? throw new InvalidOperationException("no engine is running");
+        if (!(Shield is { } shield && shield.TryGet(key, out _)) && store.TryGetNumberText(key, out int held)) return held;
         // An absent record reads as its default's text, which reads back as the default itself.
         if (!TryGetText(key, out var text)) return defaultValue;
         return int.TryParse(text, NumberStyles.Integer, Culture, out int v) ? v : defaultValue;
@@ -72,7 +79,7 @@ public static class GameDataBridge
     {
         var store = GameEngine.Current?.Prefs ?? throw new InvalidOperationException("no engine is running");
         if (Shield is { } shield && shield.TryGet(key, out text)) return true;
-        if (store.TextEntries.TryGetValue(key, out var t)) { text = t; return true; }
+        if (store.TryGetText(key, out text)) return true;
         text = "";
         return false;
     }

@@ -11,6 +11,8 @@ internal sealed class ShotFileRun : IEnumerator
     private const int LeastRows = 16;
 
     private string path = "";
+    // The folder of the last file begun: every picture of a run goes to the same file.
+    private string? folder, folderOf;
     private int rows;
     // The last picture failed: the next failures are not logged again, the next success is.
     private bool failing;
@@ -25,7 +27,7 @@ internal sealed class ShotFileRun : IEnumerator
         rows = Math.Max(LeastRows, (picture.Height + Frames - 1) / Frames);
         try
         {
-            var folder = Path.GetDirectoryName(file);
+            if (file != folderOf) (folder, folderOf) = (Path.GetDirectoryName(file), file);
             if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
             PngWriter.Current.Begin(picture, file);
             return true;

@@ -7,6 +7,25 @@ public class RecordTextTests
 {
     private static readonly DateTime PiDay = new(2026, 3, 14, 9, 26, 53);
 
+    // Every round's end adds its score to the balance, a number never held before.
+    [Fact]
+    public void A_growing_coin_balance_allocates_nothing_and_is_saved_as_its_text()
+    {
+        using var test = new TestEngine(o => o.Now = PiDay);
+        var e = test.GameEngine;
+        GameDataManager.AddCurrency(1_000_000);
+        GameDataManager.AddCurrency(7);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) GameDataManager.AddCurrency(240 + i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        int balance = 1_000_007 + 50 * 240 + 49 * 50 / 2;
+        Assert.Equal(balance, GameDataManager.Currency);
+        string saved = System.Text.Encoding.UTF8.GetString(e.Prefs.Serialize());
+        Assert.Contains($"\"{RecordKeys.PP_CURRENCY}\": \"{balance}\"", saved);
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), e.Prefs.GetString(RecordKeys.PP_CURRENCY));
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(-1, "-1")]

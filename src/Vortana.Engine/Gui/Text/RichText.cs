@@ -222,10 +222,10 @@ public static class RichText
             {
                 Span<char> full = stackalloc char[8];
                 for (int i = 0; i < h.Length; i++) { full[2 * i] = h[i]; full[2 * i + 1] = h[i]; }
-                return Color.TryParseHex(new string(full[..(h.Length * 2)]), out c);
+                return Color.TryParseHex(full[..(h.Length * 2)], out c);
             }
             if (h.Length != 6 && h.Length != 8) return false;
-            return Color.TryParseHex(new string(h), out c);
+            return Color.TryParseHex(h, out c);
         }
         foreach (var (name, hex) in Named)
             if (Is(v, name)) { c = Color.FromHex(hex); return true; }

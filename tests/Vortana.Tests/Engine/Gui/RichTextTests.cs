@@ -63,6 +63,23 @@ public class RichTextTests
         return s.ToString();
     }
 
+    // A score label's markup is parsed again each time its number changes: its colours must be read in place.
+    [Theory]
+    [InlineData("<sprite=0 color=#FFAE00FF>1234")]
+    [InlineData("<color=#F00>r</color> <color=#00FF00>g")]
+    [InlineData("<color=yellow>y</color><alpha=#80>half")]
+    public void Parsing_colour_markup_again_allocates_nothing(string text)
+    {
+        var runs = new List<TextRun>();
+        RichText.Parse(text, runs);
+        int count = runs.Count;
+        runs.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RichText.Parse(text, runs);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(count, runs.Count);
+    }
+
     [Fact]
     public void Deeply_nested_tags_and_long_garbage_never_throw()
     {
