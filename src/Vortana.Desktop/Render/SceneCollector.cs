@@ -172,17 +172,23 @@ public sealed class SceneCollector
             }
             var local = bounds.Local[r];
             if (local.W < 0) continue;
-            if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
-            runs[runCount++] = new RunItem
-            {
-                Parent = t,
-                ParentWorld = world,
-                First = first,
-                Count = end - first,
-                Centre = Vector3.Transform(new Vector3(local.X, local.Y, local.Z), world),
-                Radius = local.W * scale,
-            };
+            AddRun(t, null, world, first, end, local, scale);
         }
+    }
+
+    private void AddRun(Vortana.Engine.Core.Transform t, MeshStack? stack, in Matrix4x4 world, int first, int end, Vector4 local, float scale)
+    {
+        if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+        runs[runCount++] = new RunItem
+        {
+            Parent = t,
+            Stack = stack,
+            ParentWorld = world,
+            First = first,
+            Count = end - first,
+            Centre = Vector3.Transform(new Vector3(local.X, local.Y, local.Z), world),
+            Radius = local.W * scale,
+        };
     }
 
     // A stack's copies in runs, as the children of a big node: bounds kept while a run stays the same.
@@ -201,17 +207,7 @@ public sealed class SceneCollector
             int first = r * ChildChanges.RunLength, end = Math.Min(n, first + ChildChanges.RunLength);
             if (changes.TakeChanged(r)) bounds.Measure(r, stack, reach, first, end);
             var local = bounds.Local[r];
-            if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
-            runs[runCount++] = new RunItem
-            {
-                Parent = t,
-                Stack = stack,
-                ParentWorld = world,
-                First = first,
-                Count = end - first,
-                Centre = Vector3.Transform(new Vector3(local.X, local.Y, local.Z), world),
-                Radius = local.W * scale,
-            };
+            AddRun(t, stack, world, first, end, local, scale);
         }
     }
 
