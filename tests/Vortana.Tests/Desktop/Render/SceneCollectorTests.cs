@@ -16,6 +16,20 @@ public class SceneCollectorTests
         return c;
     }
 
+    // A tower of pieces h tall, stacked from 0 up as the round stacks them.
+    private static SceneObject Tower(int pieces, float h)
+    {
+        var tower = new SceneObject("Base");
+        for (int i = 0; i < pieces; i++)
+        {
+            var d = new SceneObject("piece", tower.Transform);
+            d.Transform.LocalPosition = new Vector3(0, i * h, 0);
+            d.Transform.LocalScale = new Vector3(1, h / 2, 1);
+            d.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Cylinder;
+        }
+        return tower;
+    }
+
     private static int CountVisible(SceneCollector s, Camera cam, int width, int height)
     {
         var vp = CameraMath.Viewport(cam.Rect, width, height);
@@ -33,14 +47,7 @@ public class SceneCollectorTests
     {
         using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         const float h = 0.2f;
-        var tower = new SceneObject("Base");
-        for (int i = 0; i < pieces; i++)
-        {
-            var d = new SceneObject("piece", tower.Transform);
-            d.Transform.LocalPosition = new Vector3(0, i * h, 0);
-            d.Transform.LocalScale = new Vector3(1, h / 2, 1);
-            d.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Cylinder;
-        }
+        var tower = Tower(pieces, h);
         var cam = AddCamera("cam", 0, y: pieces * h);
         var s = new SceneCollector();
         for (int frame = 0; frame < 3; frame++)
@@ -67,14 +74,7 @@ public class SceneCollectorTests
         using var engine = new GameEngine(new EngineOptions { Seed = 1, LogToStderr = false });
         const int pieces = 1000;
         const float h = 0.2f;
-        var tower = new SceneObject("Base");
-        for (int i = 0; i < pieces; i++)
-        {
-            var d = new SceneObject("piece", tower.Transform);
-            d.Transform.LocalPosition = new Vector3(0, i * h, 0);
-            d.Transform.LocalScale = new Vector3(1, h / 2, 1);
-            d.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Cylinder;
-        }
+        var tower = Tower(pieces, h);
         var cam = AddCamera("cam", 0, y: pieces * h);
         var s = new SceneCollector();
         s.Collect(engine.Scenes);
