@@ -63,7 +63,7 @@ public sealed partial class GameController
             if (c == null) continue;
             growing.Add(c);
             growFrom.Add(c.width);
-            growTo.Add(c.width + (1f - c.width) * 0.5f);
+            growTo.Add(TowerTrunk.WidenedWidth(c.width));
         }
         trunk?.BeginWiden();
         Play(growAllPreviousCylinderSFX);
