@@ -7,6 +7,8 @@ public sealed class GiftSetting
 {
     /// <summary>Resource name of the asset.</summary>
     public const string resourceName = "GiftSetting";
+    /// <summary>The asset's file, under the assets folder.</summary>
+    public const string FileName = "resources/" + resourceName + ".json";
 
     /// <summary>One wait of the table.</summary>
     public sealed class Gift
@@ -28,8 +30,7 @@ public sealed class GiftSetting
             var engine = GameEngine.Current ?? throw new InvalidOperationException("no engine is running");
             var s = engine.Instances.Get<GiftSetting>();
             if (s != null) return s;
-            string file = "resources/" + resourceName + ".json";
-            s = Read(engine.Assets.ReadText(file), file);
+            s = Read(engine.Assets.ReadText(FileName), FileName);
             engine.Instances.Set(s);
             return s;
         }

@@ -31,8 +31,7 @@ public static class ShippedAssets
             _ = TermTable.Parse(store.ReadText(LocalizationManager.TableAsset), LocalizationManager.TableAsset);
             string skins = SkinCatalogueReader.FileOf(SkinLibrary.assetName);
             _ = SkinCatalogueReader.Read(store.ReadText(skins), skins);
-            string gift = "resources/" + GiftSetting.resourceName + ".json";
-            _ = GiftSetting.Read(store.ReadText(gift), gift);
+            _ = GiftSetting.Read(store.ReadText(GiftSetting.FileName), GiftSetting.FileName);
         }
         catch (AssetException)
         {
