@@ -297,9 +297,7 @@ internal sealed class WindowRun : HostRun, IDisposable
         }
         standInCapture ??= new BackgroundScreenCapture(engine);
         engine.SetService<IScreenCapture>(standInCapture);
-        engine.RenderHook = null;
-        engine.Step(step);
-        engine.RenderHook = DrawFrame;
+        engine.Step(step, draw: false);
         engine.SetService<IScreenCapture>(frameCapture);
         if (++undrawnFrames % 32 == 0) Raylib.PollInputEvents();
     }
