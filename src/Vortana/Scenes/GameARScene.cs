@@ -179,22 +179,26 @@ public static class GameARScene
     private static SceneObject Disc(string name, Transform parent)
     {
         var o = new SceneObject(name, parent);
+        PieceSurface(o);
+        o.AddComponent<CylinderController>();
+        return o;
+    }
+
+    // How a piece is drawn: the disc's mesh, colour and glow.
+    private static MeshRenderer PieceSurface(SceneObject o)
+    {
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cylinder;
         r.Color = PieceColor;
         r.Emission = 0.08f;
-        o.AddComponent<CylinderController>();
-        return o;
+        return r;
     }
 
     /// <summary>Where a tall tower's pieces far below its top are drawn from, with the pieces' own surface.</summary>
     private static MeshStack Trunk(Transform baseObject)
     {
         var o = new SceneObject("Trunk", baseObject);
-        var surface = o.AddComponent<MeshRenderer>();
-        surface.Mesh = PrimitiveMesh.Cylinder;
-        surface.Color = PieceColor;
-        surface.Emission = 0.08f;
+        var surface = PieceSurface(o);
         surface.Enabled = false;
         var stack = o.AddComponent<MeshStack>();
         stack.Surface = surface;
